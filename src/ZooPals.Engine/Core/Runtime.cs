@@ -1,0 +1,332 @@
+using System.Numerics;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Input;
+using ZooPals.Engine.Physics;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.Scenes;
+using ZooPals.Engine.Services;
+using ZooPals.Engine.Timing;
+using ZooPals.Engine.Tweening;
+using ZooPals.Engine.UI;
+
+namespace ZooPals.Engine.Core;
+
+/// <summary>
+/// Runs a game frame by frame. One frame, in this order:
+/// input snapshot; clock; Start of components that have not had it; pointer events; Update;
+/// timed sequences and delayed calls; tweens; trigger contacts; sound positions;
+/// end of frame: deferred destroys, then a pending scene load.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly List<Component> _components = new();
+    private List<Component> _pendingStart = new();
+    private List<Component> _startingNow = new();
+    private readonly List<SceneObject> _persistentRoots = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Component> _removedComponents = new();
+    private readonly PointerRouter _pointer;
+    private bool _registryDirty;
+    private int _drawOrder;
+
+    public Runtime(RuntimeOptions options)
+    {
+        Log = options.Log;
+        Settings = options.Settings;
+        Device = options.Device;
+        Web = options.Web;
+        Sprites = options.Sprites;
+        Clips = options.Clips;
+        Scenes = new SceneManager(options.Scenes, Log);
+        DelayedCalls = new DelayedCalls(Log);
+        _pointer = new PointerRouter(this);
+    }
+
+    public GameClock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public SceneManager Scenes { get; }
+    public SequenceRunner Sequences { get; } = new();
+    public DelayedCalls DelayedCalls { get; }
+    public TweenRunner Tweens { get; } = new();
+    public ContactSystem Contacts { get; } = new();
+    public AudioMixer Audio { get; } = new();
+    public Camera Camera { get; } = new();
+    public UiSelection Selection { get; } = new();
+    public GameLog Log { get; }
+    public SettingsStore Settings { get; }
+    public DeviceServices Device { get; }
+    public WebFetcher Web { get; }
+    public SpriteCatalog Sprites { get; }
+    public IReadOnlyDictionary<string, AudioClip> Clips { get; }
+
+    /// <summary>The object the pointer pressed and still holds, if any.</summary>
+    public SceneObject? PointerTarget => _pointer.PressedObject;
+
+    public IReadOnlyList<SceneObject> PersistentRoots => _persistentRoots;
+
+    /// <summary>Loads a scene at once; for the first scene of a run, before any frame.</summary>
+    public void LoadNow(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Scenes.Table.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"The scene table has {Scenes.Table.Count} scenes.");
+        PerformLoad(buildIndex);
+    }
+
+    public void Step(float unscaledDelta, in InputSnapshot input)
+    {
+        Input.Accept(input);
+        Clock.Advance(unscaledDelta);
+        Sequences.BeginFrame(Clock.Frame);
+        RunStarts();
+        _pointer.Step();
+        RunUpdates();
+        Web.Pump();
+        Sequences.Tick(Clock);
+        DelayedCalls.Tick(Clock.Delta);
+        Tweens.Tick(Clock.Delta);
+        Contacts.Step();
+        Audio.Advance(Clock.UnscaledDelta);
+        EndOfFrame();
+    }
+
+    /// <summary>Fills the list with this frame's pictures and texts in drawing order.</summary>
+    public void CollectDraws(DrawList list)
+    {
+        list.Clear();
+        _drawOrder = 0;
+        if (Scenes.Current is { } scene)
+            foreach (var root in scene.Roots) CollectDraws(root, list);
+        foreach (var root in _persistentRoots) CollectDraws(root, list);
+        list.Sort();
+    }
+
+    /// <summary>The first switched-on object with this name: persisted objects first, then the scene, depth first.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var root in _persistentRoots)
+            if (FindIn(root, name) is { } hit) return hit;
+        if (Scenes.Current is { } scene)
+            foreach (var root in scene.Roots)
+                if (FindIn(root, name) is { } hit) return hit;
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        SceneObject? found = null;
+        Visit(obj => { if (found is null && obj.Tag == tag) found = obj; });
+        return found;
+    }
+
+    public void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        into.Clear();
+        Visit(obj => { if (obj.Tag == tag) into.Add(obj); });
+    }
+
+    public SceneObject Instantiate(SceneObject template, Vector3 position, Vector3 eulerAngles)
+    {
+        var copy = ObjectCloner.CloneTree(template);
+        copy.Transform.LocalPosition = position;
+        copy.Transform.LocalEulerAngles = eulerAngles;
+        Goes(copy);
+        return copy;
+    }
+
+    /// <summary>Adds a new root object to the running scene and starts its lifecycle.</summary>
+    public SceneObject Spawn(SceneObject root)
+    {
+        if (root.Parent is not null || root.Runtime is not null) throw new InvalidOperationException("Only a new root object can be added.");
+        Goes(root);
+        return root;
+    }
+
+    /// <summary>Marks an object destroyed at once (it is switched off and found no more); it goes at the end of the frame.</summary>
+    public void Destroy(SceneObject target)
+    {
+        if (target.IsDestroyed) return;
+        MarkDestroyed(target);
+        target.RefreshActive(false);
+        _destroyQueue.Add(target);
+    }
+
+    /// <summary>Removes one component: from this moment it gets no event at all.</summary>
+    public void RemoveComponent(Component component)
+    {
+        if (component.IsRemoved) return;
+        component.IsRemoved = true;
+        Sequences.StopAll(component);
+        _removedComponents.Add(component);
+        _registryDirty = true;
+    }
+
+    /// <summary>Keeps the object's root alive across scene loads.</summary>
+    public void MarkPersistent(SceneObject target)
+    {
+        var root = target.Root;
+        if (root.IsPersistent) return;
+        root.IsPersistent = true;
+        Scenes.Current?.Roots.Remove(root);
+        _persistentRoots.Add(root);
+    }
+
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        if (component is BoxCollider box) Contacts.Add(box);
+        _pointer.Register(component);
+    }
+
+    internal void QueueStart(Component component) => _pendingStart.Add(component);
+
+    internal void AttachRoot(SceneObject root)
+    {
+        if (root.IsPersistent) _persistentRoots.Add(root);
+        else Scenes.Current?.Roots.Add(root);
+    }
+
+    internal void DetachRoot(SceneObject root)
+    {
+        if (root.Parent is not null) return;
+        if (!_persistentRoots.Remove(root)) Scenes.Current?.Roots.Remove(root);
+    }
+
+    private void Goes(SceneObject root)
+    {
+        root.PrepareForActivation(this);
+        AttachRoot(root);
+        root.RefreshActive(true);
+    }
+
+    private void RunStarts()
+    {
+        (_startingNow, _pendingStart) = (_pendingStart, _startingNow);
+        for (int i = 0; i < _startingNow.Count; i++)
+        {
+            var component = _startingNow[i];
+            if (component.Started || !component.IsActiveAndEnabled) continue;
+            component.Started = true;
+            try { component.Start(); }
+            catch (Exception error) { ReportFailure(component, "Start", error); }
+        }
+        _startingNow.Clear();
+    }
+
+    private void RunUpdates()
+    {
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var component = _components[i];
+            if (!component.Started || !component.IsActiveAndEnabled) continue;
+            try { component.Update(); }
+            catch (Exception error) { ReportFailure(component, "Update", error); }
+        }
+    }
+
+    private void ReportFailure(Component component, string step, Exception error) =>
+        Log.Error($"{component.GetType().Name} on '{component.Object.Name}' failed in {step}: {error}");
+
+    private void EndOfFrame()
+    {
+        FlushDestroys();
+        if (Scenes.TakePending() is { } index) PerformLoad(index);
+    }
+
+    private void FlushDestroys()
+    {
+        if (_destroyQueue.Count == 0 && !_registryDirty) return;
+        for (int i = 0; i < _destroyQueue.Count; i++) Dispose(_destroyQueue[i]);
+        _destroyQueue.Clear();
+        foreach (var component in _removedComponents) component.Object.RemoveComponentFromList(component);
+        _removedComponents.Clear();
+        _components.RemoveAll(static c => c.IsRemoved || c.Object.IsDestroyed);
+        Contacts.RemoveDead();
+        Audio.RemoveDead();
+        _pointer.RemoveDead();
+        if (Selection.Selected is { IsDestroyed: true }) Selection.Selected = null;
+        _registryDirty = false;
+    }
+
+    private void MarkDestroyed(SceneObject target)
+    {
+        target.IsDestroyed = true;
+        foreach (var child in target.Children) MarkDestroyed(child);
+    }
+
+    /// <summary>Children first, then the object; its sequences end with it.</summary>
+    private void Dispose(SceneObject target)
+    {
+        for (int i = target.Children.Count - 1; i >= 0; i--) Dispose(target.Children[i]);
+        foreach (var component in target.Components)
+        {
+            if (component.IsRemoved) continue;
+            component.IsRemoved = true;
+            try { component.OnDestroy(); }
+            catch (Exception error) { ReportFailure(component, "OnDestroy", error); }
+        }
+        Sequences.StopAllOf(target);
+        if (target.Parent is { } parent)
+        {
+            parent.RemoveChildFromList(target);
+            target.DetachFromParentForDestroy();
+        }
+        else
+        {
+            DetachRoot(target);
+        }
+        _registryDirty = true;
+    }
+
+    private void PerformLoad(int buildIndex)
+    {
+        if (Scenes.Current is { } old)
+        {
+            foreach (var root in old.Roots.ToArray()) Destroy(root);
+            FlushDestroys();
+        }
+        var scene = new Scene(Scenes.Table.NameOf(buildIndex), buildIndex);
+        Scenes.Table.BuilderOf(buildIndex)(new SceneBuilder(scene, Sprites, Clips, Log));
+        Scenes.Current = scene;
+        Scenes.LoadCount++;
+        var roots = scene.Roots.ToArray();
+        foreach (var root in roots) root.PrepareForActivation(this);
+        foreach (var root in roots) root.RefreshActive(true);
+        Log.Info($"Scene {buildIndex} '{scene.Name}' loaded.");
+    }
+
+    private void CollectDraws(SceneObject obj, DrawList list)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        int order = _drawOrder++;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IDrawable drawable && components[i].IsActiveAndEnabled) drawable.CollectDraws(list, order);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) CollectDraws(children[i], list);
+    }
+
+    private static SceneObject? FindIn(SceneObject obj, string name)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        if (obj.Name == name) return obj;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindIn(children[i], name) is { } hit) return hit;
+        return null;
+    }
+
+    private void Visit(Action<SceneObject> visitor)
+    {
+        foreach (var root in _persistentRoots) VisitActive(root, visitor);
+        if (Scenes.Current is { } scene)
+            foreach (var root in scene.Roots) VisitActive(root, visitor);
+    }
+
+    private static void VisitActive(SceneObject obj, Action<SceneObject> visitor)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        visitor(obj);
+        foreach (var child in obj.Children) VisitActive(child, visitor);
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+
+namespace ZooPals.Engine.Core;
+
+/// <summary>
+/// A thing in a scene: a name, a tag, an active flag, a parent and ordered children, a transform and
+/// components. Whether it is active in the hierarchy is kept up to date on every change, and
+/// OnEnable/OnDisable fire only when that really changes.
+/// </summary>
+public sealed class SceneObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    public SceneObject(string name, string tag = Untagged)
+    {
+        Name = name;
+        Tag = tag;
+        Transform = new Transform(this);
+        ActiveInHierarchy = true;
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; }
+    public Transform Transform { get; }
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+    public Runtime? Runtime { get; internal set; }
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy { get; private set; }
+    public bool IsDestroyed { get; internal set; }
+    public bool IsPersistent { get; internal set; }
+
+    public SceneObject GetChild(int index) => _children[index];
+    public int ChildCount => _children.Count;
+
+    public SceneObject Root
+    {
+        get
+        {
+            var node = this;
+            while (node.Parent is not null) node = node.Parent;
+            return node;
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        RefreshActive(Parent?.ActiveInHierarchy ?? true);
+    }
+
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.Object is not null) throw new InvalidOperationException("A component belongs to one object.");
+        component.Object = this;
+        _components.Add(component);
+        if (Runtime is not null)
+        {
+            Runtime.Register(component);
+            if (ActiveInHierarchy) component.ObjectActivated();
+        }
+        return component;
+    }
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>The first component of this type that has not been removed.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in _components)
+            if (!component.IsRemoved && component is T match) return match;
+        return null;
+    }
+
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in _children)
+            if (child.Name == name) return child;
+        return null;
+    }
+
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = true)
+    {
+        if (ReferenceEquals(parent, Parent)) return;
+        for (var node = parent; node is not null; node = node.Parent)
+            if (ReferenceEquals(node, this)) throw new InvalidOperationException("An object cannot be its own ancestor.");
+        var worldPosition = Transform.Position;
+        var worldEuler = Transform.EulerAngles;
+        Runtime?.DetachRoot(this);
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (parent is null) Runtime?.AttachRoot(this);
+        if (keepWorldPosition)
+        {
+            Transform.Position = worldPosition;
+            Transform.EulerAngles = worldEuler;
+        }
+        RefreshActive(parent?.ActiveInHierarchy ?? true);
+    }
+
+    /// <summary>Adds a child at build time or while live.</summary>
+    public SceneObject AddChild(SceneObject child)
+    {
+        child.SetParent(this, keepWorldPosition: false);
+        return child;
+    }
+
+    internal void RemoveComponentFromList(Component component) => _components.Remove(component);
+
+    internal void RemoveChildFromList(SceneObject child) => _children.Remove(child);
+
+    internal void DetachFromParentForDestroy() => Parent = null;
+
+    internal void RefreshActive(bool parentActive)
+    {
+        bool now = _activeSelf && parentActive && !IsDestroyed;
+        if (now == ActiveInHierarchy) return;
+        ActiveInHierarchy = now;
+        if (Runtime is not null)
+        {
+            if (now)
+            {
+                for (int i = 0; i < _components.Count; i++)
+                    if (!_components[i].IsRemoved) _components[i].ObjectActivated();
+            }
+            else
+            {
+                for (int i = 0; i < _components.Count; i++)
+                    if (!_components[i].IsRemoved) _components[i].CallOnDisable();
+                Runtime.Sequences.StopAllOf(this);
+            }
+        }
+        for (int i = 0; i < _children.Count; i++) _children[i].RefreshActive(now);
+    }
+
+    /// <summary>Called when the object joins a live runtime; objects start "inactive" there so that
+    /// activation runs the lifecycle in scene order.</summary>
+    internal void PrepareForActivation(Runtime runtime)
+    {
+        Runtime = runtime;
+        ActiveInHierarchy = false;
+        foreach (var component in _components) runtime.Register(component);
+        foreach (var child in _children) child.PrepareForActivation(runtime);
+    }
+
+    public override string ToString() => Name;
+
+    public Vector3 Position => Transform.Position;
+}

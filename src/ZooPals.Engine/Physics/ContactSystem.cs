@@ -1,0 +1,70 @@
+using ZooPals.Engine.Core;
+
+namespace ZooPals.Engine.Physics;
+
+/// <summary>
+/// Finds new overlaps between switched-on boxes on active objects, where at least one is a trigger,
+/// and calls the contact step of the components on both objects once per new pair. The pair sets
+/// are reused, so a steady frame allocates nothing.
+/// </summary>
+public sealed class ContactSystem
+{
+    private readonly List<BoxCollider> _colliders = new();
+    private HashSet<long> _previous = new();
+    private HashSet<long> _current = new();
+
+    public IReadOnlyList<BoxCollider> Colliders => _colliders;
+
+    internal void Add(BoxCollider collider) => _colliders.Add(collider);
+
+    internal void RemoveDead() => _colliders.RemoveAll(static c => c.IsRemoved || c.Object.IsDestroyed);
+
+    internal void Clear()
+    {
+        _colliders.Clear();
+        _previous.Clear();
+        _current.Clear();
+    }
+
+    internal void Step()
+    {
+        _current.Clear();
+        int count = _colliders.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var a = _colliders[i];
+            if (!a.IsActiveAndEnabled) continue;
+            for (int j = i + 1; j < count; j++)
+            {
+                var b = _colliders[j];
+                if (!b.IsActiveAndEnabled || (!a.IsTrigger && !b.IsTrigger)) continue;
+                if (ReferenceEquals(a.Object, b.Object) || !a.Overlaps(b)) continue;
+                long key = PairKey(a.Id, b.Id);
+                _current.Add(key);
+                if (_previous.Contains(key)) continue;
+                Notify(a, b);
+                // A contact step may switch either box off; it then takes part no more this frame.
+                if (!a.IsActiveAndEnabled) break;
+            }
+        }
+        (_previous, _current) = (_current, _previous);
+    }
+
+    private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    private static void Notify(BoxCollider a, BoxCollider b)
+    {
+        Tell(a.Object, b);
+        Tell(b.Object, a);
+    }
+
+    private static void Tell(SceneObject target, BoxCollider other)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsActiveAndEnabled) component.OnTriggerEnter(other);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace ZooPals.Engine.Rendering;
+
+/// <summary>
+/// A picture: either an SVG file of the art folder (by key, e.g. "common/btn_play") or pixels made
+/// at run time (a downloaded picture). Its size in world units is known headless: from the SVG's
+/// size in reference pixels (108 px a unit), or from the pixels.
+/// </summary>
+public sealed class Sprite
+{
+    private static int _nextId;
+
+    private Sprite(string key, float pixelWidth, float pixelHeight, string? svgPath, Services.DecodedImage? pixels)
+    {
+        Id = Interlocked.Increment(ref _nextId);
+        Key = key;
+        PixelWidth = pixelWidth;
+        PixelHeight = pixelHeight;
+        SvgPath = svgPath;
+        Pixels = pixels;
+    }
+
+    public int Id { get; }
+    public string Key { get; }
+    public float PixelWidth { get; }
+    public float PixelHeight { get; }
+    public float Width => PixelWidth / Camera.ReferencePixelsPerUnit;
+    public float Height => PixelHeight / Camera.ReferencePixelsPerUnit;
+
+    /// <summary>The SVG file to rasterize, or null for pixel sprites and missing art.</summary>
+    public string? SvgPath { get; }
+
+    public Services.DecodedImage? Pixels { get; }
+
+    public static Sprite FromSvg(string key, string path, float pixelWidth, float pixelHeight) =>
+        new(key, pixelWidth, pixelHeight, path, null);
+
+    public static Sprite FromPixels(string key, Services.DecodedImage image, float pixelsPerUnit = Camera.ReferencePixelsPerUnit) =>
+        new(key, image.Width * Camera.ReferencePixelsPerUnit / pixelsPerUnit,
+            image.Height * Camera.ReferencePixelsPerUnit / pixelsPerUnit, null, image);
+
+    /// <summary>Stands in for art that could not be found: it has a size but draws nothing.</summary>
+    public static Sprite Missing(string key) => new(key, 108, 108, null, null);
+
+    public override string ToString() => Key;
+}

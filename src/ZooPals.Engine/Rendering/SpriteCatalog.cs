@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Xml;
+using ZooPals.Engine.Services;
+
+namespace ZooPals.Engine.Rendering;
+
+/// <summary>
+/// Finds the art by key ("scene/name" → "art/scene/name.svg") and reads each SVG's size once. The
+/// pixels are the host's business; headless, the size is all that is needed.
+/// </summary>
+public sealed class SpriteCatalog
+{
+    private readonly string _artRoot;
+    private readonly GameLog _log;
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+
+    public SpriteCatalog(string artRoot, GameLog log)
+    {
+        _artRoot = artRoot;
+        _log = log;
+    }
+
+    public string ArtRoot => _artRoot;
+
+    /// <summary>The art folder shipped beside the program.</summary>
+    public static string DefaultArtRoot() => Path.Combine(AppContext.BaseDirectory, "assets", "art");
+
+    public IEnumerable<Sprite> Loaded => _sprites.Values;
+
+    public Sprite Get(string key)
+    {
+        if (_sprites.TryGetValue(key, out var sprite)) return sprite;
+        sprite = Load(key);
+        _sprites[key] = sprite;
+        return sprite;
+    }
+
+    private Sprite Load(string key)
+    {
+        var path = Path.Combine(_artRoot, key + ".svg");
+        try
+        {
+            var (width, height) = ReadSvgSize(path);
+            return Sprite.FromSvg(key, path, width, height);
+        }
+        catch (Exception error) when (error is IOException or XmlException or FormatException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Art '{key}' could not be read ({error.Message}); it draws nothing.");
+            return Sprite.Missing(key);
+        }
+    }
+
+    /// <summary>The size in reference pixels: the viewBox, or the width and height attributes.</summary>
+    public static (float Width, float Height) ReadSvgSize(string path)
+    {
+        using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+        while (reader.Read())
+        {
+            if (reader.NodeType != XmlNodeType.Element || reader.LocalName != "svg") continue;
+            var viewBox = reader.GetAttribute("viewBox");
+            if (!string.IsNullOrWhiteSpace(viewBox))
+            {
+                var parts = viewBox.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length == 4) return (ParseLength(parts[2]), ParseLength(parts[3]));
+            }
+            return (ParseLength(reader.GetAttribute("width")), ParseLength(reader.GetAttribute("height")));
+        }
+        throw new FormatException("no <svg> element");
+    }
+
+    private static float ParseLength(string? text)
+    {
+        if (text is null) throw new FormatException("the size is missing");
+        var number = text.Trim().TrimEnd('p', 'x');
+        return float.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture);
+    }
+}

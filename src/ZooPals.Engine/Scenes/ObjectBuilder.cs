@@ -1,0 +1,111 @@
+using System.Numerics;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Physics;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.UI;
+
+namespace ZooPals.Engine.Scenes;
+
+/// <summary>Fluent set-up of one scene object: place, look, components and children.</summary>
+public sealed class ObjectBuilder
+{
+    private readonly SceneBuilder _scene;
+
+    internal ObjectBuilder(SceneBuilder scene, SceneObject obj)
+    {
+        _scene = scene;
+        Object = obj;
+    }
+
+    public SceneObject Object { get; }
+
+    public ObjectBuilder At(float x, float y, float z = 0f)
+    {
+        Object.Transform.LocalPosition = new Vector3(x, y, z);
+        return this;
+    }
+
+    public ObjectBuilder Scale(float uniform) => Scale(uniform, uniform);
+
+    public ObjectBuilder Scale(float x, float y, float z = 1f)
+    {
+        Object.Transform.LocalScale = new Vector3(x, y, z);
+        return this;
+    }
+
+    public ObjectBuilder Rotation(float degrees)
+    {
+        Object.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+        return this;
+    }
+
+    public ObjectBuilder Inactive()
+    {
+        Object.SetActive(false);
+        return this;
+    }
+
+    /// <summary>A child object, placed relative to this one, after the children made so far.</summary>
+    public ObjectBuilder Child(string name, string tag = SceneObject.Untagged)
+    {
+        var child = new SceneObject(name, tag);
+        Object.AddChild(child);
+        return new ObjectBuilder(_scene, child);
+    }
+
+    public ObjectBuilder Child(string name, Action<ObjectBuilder> configure)
+    {
+        configure(Child(name));
+        return this;
+    }
+
+    public T Add<T>(T component) where T : Component => Object.Add(component);
+
+    public ObjectBuilder With<T>(T component) where T : Component
+    {
+        Object.Add(component);
+        return this;
+    }
+
+    public ObjectBuilder Sprite(string key, int sortingOrder = 0, Color? color = null)
+    {
+        Object.Add(new SpriteRenderer { Sprite = _scene.Sprites.Get(key), SortingOrder = sortingOrder, Color = color ?? Color.White });
+        return this;
+    }
+
+    public ObjectBuilder Image(string key, int sortingOrder = 0, Color? color = null)
+    {
+        Object.Add(new Image { Sprite = _scene.Sprites.Get(key), SortingOrder = sortingOrder, Color = color ?? Color.White });
+        return this;
+    }
+
+    /// <summary>A button over this object's image; its reaction is on unless told otherwise.</summary>
+    public ObjectBuilder Button(Action onClick, bool reacts = true)
+    {
+        var button = Object.Add(new Button()).AddListener(onClick);
+        button.Enabled = reacts;
+        return this;
+    }
+
+    public ObjectBuilder Text(string value, float size, Color color, Color? outline = null, int sortingOrder = 0, DrawLayer layer = DrawLayer.Interface)
+    {
+        Object.Add(new Text { Value = value, Size = size, Color = color, OutlineColor = outline ?? Rendering.Color.Clear, SortingOrder = sortingOrder, Layer = layer });
+        return this;
+    }
+
+    /// <summary>A box the size of the sprite (or the given size), for presses and contacts.</summary>
+    public ObjectBuilder Collider(bool trigger = false, Vector2? size = null, Vector2? offset = null)
+    {
+        var sprite = Object.Get<SpriteRenderer>()?.Sprite;
+        var box = size ?? (sprite is null ? Vector2.One : new Vector2(sprite.Width, sprite.Height));
+        Object.Add(new BoxCollider { Size = box, Offset = offset ?? Vector2.Zero, IsTrigger = trigger });
+        return this;
+    }
+
+    public ObjectBuilder Audio(string clip, bool loop = false, float volume = 1f, bool playOnAwake = false)
+    {
+        Object.Add(new AudioSource { Clip = _scene.Clip(clip), Loop = loop, Volume = volume, PlayOnAwake = playOnAwake });
+        return this;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Rendering;
+
+namespace ZooPals.Engine.UI;
+
+/// <summary>
+/// An interface button. Its reaction is the component being on: a switched-off button is inert.
+/// A press takes the selection and squashes the button at once; a release over it fires the click.
+/// </summary>
+public sealed class Button : Component
+{
+    private const float SquashFactor = 0.9f;
+
+    private readonly List<Action> _onClick = new();
+    private Vector3 _restScale;
+    private bool _squashed;
+
+    /// <summary>The pressable area in the object's own space; empty means the size of its image.</summary>
+    public Vector2 Size { get; set; }
+
+    public IReadOnlyList<Action> OnClick => _onClick;
+
+    public Button AddListener(Action reaction)
+    {
+        _onClick.Add(reaction);
+        return this;
+    }
+
+    public Bounds WorldBounds
+    {
+        get
+        {
+            var size = Size;
+            if (size == Vector2.Zero && Object.Get<SpriteRenderer>() is { DrawnSprite: { } sprite })
+                size = new Vector2(sprite.Width, sprite.Height);
+            var position = Transform.Position;
+            var scale = _squashed ? Transform.LossyScale / SquashFactor : Transform.LossyScale;
+            return new Bounds(new Vector2(position.X, position.Y), new Vector2(MathF.Abs(size.X * scale.X), MathF.Abs(size.Y * scale.Y)));
+        }
+    }
+
+    public bool Contains(Vector2 point)
+    {
+        var bounds = WorldBounds;
+        return bounds.Size.X > 0 && bounds.Size.Y > 0
+               && point.X >= bounds.Min.X && point.X <= bounds.Max.X && point.Y >= bounds.Min.Y && point.Y <= bounds.Max.Y;
+    }
+
+    internal void Press()
+    {
+        _restScale = Transform.LocalScale;
+        Transform.LocalScale = _restScale * SquashFactor;
+        _squashed = true;
+    }
+
+    internal void Release(bool overButton)
+    {
+        Unsquash();
+        if (!overButton || !IsActiveAndEnabled) return;
+        for (int i = 0; i < _onClick.Count; i++) _onClick[i]();
+    }
+
+    protected internal override void OnDisable() => Unsquash();
+
+    private void Unsquash()
+    {
+        if (!_squashed) return;
+        _squashed = false;
+        Transform.LocalScale = _restScale;
+    }
+}
