@@ -118,26 +118,48 @@ public sealed class SceneObject
 
     internal void DetachFromParentForDestroy() => Parent = null;
 
+    /// <summary>
+    /// Recomputes active-in-hierarchy for this subtree. All flags change first, then the lifecycle
+    /// runs in scene order, so an Awake sees every object of the subtree already switched on.
+    /// </summary>
     internal void RefreshActive(bool parentActive)
+    {
+        var changed = ChangedListPool.Count > 0 ? ChangedListPool.Pop() : new List<SceneObject>();
+        CollectChanges(parentActive, changed);
+        for (int i = 0; i < changed.Count; i++) changed[i].NotifyActiveChanged();
+        changed.Clear();
+        ChangedListPool.Push(changed);
+    }
+
+    // Activation is rare and may nest (an Awake switching on another object), so lists are pooled per call.
+    private static readonly Stack<List<SceneObject>> ChangedListPool = new();
+
+    private void CollectChanges(bool parentActive, List<SceneObject> changed)
     {
         bool now = _activeSelf && parentActive && !IsDestroyed;
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
-        if (Runtime is not null)
+        changed.Add(this);
+        for (int i = 0; i < _children.Count; i++) _children[i].CollectChanges(now, changed);
+    }
+
+    private void NotifyActiveChanged()
+    {
+        if (Runtime is null) return;
+        if (ActiveInHierarchy)
         {
-            if (now)
+            for (int i = 0; i < _components.Count; i++)
             {
-                for (int i = 0; i < _components.Count; i++)
-                    if (!_components[i].IsRemoved) _components[i].ObjectActivated();
-            }
-            else
-            {
-                for (int i = 0; i < _components.Count; i++)
-                    if (!_components[i].IsRemoved) _components[i].CallOnDisable();
-                Runtime.Sequences.StopAllOf(this);
+                if (!ActiveInHierarchy) return; // an earlier Awake switched this object off again
+                if (!_components[i].IsRemoved) _components[i].ObjectActivated();
             }
         }
-        for (int i = 0; i < _children.Count; i++) _children[i].RefreshActive(now);
+        else
+        {
+            for (int i = 0; i < _components.Count; i++)
+                if (!_components[i].IsRemoved) _components[i].CallOnDisable();
+            Runtime.Sequences.StopAllOf(this);
+        }
     }
 
     /// <summary>Called when the object joins a live runtime; objects start "inactive" there so that

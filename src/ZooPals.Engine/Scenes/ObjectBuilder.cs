@@ -26,7 +26,7 @@ public sealed class ObjectBuilder
         return this;
     }
 
-    public ObjectBuilder Scale(float uniform) => Scale(uniform, uniform);
+    public ObjectBuilder Scale(float uniform) => Scale(uniform, uniform, uniform);
 
     public ObjectBuilder Scale(float x, float y, float z = 1f)
     {
@@ -65,6 +65,13 @@ public sealed class ObjectBuilder
     public ObjectBuilder With<T>(T component) where T : Component
     {
         Object.Add(component);
+        return this;
+    }
+
+    /// <summary>Adjusts a component added earlier, e.g. to hide a picture at the start.</summary>
+    public ObjectBuilder Configure<T>(Action<T> change) where T : Component
+    {
+        change(Object.Get<T>() ?? throw new InvalidOperationException($"'{Object.Name}' has no {typeof(T).Name} yet."));
         return this;
     }
 

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(ZooPals.Bench.SceneFrameBench).Assembly).Run(args);

@@ -1,0 +1,27 @@
+using BenchmarkDotNet.Attributes;
+using ZooPals.Engine.Headless;
+
+namespace ZooPals.Bench;
+
+/// <summary>
+/// One steady frame of each scene, headless: the step and the collection of its draw list, as the
+/// window does it every frame. The target is 0 B allocated per frame.
+/// </summary>
+[MemoryDiagnoser]
+public class SceneFrameBench
+{
+    private HeadlessRuntime _game = null!;
+
+    [Params(0, 1, 2, 3, 4, 5)]
+    public int Scene { get; set; }
+
+    [GlobalSetup]
+    public void Setup() => _game = HeadlessGame.At(Scene);
+
+    [Benchmark]
+    public int Frame()
+    {
+        _game.Frame();
+        return _game.CollectDraws().Count;
+    }
+}

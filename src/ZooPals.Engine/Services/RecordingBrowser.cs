@@ -1,0 +1,11 @@
+namespace ZooPals.Engine.Services;
+
+/// <summary>A browser for tests: it remembers what it was asked to open and opens nothing.</summary>
+public sealed class RecordingBrowser : IBrowser
+{
+    private readonly List<string> _opened = new();
+
+    public IReadOnlyList<string> Opened => _opened;
+
+    public void Open(string url) => _opened.Add(url);
+}

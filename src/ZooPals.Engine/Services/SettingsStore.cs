@@ -1,0 +1,161 @@
+using System.Globalization;
+
+namespace ZooPals.Engine.Services;
+
+/// <summary>
+/// Integer, float and text values under text keys, kept between runs in "settings.json" (format in
+/// <see cref="SettingsFile"/>). Setting a value changes memory only; <see cref="Save"/> writes the
+/// file. A damaged file is moved aside, never deleted, and the store starts empty.
+/// </summary>
+public sealed class SettingsStore
+{
+    public const string FileName = "settings.json";
+
+    private readonly Dictionary<string, SettingValue> _values;
+    private readonly string? _path;
+    private readonly GameLog? _log;
+
+    private SettingsStore()
+    {
+        _values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+    }
+
+    public SettingsStore(string folder, GameLog log)
+    {
+        _log = log;
+        _path = Path.Combine(Path.GetFullPath(folder), FileName);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Settings folder {folder} cannot be created ({e.Message}); settings will not be kept.");
+        }
+        _values = Load(_path, log);
+    }
+
+    /// <summary>A store that keeps nothing on disk, for tests.</summary>
+    public static SettingsStore InMemory() => new();
+
+    /// <summary>$XDG_DATA_HOME/zoopals, or ~/.local/share/zoopals.</summary>
+    public static string DefaultFolder() => XdgFolders.Resolve("XDG_DATA_HOME", Path.Combine(".local", "share"));
+
+    /// <summary>The settings file, or null for a store in memory.</summary>
+    public string? FilePath => _path;
+
+    public int GetInt(string key, int fallback = 0) =>
+        _values.TryGetValue(key, out var value) && value.Kind == SettingKind.Int ? value.Int : fallback;
+
+    public void SetInt(string key, int value) => _values[key] = SettingValue.Of(value);
+
+    public float GetFloat(string key, float fallback = 0) =>
+        _values.TryGetValue(key, out var value) && value.Kind == SettingKind.Float ? value.Float : fallback;
+
+    /// <summary>Not-a-number and infinities are refused (with a warning): JSON cannot hold them.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            _log?.Warning($"Setting \"{key}\" not changed: {value.ToString(CultureInfo.InvariantCulture)} cannot be stored.");
+            return;
+        }
+        _values[key] = SettingValue.Of(value);
+    }
+
+    public string GetString(string key, string fallback = "") =>
+        _values.TryGetValue(key, out var value) && value.Kind == SettingKind.String ? value.Text : fallback;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _values[key] = SettingValue.Of(value);
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key) => _values.Remove(key);
+
+    /// <summary>
+    /// Writes a temporary file beside the settings file, flushes it to disk and renames it over
+    /// the old one, so a crash mid-save leaves either the old file or the new one. An IO failure
+    /// is logged and the values stay in memory.
+    /// </summary>
+    public void Save()
+    {
+        if (_path is null)
+        {
+            return;
+        }
+        var temporary = _path + ".tmp";
+        try
+        {
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                SettingsFile.Write(file, _values);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log!.Error($"Settings could not be saved to {_path} ({e.Message}); they are kept in memory.");
+            TryDelete(temporary);
+        }
+    }
+
+    private static Dictionary<string, SettingValue> Load(string path, GameLog log)
+    {
+        string problem;
+        try
+        {
+            return SettingsFile.Parse(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        }
+        catch (InvalidDataException e)
+        {
+            problem = $"damaged: {e.Message}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"unreadable: {e.Message}";
+        }
+        log.Warning(MoveAside(path, problem));
+        return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+    }
+
+    /// <summary>Keeps a damaged file under a new name so nothing stored is lost; returns the warning to log.</summary>
+    private static string MoveAside(string path, string problem)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        try
+        {
+            for (int attempt = 2; File.Exists(aside) || Directory.Exists(aside); attempt++)
+            {
+                aside = $"{path}.corrupt-{stamp}-{attempt}";
+            }
+            File.Move(path, aside);
+            return $"Settings file {path} was {problem}; moved it to {Path.GetFileName(aside)} and started with empty settings.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"Settings file {path} was {problem}; it could not be moved aside ({e.Message}); started with empty settings.";
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the failure that led here is already logged.
+        }
+    }
+}

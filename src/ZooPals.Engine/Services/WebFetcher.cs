@@ -1,0 +1,179 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace ZooPals.Engine.Services;
+
+/// <summary>
+/// Fetches http, https and file: addresses. The work runs on the thread pool; its results wait in
+/// a queue until <see cref="Pump"/>, called once a frame on the game thread, hands them to their
+/// requests, so a request only ever becomes done there. Every fetch has a time limit and a cap on
+/// the body size.
+/// </summary>
+public sealed class WebFetcher : IDisposable
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
+    public const long DefaultMaxBytes = 8 * 1024 * 1024;
+
+    private readonly GameLog _log;
+    private readonly HttpClient _http;
+    private readonly TimeSpan _timeout;
+    private readonly long _maxBytes;
+    private readonly CancellationTokenSource _shutdown = new();
+    private readonly ConcurrentQueue<Finished> _finished = new();
+    private int _pending;
+    private bool _disposed;
+
+    public WebFetcher(GameLog log, TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes, HttpMessageHandler? handler = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 1);
+        _log = log;
+        _timeout = timeout ?? DefaultTimeout;
+        _maxBytes = maxBytes;
+        // Our own deadline covers the body as well as the headers, so HttpClient's is switched off.
+        _http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
+        _http.Timeout = Timeout.InfiniteTimeSpan;
+    }
+
+    /// <summary>Fetches that are not done yet (still working, or finished and waiting for <see cref="Pump"/>).</summary>
+    public int Pending => _pending;
+
+    /// <summary>Fetches whose work has finished and that the next <see cref="Pump"/> will complete.</summary>
+    public int WaitingForPump => _finished.Count;
+
+    public WebRequest Fetch(string url)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var request = new WebRequest(url ?? "");
+        _pending++;
+        var problem = WhyUnusable(request.Url, out var address);
+        if (problem is not null)
+        {
+            _finished.Enqueue(new Finished(request, FetchOutcome.Failure(problem)));
+        }
+        else
+        {
+            _ = Task.Run(() => RunAsync(request, address!));
+        }
+        return request;
+    }
+
+    /// <summary>Completes the fetches whose work has finished. Game thread only; allocates nothing when idle.</summary>
+    public void Pump()
+    {
+        while (_finished.TryDequeue(out var finished))
+        {
+            finished.Request.Complete(finished.Outcome);
+            _pending--;
+            if (finished.Outcome.Error.Length > 0)
+            {
+                _log.Warning($"Fetch of {finished.Request.Url} failed: {finished.Outcome.Error}");
+            }
+        }
+    }
+
+    /// <summary>Cancels the fetches still working; they are never completed.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        _shutdown.Cancel();
+        _http.Dispose();
+    }
+
+    private static string? WhyUnusable(string url, out Uri? address)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out address)
+            // A bare path like "/a/b" parses as a file address; only a written-out "file:" counts.
+            || !url.StartsWith(address.Scheme + ":", StringComparison.OrdinalIgnoreCase))
+        {
+            return $"bad address \"{url}\"";
+        }
+        if (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps)
+        {
+            return null;
+        }
+        if (address.Scheme != Uri.UriSchemeFile)
+        {
+            return $"unsupported address scheme \"{address.Scheme}\"";
+        }
+        return address.IsUnc ? $"bad address \"{url}\": only local files can be read" : null;
+    }
+
+    private async Task RunAsync(WebRequest request, Uri address)
+    {
+        FetchOutcome outcome;
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_shutdown.Token);
+        deadline.CancelAfter(_timeout);
+        try
+        {
+            outcome = address.IsFile
+                ? await ReadFileAsync(address.LocalPath, deadline.Token).ConfigureAwait(false)
+                : await ReadHttpAsync(address, deadline.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (_shutdown.IsCancellationRequested)
+        {
+            outcome = FetchOutcome.Failure("cancelled");
+        }
+        catch (OperationCanceledException)
+        {
+            outcome = FetchOutcome.Failure(
+                $"timed out after {_timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s");
+        }
+        catch (HttpRequestException e)
+        {
+            outcome = FetchOutcome.Failure($"connection failed: {e.Message}");
+        }
+        catch (Exception e)
+        {
+            // Nothing may escape a fire-and-forget task; whatever went wrong is the request's error.
+            outcome = FetchOutcome.Failure($"fetch failed: {e.Message}");
+        }
+        _finished.Enqueue(new Finished(request, outcome));
+    }
+
+    private async Task<FetchOutcome> ReadHttpAsync(Uri address, CancellationToken cancellation)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Get, address);
+        using var response = await _http
+            .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+        if (!response.IsSuccessStatusCode)
+        {
+            return FetchOutcome.Failure($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd());
+        }
+        if (response.Content.Headers.ContentLength > _maxBytes)
+        {
+            return FetchOutcome.Failure(CappedReader.TooLarge(_maxBytes));
+        }
+        await using var body = await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+        return await ReadCappedAsync(body, cancellation).ConfigureAwait(false);
+    }
+
+    private async Task<FetchOutcome> ReadFileAsync(string path, CancellationToken cancellation)
+    {
+        try
+        {
+            await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read,
+                bufferSize: 1, FileOptions.Asynchronous);
+            return await ReadCappedAsync(file, cancellation).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return FetchOutcome.Failure($"file missing: {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FetchOutcome.Failure($"file not readable: {path} ({e.Message})");
+        }
+    }
+
+    private async Task<FetchOutcome> ReadCappedAsync(Stream body, CancellationToken cancellation)
+    {
+        var bytes = await CappedReader.ReadAllAsync(body, _maxBytes, cancellation).ConfigureAwait(false);
+        return bytes is null ? FetchOutcome.Failure(CappedReader.TooLarge(_maxBytes)) : FetchOutcome.Success(bytes);
+    }
+
+    private readonly record struct Finished(WebRequest Request, FetchOutcome Outcome);
+}

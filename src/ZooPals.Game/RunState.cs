@@ -1,0 +1,17 @@
+using ZooPals.Game.Flow;
+using ZooPals.Game.Input;
+
+namespace ZooPals.Game;
+
+/// <summary>
+/// Run-wide state is kept in statics; this is the one place that resets every one of them, so
+/// each run (and each test) starts afresh.
+/// </summary>
+public static class RunState
+{
+    public static void ResetAll()
+    {
+        GameManager.ResetForNewRun();
+        Utility.Bind(null);
+    }
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Tweening;
+
+namespace ZooPals.Game.Activities;
+
+/// <summary>The skin-treatment button "Btn": it rolls the machine in to the patient and takes itself away.</summary>
+public sealed class MachineCall : Component
+{
+    public static readonly Vector3 WorkPlace = new(5.2f, -2.4f, 0f);
+    public static readonly Vector3 ButtonAway = new(3.99f, 7f, 0f);
+
+    public SceneObject? Machine;
+
+    public void Bring()
+    {
+        if (Machine is not null) Tweens.Move(Machine.Transform, WorkPlace, 0.8f).SetEase(Ease.OutBack);
+        Tweens.Move(Transform, ButtonAway, 0.5f).SetEase(Ease.InBack);
+        Object.Get<AudioSource>()?.Play();
+    }
+}

@@ -1,0 +1,192 @@
+using System.Runtime.CompilerServices;
+using ZooPals.Engine.Audio;
+
+namespace ZooPals.Game.Audio;
+
+/// <summary>The short effects: interface clicks, taps, cleaning, magic, rewards and the game-over tune.</summary>
+internal static class SoundEffects
+{
+    private static readonly NoiseShape Tick = new(FilterKind.BandPass, 3200, 3200, 1.5, new Envelope(0.0005, 0.005, 0, 0.005));
+    private static readonly NoiseShape Shimmer = new(FilterKind.HighPass, 6000, 8000, 0.7, new Envelope(0.12, 0.25, 0, 0.3));
+    private static readonly NoiseShape Thud = new(FilterKind.LowPass, 500, 250, 0.7, new Envelope(0.002, 0.05, 0, 0.05));
+    private static readonly NoiseShape Rattle = new(FilterKind.BandPass, 3000, 2600, 3, new Envelope(0.001, 0.012, 0, 0.01));
+    private static readonly NoiseShape Crackle = new(FilterKind.HighPass, 3000, 3000, 0.7, new Envelope(0.001, 0.008, 0, 0.006));
+    private static readonly NoiseShape Water = new(FilterKind.BandPass, 450, 380, 0.7, new Envelope(0.3, 1, 1, 0.3));
+    private static readonly NoiseShape SplashWave = new(FilterKind.BandPass, 2800, 500, 0.9, new Envelope(0.003, 0.1, 0, 0.25));
+
+    private static readonly int[] Pentatonic =
+        [Pitch.Midi("C6"), Pitch.Midi("D6"), Pitch.Midi("E6"), Pitch.Midi("G6"), Pitch.Midi("A6"), Pitch.Midi("C7"), Pitch.Midi("D7"), Pitch.Midi("E7")];
+
+    // The buzz is built only from whole-hertz components, so each completes a whole number of periods
+    // in its one-second loop and the loop closes on itself. Alternating signs make the slopes of the
+    // components cancel at time zero, so the loop point sits on a gentle zero crossing.
+    private const double BuzzSeconds = 1;
+    private const double HumHz = 100;
+    private static readonly double[] HumHarmonics = [1, -0.5, 0.33, -0.25, 0.2, -0.16];
+    private static readonly (double Hz, double Gain)[] Sizzle = [(1500, 0.05), (2300, -0.03)];
+    private static readonly (double Hz, double Gain)[] Flutter = [(6, 0.2), (11, 0.1)];
+
+    public static AudioClip Click()
+    {
+        var buffer = new SampleBuffer(0.08, loops: false);
+        Instruments.Blip.Play(buffer, 0, 0.012, 1500, 1, glideTo: 900);
+        NoiseBurst.Play(buffer, Tick, 0, 0.004, 0.5, seed: 11);
+        return buffer.ToClip("click", 0.5f);
+    }
+
+    public static AudioClip Pop()
+    {
+        var buffer = new SampleBuffer(0.15, loops: false);
+        Instruments.Blip.Play(buffer, 0, 0.05, 320, 1, glideTo: 1100);
+        NoiseBurst.Play(buffer, Tick, 0, 0.003, 0.25, seed: 12);
+        return buffer.ToClip("pop", 0.6f);
+    }
+
+    public static AudioClip Tap()
+    {
+        var buffer = new SampleBuffer(0.17, loops: false);
+        Instruments.Bell.Play(buffer, 0, 0.03, Pitch.Hz("G6"), 1);
+        Instruments.Bell.Play(buffer, 0.035, 0.01, Pitch.Hz("C7"), 0.7);
+        NoiseBurst.Play(buffer, Tick, 0.035, 0.01, 0.1, seed: 13);
+        return buffer.ToClip("tap", 0.45f);
+    }
+
+    public static AudioClip BinThud()
+    {
+        var buffer = new SampleBuffer(0.35, loops: false);
+        Instruments.Thump.Play(buffer, 0, 0.12, 120, 1, glideTo: 45);
+        NoiseBurst.Play(buffer, Thud, 0, 0.04, 0.6, seed: 21);
+
+        // The lid and the rubbish rattle on for a moment, ever softer.
+        var random = new SeededRandom(22);
+        const int rattles = 6;
+        for (int k = 0; k < rattles; k++)
+        {
+            double at = 0.035 + k * 0.035 + random.Range(0, 0.015);
+            double fade = 1 - k / (double)rattles;
+            NoiseBurst.Play(buffer, Rattle, at, 0.01, 0.35 * fade, seed: (uint)(23 + k));
+            Instruments.Blip.Play(buffer, at, 0.01, random.Range(1100, 1700), 0.12 * fade);
+        }
+        return buffer.ToClip("bin_thud", 0.7f);
+    }
+
+    public static AudioClip Sparkle()
+    {
+        var buffer = new SampleBuffer(0.8, loops: false);
+        var random = new SeededRandom(31);
+        const int pings = 16;
+        for (int k = 0; k < pings; k++)
+        {
+            // Scattered bell pings that drift upwards as the shimmer fades.
+            int note = Pentatonic[Math.Min(Pentatonic.Length - 1, k / 3 + random.Below(3))];
+            double at = k * 0.035 + random.Range(0, 0.02);
+            Instruments.Bell.Play(buffer, at, 0.02, Pitch.Hz(note), 0.5 * (1 - k / 20.0));
+        }
+        NoiseBurst.Play(buffer, Shimmer, 0, 0.3, 0.12, seed: 32);
+        return buffer.ToClip("sparkle", 0.6f);
+    }
+
+    public static AudioClip Unlock()
+    {
+        var buffer = new SampleBuffer(0.7, loops: false);
+        var chime = Score.Parse("G5:1 C6:1 E6:3");
+        chime.Play(buffer, Instruments.Bell, 0, 0.12, 0.8);
+        chime.Play(buffer, Instruments.Marimba, 0, 0.12, 0.5);
+        return buffer.ToClip("unlock", 0.7f);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static AudioClip Electric()
+    {
+        var buffer = new SampleBuffer(BuzzSeconds, loops: true);
+        for (int n = 0; n < buffer.Length; n++)
+        {
+            double seconds = n / (double)SampleBuffer.Rate;
+            double hum = 0;
+            for (int h = 0; h < HumHarmonics.Length; h++) hum += HumHarmonics[h] * Oscillator.Sine(HumHz * (h + 1) * seconds);
+            foreach (var (hz, gain) in Sizzle) hum += gain * Oscillator.Sine(hz * seconds);
+            double flutter = 0.7;
+            foreach (var (hz, gain) in Flutter) flutter += gain * Oscillator.Sine(hz * seconds);
+            buffer.Add(n, (float)(hum * flutter));
+        }
+
+        // A few crackles, kept clear of the loop point.
+        var random = new SeededRandom(41);
+        for (int k = 0; k < 6; k++) NoiseBurst.Play(buffer, Crackle, random.Range(0.05, 0.9), 0.005, 0.25, seed: (uint)(42 + k));
+        return buffer.ToClip("electric", 0.45f);
+    }
+
+    public static AudioClip Cheer()
+    {
+        var buffer = new SampleBuffer(1.8, loops: false);
+        const int rollHits = 12;
+        for (int k = 0; k < rollHits; k++) Drums.Hit(buffer, Drum.Snare, k * 0.04, 0.15 + 0.35 * k / (rollHits - 1), seed: (uint)(50 + k));
+
+        var arpeggio = Score.Parse("C5:1 E5:1 G5:1 C6:1 E6:1 G6:1");
+        arpeggio.Play(buffer, Instruments.Pluck, 0, 0.08, 0.5);
+        arpeggio.Play(buffer, Instruments.Bell, 0, 0.08, 0.25);
+
+        const double landing = 0.5;
+        Score.Parse("C4+E4+G4+C5:1").Play(buffer, Instruments.Horn, landing, 1.15, 0.3);
+        Score.Parse("C6+E6+G6:1").Play(buffer, Instruments.Bell, landing, 1.0, 0.25);
+        Drums.Hit(buffer, Drum.Kick, landing, 0.8, seed: 62);
+        Drums.Hit(buffer, Drum.Crash, landing, 0.3, seed: 63);
+        return buffer.ToClip("cheer", 0.75f);
+    }
+
+    public static AudioClip Pour()
+    {
+        var buffer = new SampleBuffer(1.5, loops: true);
+
+        // Swells of low water noise overlap inside the loop but meet at silence on the loop point, and the
+        // bubbles keep clear of it, so each pass starts on a soft breath rather than a cut.
+        NoiseBurst.Play(buffer, Water, 0, 0.45, 0.35, seed: 70);
+        NoiseBurst.Play(buffer, Water, 0.45, 0.45, 0.35, seed: 71);
+        NoiseBurst.Play(buffer, Water, 0.9, 0.3, 0.35, seed: 72);
+
+        var random = new SeededRandom(73);
+        for (int k = 0; k < 24; k++)
+        {
+            double bubble = random.Range(300, 800);
+            Instruments.Blip.Play(buffer, random.Range(0.03, 1.4), 0.035, bubble, random.Range(0.3, 0.8), glideTo: bubble * 1.7);
+        }
+        return buffer.ToClip("pour", 0.5f);
+    }
+
+    public static AudioClip Splash()
+    {
+        var buffer = new SampleBuffer(0.5, loops: false);
+        NoiseBurst.Play(buffer, SplashWave, 0, 0.12, 1, seed: 81);
+        NoiseBurst.Play(buffer, Thud, 0, 0.03, 0.5, seed: 82);
+
+        var random = new SeededRandom(83);
+        const int droplets = 6;
+        for (int k = 0; k < droplets; k++)
+        {
+            double drop = random.Range(700, 1500);
+            Instruments.Blip.Play(buffer, 0.1 + k * 0.045 + random.Range(0, 0.02), 0.02, drop, 0.25 * (1 - k / 8.0), glideTo: drop * 1.5);
+        }
+        return buffer.ToClip("splash", 0.65f);
+    }
+
+    public static AudioClip Coin()
+    {
+        var buffer = new SampleBuffer(0.5, loops: false);
+        var jingle = Score.Parse("B5:1 E6:4");
+        jingle.Play(buffer, Instruments.Bell, 0, 0.07, 0.8);
+        jingle.Play(buffer, Instruments.Pluck, 0, 0.07, 0.3);
+        Instruments.Bell.Play(buffer, 0.14, 0.01, Pitch.Hz("B7"), 0.15);
+        return buffer.ToClip("coin", 0.6f);
+    }
+
+    public static AudioClip GameOver()
+    {
+        var buffer = new SampleBuffer(2.1, loops: false);
+        const double beat = 0.34;
+        Score.Parse("G4:1 F#4:1 F4:1").Play(buffer, Instruments.Horn, 0, beat, 0.5, legato: 0.85);
+        // The last note sags a little as it fades, a kind "oh well" rather than a buzzer.
+        Instruments.Horn.Play(buffer, 3 * beat, 0.85, Pitch.Hz("E4"), 0.5, glideTo: Pitch.Hz("D#4"));
+        Score.Parse("C3:1 B2:1 Bb2:1 A2:3").Play(buffer, Instruments.Bass, 0, beat, 0.35);
+        return buffer.ToClip("gameover", 0.6f);
+    }
+}

@@ -1,0 +1,26 @@
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.Timing;
+
+namespace ZooPals.Game.Effects;
+
+/// <summary>Blinks its sprite for ever: 0.7 s invisible, 0.5 s opaque white.</summary>
+public sealed class BlinkEffect : Component
+{
+    private static readonly Wait Hidden = Wait.Seconds(0.7f);
+    private static readonly Wait Shown = Wait.Seconds(0.5f);
+
+    protected override void Start() => StartSequence(Blink());
+
+    private IEnumerator<Wait?> Blink()
+    {
+        var sprite = Object.Get<SpriteRenderer>();
+        if (sprite is null) yield break;
+        sprite.Color = Color.Clear;
+        yield return Hidden;
+        sprite.Color = Color.White;
+        yield return Shown;
+        // Each cycle is a new sequence, as a restarted blink would be.
+        StartSequence(Blink());
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Effects;
+
+namespace ZooPals.Game.Effects;
+
+/// <summary>Every tap, anywhere, sparkles and clicks where the finger touched; it lives for the whole run.</summary>
+public sealed class Click_Particle_Script : Component
+{
+    public const int EffectSortingOrder = 20;
+    public const float EffectDepth = -5f;
+
+    private float mousex;
+    private float mousey;
+    private Vector2 mouseposition;
+
+    public Vector2 LastTapWorld => mouseposition;
+
+    protected override void Start()
+    {
+        MarkPersistent(Object);
+        if (Find("Click_Particale")?.Get<ParticleSystem>() is { } particles) particles.SortingOrder = EffectSortingOrder;
+    }
+
+    protected override void Update()
+    {
+        if (!Input.PointerPressedThisFrame) return;
+        mousex = Input.PointerPosition.X;
+        mousey = Input.PointerPosition.Y;
+        var world = Camera.ScreenToWorld(new Vector3(mousex, mousey, 0f));
+        mouseposition = new Vector2(world.X, world.Y);
+        var effect = Find("Click_Particale");
+        if (effect is not null)
+        {
+            effect.Transform.LocalPosition = new Vector3(mouseposition, EffectDepth);
+            effect.Get<ParticleSystem>()?.Play();
+        }
+        Find("Click_1")?.Get<AudioSource>()?.Play();
+    }
+}

@@ -1,0 +1,29 @@
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Core;
+
+namespace ZooPals.Game.Flow;
+
+/// <summary>
+/// Keeps the music going across scene loads: persists its object and, when its scene starts,
+/// starts the first track if it is silent, or switches to the second if the first already plays.
+/// </summary>
+public sealed class BgSoundScript : Component
+{
+    protected override void Awake()
+    {
+        MarkPersistent(Object);
+        var first = Find("s_bg")?.Get<AudioSource>();
+        var second = Find("s_bg2")?.Get<AudioSource>();
+        if (first is null || second is null) return;
+        if (!first.IsPlaying)
+        {
+            first.Play();
+            second.Stop();
+        }
+        else if (!second.IsPlaying)
+        {
+            second.Play();
+            first.Stop();
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using ZooPals.Engine.Services;
+
+namespace ZooPals.Game.Flow;
+
+/// <summary>The web pages the game opens; each address is a stored setting with a default.</summary>
+public static class GamePages
+{
+    public const string PrivacyPolicyKey = "PrivacyPolicyUrl";
+    public const string DeveloperPageKey = "DeveloperPageUrl";
+    public const string StorePageKey = "StorePageUrl";
+    public const string FacebookPageKey = "FacebookPageUrl";
+    public const string GooglePlusPageKey = "GooglePlusPageUrl";
+    public const string MoreGamesPageKey = "MoreGamesPageUrl";
+
+    private static readonly Dictionary<string, string> Defaults = new()
+    {
+        [PrivacyPolicyKey] = "https://zoopals.example.com/privacy",
+        [DeveloperPageKey] = "https://zoopals.example.com/store/developer",
+        [StorePageKey] = "https://zoopals.example.com/store/zoopals",
+        [FacebookPageKey] = "https://zoopals.example.com/social/facebook",
+        [GooglePlusPageKey] = "https://zoopals.example.com/social/gplus",
+        [MoreGamesPageKey] = "https://zoopals.example.com/store/more-games",
+    };
+
+    public static string Address(SettingsStore settings, string key) =>
+        settings.GetString(key, Defaults[key]);
+
+    public static void Open(DeviceServices device, SettingsStore settings, string key) =>
+        device.OpenUrl(Address(settings, key));
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Timing;
+using ZooPals.Engine.Tweening;
+using ZooPals.Engine.UI;
+
+namespace ZooPals.Game.Flow;
+
+/// <summary>
+/// The pause panel of the activity scenes. Pausing only shows the panel and swaps which of the
+/// pause and resume buttons reacts; the activity keeps running behind it.
+/// </summary>
+public sealed class Paused_Menu : Component
+{
+    private const float PanelSeconds = 0.5f;
+    private const float PanelDelay = 0.5f;
+    private static readonly Wait HalfSecond = Wait.Seconds(0.5f);
+    private static readonly Wait UiWait = Wait.Seconds(1.5f);
+
+    public void Paused_Fun()
+    {
+        PlayClick();
+        Log.Info("Paused Fun Activate");
+        ScalePanel(Vector3.One, Ease.OutBack);
+        SetReacting("Paused_Menu", false);
+        SetReacting("P_Resume_X", true);
+        var tag = GameManager.Instance.sceneName;
+        if (IsUiTag(tag)) SetUiScale(Vector3.Zero);
+        else if (tag == "ballon") StartSequence(waitToScale());
+    }
+
+    public void Resume_Fun()
+    {
+        PlayClick();
+        Time.TimeScale = 1f;
+        Log.Info("Resume Fun Activate");
+        ScalePanel(Vector3.Zero, Ease.InBack);
+        SetReacting("Paused_Menu", true);
+        SetReacting("P_Resume_X", false);
+        if (IsUiTag(GameManager.Instance.sceneName)) StartSequence(waitforUI());
+    }
+
+    public void Home_Fun() => Leave("Go to the Home Screen (MainMenu)", Navigation.LoadAfterWait(Scenes, Navigation.MainMenuName));
+
+    public void Back_Fun() => Leave("Go to the Previous Page ", Navigation.LoadAfterWait(Scenes, Scenes.CurrentIndex - 1));
+
+    public void Restart_Fun() => Leave("Reload the Current Scene ", Navigation.LoadAfterWait(Scenes, Scenes.CurrentIndex));
+
+    public void Social_Buttons(int button)
+    {
+        switch (button)
+        {
+            case 1:
+                Log.Info("Go To The Facebook Page");
+                StartSequence(Facebook_Page());
+                break;
+            case 2:
+                Log.Info("Go To The G+ Page");
+                StartSequence(G_Plus_Page());
+                break;
+            case 3:
+                Log.Info("Go To The More Games Link");
+                StartSequence(More_Page());
+                break;
+        }
+    }
+
+    public IEnumerator<Wait?> Facebook_Page() => OpenAfterWait(GamePages.FacebookPageKey);
+    public IEnumerator<Wait?> G_Plus_Page() => OpenAfterWait(GamePages.GooglePlusPageKey);
+    public IEnumerator<Wait?> More_Page() => OpenAfterWait(GamePages.MoreGamesPageKey);
+
+    private IEnumerator<Wait?> OpenAfterWait(string pageKey)
+    {
+        yield return HalfSecond;
+        GamePages.Open(Device, Settings, pageKey);
+    }
+
+    /// <summary>The navigation buttons set time running first, so their wait ends even if an ad had stopped it.</summary>
+    private void Leave(string logLine, IEnumerator<Wait?> move)
+    {
+        PlayClick();
+        Time.TimeScale = 1f;
+        Log.Info(logLine);
+        StartSequence(move);
+    }
+
+    private IEnumerator<Wait?> waitToScale()
+    {
+        yield return UiWait;
+        Time.TimeScale = 0f;
+    }
+
+    private IEnumerator<Wait?> waitforUI()
+    {
+        Time.TimeScale = 1f;
+        yield return UiWait;
+        var tag = GameManager.Instance.sceneName;
+        if (IsUiTag(tag)) SetUiScale(new Vector3(1, 1, 0));
+        else if (tag == "ballon") Time.TimeScale = 1f;
+    }
+
+    private static bool IsUiTag(string? tag) => tag is "1" or "3";
+
+    private void SetUiScale(Vector3 scale)
+    {
+        if (Find("UI") is { } ui) ui.Transform.LocalScale = scale;
+    }
+
+    private void PlayClick() => Find("s_btn")?.Get<AudioSource>()?.Play();
+
+    private void ScalePanel(Vector3 scale, Ease ease)
+    {
+        if (Find("P_Bg") is { } panel) Tweens.Scale(panel.Transform, scale, PanelSeconds).SetDelay(PanelDelay).SetEase(ease);
+    }
+
+    private void SetReacting(string buttonName, bool react)
+    {
+        if (Find(buttonName)?.Get<Button>() is { } button) button.Enabled = react;
+    }
+}

@@ -1,0 +1,22 @@
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Timing;
+
+namespace ZooPals.Game.Flow;
+
+/// <summary>
+/// The forward button of an activity scene: after a second, on to the following scene once all
+/// four activities have been started, otherwise back to the hub.
+/// </summary>
+public sealed class next : Component
+{
+    public const int HubIndex = 1;
+
+    public void Next() => StartSequence(GoOn());
+
+    private IEnumerator<Wait?> GoOn()
+    {
+        yield return Navigation.OneSecond;
+        // Tested after the wait, so a flag set meanwhile counts.
+        Scenes.Load(GameManager.Instance.AllActivitiesStarted ? Scenes.CurrentIndex + 1 : HubIndex);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using ZooPals.Engine.Core;
+using ZooPals.Game.Flow;
+
+namespace ZooPals.Game.Input;
+
+/// <summary>
+/// The press–follow–release skeleton: a press takes the grab offset and records the pick-up point
+/// in <see cref="GameManager.oldPos"/>; the object follows the pointer while held; the release puts
+/// it back at the pick-up point, at depth 0. Targets accept a piece by removing this component mid-drag.
+/// </summary>
+public abstract class Draggable : Component
+{
+    // Never assigned: its depth is the one given to the pointer conversion, so always 0.
+    private readonly Vector3 screenPoint = Vector3.Zero;
+    private Vector3 offset;
+
+    public ActionList ActionDownEvent { get; } = new();
+    public ActionList ActionMoveEvent { get; } = new();
+    public ActionList ActionUpEvent { get; } = new();
+
+    protected override void OnPointerDown()
+    {
+        var picked = Transform.Position;
+        offset = picked - PointerWorldPoint();
+        Input.CursorVisible = false;
+        ActionDownEvent.Raise();
+        // Read again: a down callback may have moved the object.
+        var position = Transform.Position;
+        GameManager.Instance.oldPos = new Vector2(position.X, position.Y);
+        OnPicked();
+    }
+
+    protected override void OnPointerDrag()
+    {
+        Transform.Position = PointerWorldPoint() + offset;
+        ActionMoveEvent.Raise();
+    }
+
+    protected override void OnPointerUp()
+    {
+        Input.CursorVisible = true;
+        ActionUpEvent.Raise();
+        var home = GameManager.Instance.oldPos;
+        Transform.Position = new Vector3(home.X, home.Y, 0f);
+        OnDropped();
+    }
+
+    protected virtual void OnPicked() { }
+    protected virtual void OnDropped() { }
+
+    private Vector3 PointerWorldPoint() => Camera.ScreenToWorld(new Vector3(Input.PointerPosition, screenPoint.Z));
+}

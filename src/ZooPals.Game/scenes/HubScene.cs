@@ -1,0 +1,89 @@
+using System.Numerics;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.Scenes;
+using ZooPals.Engine.UI;
+using ZooPals.Game.Effects;
+using ZooPals.Game.Flow;
+
+namespace ZooPals.Game.Scenes;
+
+/// <summary>
+/// Build index 1: the zoo map. Four activity cards (pool, giraffe cage, skin treatment, food
+/// mixing) sit in a panel that glides down and back when the hub opens (Auto_Scroller); the three
+/// animal markers, locked until their activity has been started, sit in a strip that glides
+/// sideways (Auto_Scroller1); each lock gives a little shake (shake). On the first visit a dim
+/// layer with the welcome sign (which rocks: Rotstion) and the keeper covers the map until the
+/// opening animation moves them aside. A blinking star (BlinkEffect) points at the first card.
+/// </summary>
+public static class HubScene
+{
+    private const int CardOrder = 10;
+    private const int MarkerOrder = 12;
+    private const int OpeningOrder = 40;
+
+    public static void Build(SceneBuilder scene)
+    {
+        scene.Root("Background").Sprite("hub/background", sortingOrder: -100);
+
+        var adsCall = scene.Root("Ads_Call").Inactive();
+        var opening = BuildOpening(scene);
+        var hub = scene.Root("Hub").Add(new SelectionScen { PanelBnd = opening.Object, Ads_Call = adsCall.Object });
+
+        BuildCards(scene, hub);
+        BuildMarkers(scene);
+
+        var homeButton = scene.Root("Home").At(-7.95f, 4.15f);
+        var home = homeButton.Add(new home());
+        homeButton.Image("common/btn_home", CardOrder).Button(home.Home);
+
+        scene.Root("Hint").At(-1.1f, 1.9f).Scale(1.6f).Sprite("common/particle_star", sortingOrder: CardOrder + 1, color: Palette.Sun)
+            .With(new BlinkEffect());
+        scene.Root("W").Audio("unlock", volume: 0.8f);
+    }
+
+    private static ObjectBuilder BuildOpening(SceneBuilder scene)
+    {
+        var panel = scene.Root("PanelBnd");
+        panel.Child("transparent").Image("hub/overlay", OpeningOrder);
+        panel.Child("text-icon").At(0f, 1.2f).Image("hub/welcome_sign", OpeningOrder + 1)
+            .With(new Rotstion { rotationvalue = 3f, time = 0.9f })
+            .Child("WelcomeText").At(0f, -0.05f).Text("Welcome!", 0.95f, Palette.Ink, sortingOrder: OpeningOrder + 2);
+        panel.Child("manager").At(0f, -2.3f).Image("hub/manager", OpeningOrder + 1);
+        return panel;
+    }
+
+    private static void BuildCards(SceneBuilder scene, SelectionScen hub)
+    {
+        var panel = scene.Root("ActivityPanel").At(-2.2f, -0.8f);
+        var content = panel.Child("Cards");
+        panel.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(8.2f, 6.9f), ContentSize = new Vector2(8.2f, 7.5f), Horizontal = false });
+        panel.With(new Auto_Scroller());
+
+        content.Child("CardPool").At(-2.1f, 1.7f).Image("hub/card_dolphin", CardOrder).Button(hub.Cleaning);
+        content.Child("CardCage").At(2.1f, 1.7f).Image("hub/card_giraffe", CardOrder).Button(hub.Cleaning1);
+        content.Child("CardSkin").At(-2.1f, -1.7f).Image("hub/card_skin", CardOrder).Button(hub.Cleaning3);
+        content.Child("CardFood").At(2.1f, -1.7f).Image("hub/card_food", CardOrder).Button(hub.Cleaning4);
+    }
+
+    private static void BuildMarkers(SceneBuilder scene)
+    {
+        var strip = scene.Root("FriendsStrip").At(5.6f, 3.55f);
+        var content = strip.Child("Friends");
+        strip.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(6.4f, 2.2f), ContentSize = new Vector2(7f, 2.2f), Vertical = false });
+        strip.With(new Auto_Scroller1());
+
+        Marker(scene, content, "dolphin", "hub/marker_dolphin", "lock", "P1", -2.1f);
+        Marker(scene, content, "lion", "hub/marker_lion", "lock1", "P2", 0f);
+        Marker(scene, content, "panda", "hub/marker_panda", "lock2", "P3", 2.1f);
+    }
+
+    private static void Marker(SceneBuilder scene, ObjectBuilder strip, string name, string art, string lockName, string particles, float x)
+    {
+        var marker = strip.Child(name).At(x, 0f);
+        var cheer = marker.Add(new HubMarker());
+        marker.Image(art, MarkerOrder).Button(cheer.Cheer, reacts: false).Audio("pop", volume: 0.8f);
+        marker.Child(lockName).At(0.55f, -0.5f).Image("common/lock", MarkerOrder + 1)
+            .With(new shake { time = 1, strengt = 0.12f, vibrato = 10, randomness = 90f });
+        marker.Child(particles).With(ParticleLooks.UnlockBurst(scene.Sprites.Get("common/particle_star")));
+    }
+}

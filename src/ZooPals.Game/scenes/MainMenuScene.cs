@@ -1,0 +1,69 @@
+using System.Numerics;
+using ZooPals.Engine.Effects;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.Scenes;
+using ZooPals.Game.Effects;
+using ZooPals.Game.Flow;
+
+namespace ZooPals.Game.Scenes;
+
+/// <summary>
+/// Build index 0: the zoo gate with the title, three animals, Play, Privacy and More, the exit
+/// dialog behind the back key, the music and the tap effect (both persist across loads).
+/// Motion: the lion jumps in (Jump), the giraffe sways (niddle), the title springs down
+/// (Item_In_Spring), a star spins (FullRotate rotateInLoop) and Play breathes (FullRotate scalePingPong).
+/// </summary>
+public static class MainMenuScene
+{
+    public static void Build(SceneBuilder scene)
+    {
+        scene.Root("Background").Sprite("menu/background", sortingOrder: -100);
+        // The lion hops in from the left edge (Jump), the giraffe sways (niddle).
+        scene.Root("lion").At(-10.5f, -2.55f).Sprite("menu/lion", sortingOrder: 2)
+            .With(new Jump { jumpx = -5.6f, jumpy = -2.55f, jumppower = 2, No_ofJumps = 2, Delay = 1, time = 1.1f });
+        scene.Root("panda").At(3.6f, -2.9f).Sprite("menu/panda", sortingOrder: 2);
+        scene.Root("giraffe").At(6.9f, -0.9f).Sprite("menu/giraffe", sortingOrder: 1).With(new niddle());
+
+        // The title springs down into place (Item_In_Spring); a star spins beside it (FullRotate).
+        scene.Root("Title").At(0f, 7.6f).Sprite("common/title_banner", sortingOrder: 5)
+            .With(new Item_In_Spring { pos = new Vector3(0f, 2.75f, 0f), time = 1.2f, delay = 0.2f })
+            .Child("TitleText").At(0f, 0.12f).Text(ZooPalsGame.Title, 1.35f, Palette.Cream, Palette.Ink, sortingOrder: 6, layer: DrawLayer.World);
+        scene.Root("TitleStar").At(5.75f, 3.7f).Scale(1.5f).Sprite("common/particle_star", sortingOrder: 7, color: Palette.Sun)
+            .With(new FullRotate { currentEffect = FullRotate.SelectEffect.rotateInLoop });
+
+        var menu = scene.Root("MainMenu").Add(new MainMenu());
+        // Play breathes to draw the eye (FullRotate's scale loop).
+        scene.Root("Play").At(0f, -1.4f).Image("common/btn_play", sortingOrder: 10).Button(menu.Next)
+            .With(new FullRotate { currentEffect = FullRotate.SelectEffect.scalePingPong });
+        scene.Root("Privacy").At(-7.8f, 3.95f).Image("common/btn_privacy", sortingOrder: 10).Button(menu.Policy);
+        scene.Root("More").At(7.8f, 3.95f).Image("common/btn_more", sortingOrder: 10).Button(menu.More);
+
+        BuildExitDialog(scene);
+        BuildMusic(scene);
+        BuildTapEffect(scene);
+    }
+
+    private static void BuildExitDialog(SceneBuilder scene)
+    {
+        var exit = scene.Root("ExitManager").Add(new ExitDialog());
+        var dialog = scene.Root("ExitDialog").At(ExitDialog.HiddenX, 0f).Image("common/dialog_panel", sortingOrder: 50);
+        dialog.Child("ExitQuestion").At(0f, 0.55f).Text("Leaving the zoo?", 0.75f, Palette.Ink, sortingOrder: 51);
+        dialog.Child("Yes").At(-2.1f, -1.35f).Image("common/btn_yes", sortingOrder: 51).Button(exit.YesBtn);
+        dialog.Child("No").At(2.1f, -1.35f).Image("common/btn_no", sortingOrder: 51).Button(exit.NoBtn);
+        dialog.Child("Close").At(4.45f, 2.3f).Image("common/btn_close", sortingOrder: 52).Button(exit.XBtn);
+    }
+
+    private static void BuildMusic(SceneBuilder scene)
+    {
+        var music = scene.Root("Music").With(new BgSoundScript());
+        music.Child("s_bg").Audio("music1", loop: true, volume: 0.45f);
+        music.Child("s_bg2").Audio("music2", loop: true, volume: 0.45f);
+    }
+
+    private static void BuildTapEffect(SceneBuilder scene)
+    {
+        var tap = scene.Root("TapEffect").With(new Click_Particle_Script());
+        tap.Child("Click_Particale").With(ParticleLooks.TapSparkle(scene.Sprites.Get("common/particle_star")));
+        tap.Child("Click_1").Audio("tap", volume: 0.7f);
+    }
+}

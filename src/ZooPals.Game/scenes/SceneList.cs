@@ -1,0 +1,16 @@
+using ZooPals.Engine.Scenes;
+using ZooPals.Game.Flow;
+
+namespace ZooPals.Game.Scenes;
+
+/// <summary>The game's scene table: build index → scene. Index 0 is also known by the name "MainMenu".</summary>
+public static class SceneList
+{
+    public static SceneTable Create() => new SceneTable()
+        .Add(Navigation.MainMenuName, MainMenuScene.Build)
+        .Add("Hub", HubScene.Build)
+        .Add("PoolCleaning", PoolCleaningScene.Build)
+        .Add("GiraffeCage", GiraffeCageScene.Build)
+        .Add("SkinTreatment", SkinTreatmentScene.Build)
+        .Add("FoodMixing", FoodMixingScene.Build);
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using ZooPals.Engine.Effects;
+
+namespace ZooPals.Game.Scenes;
+
+/// <summary>The skin-treatment animations: the hint hand's tap and the spark's crackle.</summary>
+public static class SkinClips
+{
+    public static readonly AnimationClip HandTap = new()
+    {
+        Length = 0.6f,
+        Loop = true,
+        Position = [new(0f, Vector2.Zero), new(0.3f, new Vector2(-0.15f, -0.2f)), new(0.6f, Vector2.Zero)],
+        Scale = [new(0f, Vector2.One), new(0.3f, new Vector2(0.92f, 0.92f)), new(0.6f, Vector2.One)],
+    };
+
+    /// <summary>Crackles, and shows the spark's picture while it plays.</summary>
+    public static readonly AnimationClip SparkFlash = new()
+    {
+        Length = 0.24f,
+        Loop = true,
+        ShowsRenderer = true,
+        Rotation = [new(0f, 0f), new(0.12f, 25f), new(0.24f, 0f)],
+        Scale = [new(0f, new Vector2(0.7f, 0.7f)), new(0.12f, new Vector2(1.25f, 1.25f)), new(0.24f, new Vector2(0.7f, 0.7f))],
+        Alpha = [new(0f, 1f), new(0.08f, 0.55f), new(0.16f, 1f), new(0.24f, 1f)],
+    };
+}

@@ -1,0 +1,72 @@
+using ZooPals.Engine.Services;
+
+namespace ZooPals.Engine.Tests.Services;
+
+public class DeviceServicesTests
+{
+    [Theory]
+    [InlineData("https://play.example/store?id=zoo.pals", "https://play.example/store?id=zoo.pals")]
+    [InlineData("http://example.com", "http://example.com/")]
+    [InlineData("HTTPS://Example.com/a b", "https://example.com/a%20b")]
+    public void An_http_or_https_url_is_opened(string url, string opened)
+    {
+        var browser = new RecordingBrowser();
+        var device = new DeviceServices(browser, new GameLog(), "zoo.pals");
+
+        Assert.True(device.OpenUrl(url));
+        Assert.Equal([opened], browser.Opened);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("/etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://x")]
+    [InlineData("mailto:a@b.c")]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("not a url")]
+    [InlineData("https://a.b/\n")]
+    [InlineData("https://a.b/\u0000x")]
+    [InlineData("//a.b/page")]
+    public void Anything_else_is_refused_with_a_warning(string url)
+    {
+        var browser = new RecordingBrowser();
+        var log = new GameLog();
+        var device = new DeviceServices(browser, log, "zoo.pals");
+
+        Assert.False(device.OpenUrl(url));
+        Assert.Empty(browser.Opened);
+        var warning = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.StartsWith("Refused to open URL", warning.Text);
+        Assert.DoesNotContain('\n', warning.Text);
+    }
+
+    [Fact]
+    public void Quit_sets_the_request_and_logs_it()
+    {
+        var log = new GameLog();
+        var device = new DeviceServices(new RecordingBrowser(), log, "zoo.pals");
+        Assert.False(device.QuitRequested);
+
+        device.Quit();
+
+        Assert.True(device.QuitRequested);
+        Assert.True(log.Contains("Quit requested"));
+        Assert.Equal("zoo.pals", device.ApplicationIdentifier);
+        Assert.Same(log, device.Log);
+    }
+
+    [Fact]
+    public void A_browser_that_cannot_start_logs_an_error_instead_of_throwing()
+    {
+        var log = new GameLog();
+
+        new SystemBrowser(log, "zoopals-no-such-opener").Open("https://example.com/");
+
+        var error = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("zoopals-no-such-opener", error.Text);
+    }
+}

@@ -1,0 +1,195 @@
+using ZooPals.Engine.Services;
+
+namespace ZooPals.Engine.Tests.Services;
+
+public class SettingsStoreTests
+{
+    public enum Kind { Int, Float, String }
+
+    private static void Set(SettingsStore store, Kind kind, string key, string value)
+    {
+        switch (kind)
+        {
+            case Kind.Int: store.SetInt(key, int.Parse(value)); break;
+            case Kind.Float: store.SetFloat(key, float.Parse(value, System.Globalization.CultureInfo.InvariantCulture)); break;
+            default: store.SetString(key, value); break;
+        }
+    }
+
+    [Theory]
+    [InlineData(Kind.Int, "-2147483648")]
+    [InlineData(Kind.Int, "120")]
+    [InlineData(Kind.Float, "0.1")]
+    [InlineData(Kind.Float, "-3.4028235E+38")]
+    [InlineData(Kind.String, "zoo \"pals\" ünïcødé\n")]
+    [InlineData(Kind.String, "")]
+    public void A_value_survives_save_and_a_new_store(Kind kind, string value)
+    {
+        using var folder = new TempFolder();
+        var log = new GameLog();
+        var first = new SettingsStore(folder.Path, log);
+        Set(first, kind, "key", value);
+        first.Save();
+
+        var second = new SettingsStore(folder.Path, log);
+
+        Assert.True(second.HasKey("key"));
+        switch (kind)
+        {
+            case Kind.Int: Assert.Equal(int.Parse(value), second.GetInt("key", 7)); break;
+            case Kind.Float: Assert.Equal(float.Parse(value, System.Globalization.CultureInfo.InvariantCulture), second.GetFloat("key", 7)); break;
+            default: Assert.Equal(value, second.GetString("key", "fallback")); break;
+        }
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_key_read_as_another_type_gives_the_fallback_even_after_a_reload()
+    {
+        using var folder = new TempFolder();
+        var store = new SettingsStore(folder.Path, new GameLog());
+        store.SetInt("coins", 5);
+        store.SetString("name", "leo");
+        store.Save();
+        var reloaded = new SettingsStore(folder.Path, new GameLog());
+
+        foreach (var s in new[] { store, reloaded })
+        {
+            Assert.Equal("none", s.GetString("coins", "none"));
+            Assert.Equal(1.5f, s.GetFloat("coins", 1.5f));
+            Assert.Equal(9, s.GetInt("name", 9));
+            Assert.Equal(5, s.GetInt("coins"));
+        }
+    }
+
+    [Fact]
+    public void Setting_another_type_replaces_the_value_and_delete_removes_it()
+    {
+        var store = SettingsStore.InMemory();
+        store.SetInt("k", 3);
+        store.SetString("k", "three");
+
+        Assert.Equal(0, store.GetInt("k"));
+        Assert.Equal("three", store.GetString("k"));
+        store.DeleteKey("k");
+        Assert.False(store.HasKey("k"));
+        Assert.Equal("gone", store.GetString("k", "gone"));
+    }
+
+    [Fact]
+    public void Set_changes_memory_only_until_save()
+    {
+        using var folder = new TempFolder();
+        var store = new SettingsStore(folder.Path, new GameLog());
+        store.SetInt("level", 4);
+
+        Assert.False(new SettingsStore(folder.Path, new GameLog()).HasKey("level"));
+        store.Save();
+        Assert.Equal(4, new SettingsStore(folder.Path, new GameLog()).GetInt("level"));
+    }
+
+    [Fact]
+    public void Save_replaces_the_file_and_leaves_no_temporary_file()
+    {
+        using var folder = new TempFolder();
+        var store = new SettingsStore(folder.Path, new GameLog());
+        store.SetInt("a", 1);
+        store.Save();
+        store.DeleteKey("a");
+        store.SetFloat("b", 2.5f);
+        store.Save();
+
+        Assert.Equal([SettingsStore.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        var reloaded = new SettingsStore(folder.Path, new GameLog());
+        Assert.False(reloaded.HasKey("a"));
+        Assert.Equal(2.5f, reloaded.GetFloat("b"));
+    }
+
+    [Fact]
+    public void A_failed_save_logs_an_error_and_keeps_the_values()
+    {
+        using var folder = new TempFolder();
+        var settingsFolder = Path.Combine(folder.Path, "settings");
+        var log = new GameLog();
+        var store = new SettingsStore(settingsFolder, log);
+        store.SetInt("coins", 8);
+        Directory.Delete(settingsFolder);
+
+        store.Save();
+
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("could not be saved"));
+        Assert.Equal(8, store.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"ints\": [1]}")]
+    [InlineData("{\"ints\": {\"a\": \"one\"}}")]
+    [InlineData("{\"ints\": {\"a\": 1.5}}")]
+    [InlineData("{\"strings\": {\"a\": 3}}")]
+    [InlineData("{\"bools\": {\"a\": true}}")]
+    [InlineData("{\"ints\": {\"a\": 1}, \"strings\": {\"a\": \"x\"}}")]
+    public void A_damaged_file_is_moved_aside_intact_and_the_store_starts_empty(string content)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(SettingsStore.FileName);
+        File.WriteAllText(path, content);
+        var original = File.ReadAllBytes(path);
+        var log = new GameLog();
+
+        var store = new SettingsStore(folder.Path, log);
+
+        Assert.False(store.HasKey("a"));
+        Assert.False(File.Exists(path));
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, SettingsStore.FileName + ".corrupt-*"));
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        var warning = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(Path.GetFileName(aside), warning.Text);
+    }
+
+    [Fact]
+    public void A_second_damaged_file_does_not_overwrite_the_first_one_set_aside()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(SettingsStore.FileName);
+        File.WriteAllText(path, "first");
+        _ = new SettingsStore(folder.Path, new GameLog());
+        File.WriteAllText(path, "second");
+        _ = new SettingsStore(folder.Path, new GameLog());
+
+        var kept = Directory.GetFiles(folder.Path, SettingsStore.FileName + ".corrupt-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["first", "second"], kept);
+    }
+
+    [Fact]
+    public void A_missing_file_means_empty_settings_without_a_log_line()
+    {
+        using var folder = new TempFolder();
+        var log = new GameLog();
+        var store = new SettingsStore(Path.Combine(folder.Path, "new"), log);
+
+        Assert.False(store.HasKey("anything"));
+        Assert.Empty(log.Lines);
+        Assert.True(Directory.Exists(Path.Combine(folder.Path, "new")));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_float_json_cannot_hold_is_refused_with_a_warning(float value)
+    {
+        using var folder = new TempFolder();
+        var log = new GameLog();
+        var store = new SettingsStore(folder.Path, log);
+        store.SetFloat("volume", 0.5f);
+
+        store.SetFloat("volume", value);
+        store.Save();
+
+        Assert.Equal(0.5f, new SettingsStore(folder.Path, new GameLog()).GetFloat("volume"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Lines).Level);
+    }
+}

@@ -1,0 +1,44 @@
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Effects;
+using ZooPals.Game.Effects;
+
+namespace ZooPals.Game.Tests.Effects;
+
+public class TapEffectTests
+{
+    [Fact]
+    public void A_tap_anywhere_also_on_a_button_plays_the_effect_at_the_tap_at_depth_minus_five_in_front()
+    {
+        var game = GameWorld.Start();
+        game.Frame();
+        game.TapAt(3.2f, -1.5f);
+        var effect = game.Get("Click_Particale");
+        Assert.Equal(3.2f, effect.Transform.LocalPosition.X, 3);
+        Assert.Equal(-1.5f, effect.Transform.LocalPosition.Y, 3);
+        Assert.Equal(Click_Particle_Script.EffectDepth, effect.Transform.LocalPosition.Z);
+        Assert.Equal(Click_Particle_Script.EffectSortingOrder, effect.Get<ParticleSystem>()!.SortingOrder);
+        Assert.True(effect.Get<ParticleSystem>()!.IsPlaying);
+        Assert.True(game.Component<AudioSource>("Click_1").IsPlaying);
+
+        var play = game.PositionOf("Play");
+        game.TapAt(play.X, play.Y);
+        Assert.Equal(play.X, effect.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void Each_load_of_the_menu_adds_a_persisting_instance_and_every_instance_answers_the_same_tap()
+    {
+        var game = GameWorld.Start();
+        game.Frame();
+        game.Runtime.Scenes.Load(0);
+        game.Frame();
+        game.Frame();
+        var sound = game.Component<AudioSource>("Click_1");
+        int before = sound.PlayGeneration;
+
+        game.TapAt(0f, 4f);
+
+        Assert.Equal(2, game.Runtime.PersistentRoots.Count(r => r.Name == "TapEffect"));
+        Assert.Equal(before + 2, sound.PlayGeneration);
+    }
+}

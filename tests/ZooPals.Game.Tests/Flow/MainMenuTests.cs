@@ -1,0 +1,148 @@
+using ZooPals.Engine.UI;
+using ZooPals.Game.Flow;
+
+namespace ZooPals.Game.Tests.Flow;
+
+public class MainMenuTests
+{
+    [Fact]
+    public void Play_loads_the_hub_one_second_after_the_press()
+    {
+        var game = GameWorld.Start();
+        game.Tap("Play");
+        game.Step(0.95f);
+        Assert.Equal(0, game.Scene);
+        game.Step(0.1f);
+        Assert.Equal(1, game.Scene);
+    }
+
+    [Fact]
+    public void The_wait_before_the_hub_stands_still_while_game_time_is_stopped()
+    {
+        var game = GameWorld.Start();
+        game.Tap("Play");
+        game.Runtime.Clock.TimeScale = 0f;
+        game.Step(5f);
+        Assert.Equal(0, game.Scene);
+        game.Runtime.Clock.TimeScale = 1f;
+        game.Step(1f);
+        Assert.Equal(1, game.Scene);
+    }
+
+    [Theory]
+    [InlineData("Privacy", GamePages.PrivacyPolicyKey)]
+    [InlineData("More", GamePages.DeveloperPageKey)]
+    public void Privacy_and_More_open_their_pages_at_once(string button, string pageKey)
+    {
+        var game = GameWorld.Start();
+        game.Tap(button);
+        Assert.Equal([GamePages.Address(game.Runtime.Settings, pageKey)], game.Browser.Opened);
+        Assert.Equal(0, game.Scene);
+    }
+
+    [Fact]
+    public void A_page_address_comes_from_the_stored_settings_when_set()
+    {
+        var game = GameWorld.Start();
+        game.Runtime.Settings.SetString(GamePages.PrivacyPolicyKey, "https://example.org/our-privacy");
+        game.Tap("Privacy");
+        Assert.Equal(["https://example.org/our-privacy"], game.Browser.Opened);
+    }
+
+    [Fact]
+    public void The_menu_draws_its_art_and_the_title()
+    {
+        var game = GameWorld.Start();
+        game.Frame();
+        var draws = game.Headless.CollectDraws();
+        var keys = new HashSet<string>();
+        string? title = null;
+        foreach (var item in draws.Items)
+        {
+            if (item.Sprite is { } sprite) keys.Add(sprite.Key);
+            if (item.Text == ZooPalsGame.Title) title = item.Text;
+        }
+        Assert.Contains("menu/background", keys);
+        Assert.Contains("common/btn_play", keys);
+        Assert.Equal("ZooPals", title);
+        Assert.Equal("menu/background", draws[0].Sprite!.Key);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level != Engine.Services.LogLevel.Info);
+    }
+}
+
+public class ExitDialogTests
+{
+    private static GameWorld ShowDialog()
+    {
+        var game = GameWorld.Start();
+        game.Frame();
+        game.Headless.HoldKey(Engine.Input.Key.Escape, true);
+        game.Frame();
+        game.Headless.HoldKey(Engine.Input.Key.Escape, false);
+        return game;
+    }
+
+    private static bool Reacts(GameWorld game, string name) => game.Component<Button>(name).Enabled;
+
+    [Fact]
+    public void The_back_key_slides_the_dialog_in_within_half_a_second_and_makes_play_and_privacy_inert()
+    {
+        var game = ShowDialog();
+        Assert.False(Reacts(game, "Play"));
+        Assert.False(Reacts(game, "Privacy"));
+        Assert.True(Reacts(game, "More"));
+        game.Step(0.5f);
+        Assert.Equal(ExitDialog.ShownX, game.PositionOf("ExitDialog").X, 3);
+
+        game.Tap("Play");
+        game.Step(1.5f);
+        Assert.Equal(0, game.Scene);
+    }
+
+    [Fact]
+    public void Holding_the_back_key_restarts_the_same_slide_and_changes_nothing_else()
+    {
+        var game = ShowDialog();
+        game.Headless.HoldKey(Engine.Input.Key.Escape, true);
+        game.Step(0.3f);
+        game.Headless.HoldKey(Engine.Input.Key.Escape, false);
+        game.Step(0.5f);
+        Assert.Equal(ExitDialog.ShownX, game.PositionOf("ExitDialog").X, 3);
+        Assert.Empty(game.Browser.Opened);
+        Assert.False(game.Runtime.Device.QuitRequested);
+    }
+
+    [Fact]
+    public void The_cross_slides_the_dialog_out_and_the_menu_buttons_react_again_without_opening_a_page()
+    {
+        var game = ShowDialog();
+        game.Step(0.5f);
+        game.Tap("Close");
+        game.Step(0.5f);
+        Assert.Equal(ExitDialog.HiddenX, game.PositionOf("ExitDialog").X, 3);
+        Assert.True(Reacts(game, "Play"));
+        Assert.True(Reacts(game, "Privacy"));
+        Assert.Empty(game.Browser.Opened);
+    }
+
+    [Fact]
+    public void Yes_opens_the_store_page_and_closes_the_dialog()
+    {
+        var game = ShowDialog();
+        game.Step(0.5f);
+        game.Tap("Yes");
+        game.Step(0.5f);
+        Assert.Equal([GamePages.Address(game.Runtime.Settings, GamePages.StorePageKey)], game.Browser.Opened);
+        Assert.Equal(ExitDialog.HiddenX, game.PositionOf("ExitDialog").X, 3);
+        Assert.True(Reacts(game, "Play"));
+    }
+
+    [Fact]
+    public void No_quits_the_app()
+    {
+        var game = ShowDialog();
+        game.Step(0.5f);
+        game.Tap("No");
+        Assert.True(game.Runtime.Device.QuitRequested);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.UI;
+using ZooPals.Game.Flow;
+using ZooPals.Game.Scenes;
+
+namespace ZooPals.Game.Tests.Flow;
+
+public class PauseMenuTests
+{
+    private static GameWorld Paused(int scene = 1)
+    {
+        var game = GameWorld.Fixture(s => PauseMenuContent.Add(s), s => PauseMenuContent.Add(s), s => PauseMenuContent.Add(s));
+        game.Runtime.Scenes.Load(scene);
+        game.Frame();
+        return game;
+    }
+
+    private static float PanelScale(GameWorld game) => game.Get("P_Bg").Transform.LocalScale.X;
+
+    [Fact]
+    public void The_panel_grows_half_a_second_after_the_pause_press_reaches_full_size_at_one_second_and_the_buttons_swap_at_once()
+    {
+        var game = Paused();
+        Assert.Equal(0f, PanelScale(game));
+        Assert.False(game.Component<Button>("P_Resume_X").Enabled);
+
+        game.Tap("Paused_Menu");
+        Assert.False(game.Component<Button>("Paused_Menu").Enabled);
+        Assert.True(game.Component<Button>("P_Resume_X").Enabled);
+        Assert.True(game.Component<AudioSource>("s_btn").IsPlaying);
+        Assert.True(game.Log.Contains("Paused Fun Activate"));
+        game.Step(0.45f);
+        Assert.Equal(0f, PanelScale(game));
+        game.Step(0.55f);
+        Assert.Equal(1f, PanelScale(game), 3);
+
+        game.Tap("Paused_Menu");   // inert while open
+        Assert.Equal(1, game.Log.Count("Paused Fun Activate"));
+
+        game.Tap("P_Resume_X");
+        Assert.True(game.Component<Button>("Paused_Menu").Enabled);
+        Assert.False(game.Component<Button>("P_Resume_X").Enabled);
+        Assert.True(game.Log.Contains("Resume Fun Activate"));
+        game.Step(1f);
+        Assert.Equal(0f, PanelScale(game), 3);
+    }
+
+    [Fact]
+    public void Pausing_does_not_stop_game_time()
+    {
+        var game = Paused();
+        game.Tap("Paused_Menu");
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("P_Home", "Go to the Home Screen (MainMenu)", 2, 0)]
+    [InlineData("P_Back", "Go to the Previous Page ", 2, 1)]
+    [InlineData("P_Restart", "Reload the Current Scene ", 2, 2)]
+    public void The_navigation_buttons_run_time_log_and_load_a_second_later_even_when_time_was_stopped(string button, string line, int from, int expected)
+    {
+        var game = Paused(from);
+        int loadsBefore = game.Runtime.Scenes.LoadCount;
+        game.Tap("Paused_Menu");
+        game.Step(1f);
+        game.Runtime.Clock.TimeScale = 0f;
+
+        game.Tap(button);
+        Assert.True(game.Log.Contains(line));
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        game.Step(0.9f);
+        Assert.Equal(loadsBefore, game.Runtime.Scenes.LoadCount);
+        game.Step(0.15f);
+        Assert.Equal(expected, game.Scene);
+        Assert.Equal(loadsBefore + 1, game.Runtime.Scenes.LoadCount);
+        Assert.Equal(0f, PanelScale(game));
+    }
+
+    [Fact]
+    public void Back_in_the_first_scene_loads_nothing()
+    {
+        var game = Paused(0);
+        game.Tap("Paused_Menu");
+        game.Step(1f);
+        game.Tap("P_Back");
+        game.Step(1.1f);
+        Assert.Equal(0, game.Scene);
+        Assert.Equal(1f, PanelScale(game), 3);
+    }
+
+    [Theory]
+    [InlineData("P_Social1", "Go To The Facebook Page", GamePages.FacebookPageKey)]
+    [InlineData("P_Social2", "Go To The G+ Page", GamePages.GooglePlusPageKey)]
+    [InlineData("P_Social3", "Go To The More Games Link", GamePages.MoreGamesPageKey)]
+    public void The_social_buttons_log_and_open_their_page_half_a_second_later(string button, string line, string pageKey)
+    {
+        var game = Paused();
+        game.Tap("Paused_Menu");
+        game.Step(1f);
+        game.Tap(button);
+        Assert.True(game.Log.Contains(line));
+        game.Step(0.4f);
+        Assert.Empty(game.Browser.Opened);
+        game.Step(0.15f);
+        Assert.Equal([GamePages.Address(game.Runtime.Settings, pageKey)], game.Browser.Opened);
+        Assert.Equal(1, game.Scene);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public void Other_social_choices_do_nothing(int choice)
+    {
+        var game = Paused();
+        int lines = game.Log.Lines.Count;
+        game.Component<Paused_Menu>("Paused_Menu").Social_Buttons(choice);
+        game.Step(1f);
+        Assert.Equal(lines, game.Log.Lines.Count);
+        Assert.Empty(game.Browser.Opened);
+    }
+
+    [Fact]
+    public void Restart_starts_the_scene_afresh_and_keeps_the_game_state()
+    {
+        var game = Paused(2);
+        game.State.ForFood2 = true;
+        var before = game.Get("P_Bg");
+        game.Tap("Paused_Menu");
+        game.Step(1f);
+        game.Tap("P_Restart");
+        game.Step(1.1f);
+        Assert.NotSame(before, game.Get("P_Bg"));
+        Assert.Equal(Vector3.Zero, game.Get("P_Bg").Transform.LocalScale);
+        Assert.True(game.State.ForFood2);
+    }
+}
