@@ -26,7 +26,7 @@ public sealed class ObjectBuilder
         return this;
     }
 
-    public ObjectBuilder Scale(float uniform) => Scale(uniform, uniform, uniform);
+    public ObjectBuilder Scale(float uniform) => Scale(uniform, uniform);
 
     public ObjectBuilder Scale(float x, float y, float z = 1f)
     {

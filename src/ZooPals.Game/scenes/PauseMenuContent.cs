@@ -18,7 +18,7 @@ public static class PauseMenuContent
         var pause = pauseButton.Add(new Paused_Menu());
         pauseButton.Image("common/btn_pause", ButtonOrder).Button(pause.Paused_Fun);
 
-        var panel = scene.Root("P_Bg").Scale(0f).Image("common/panel", PanelOrder);
+        var panel = scene.Root("P_Bg").Scale(0f, 0f, 0f).Image("common/panel", PanelOrder);
         panel.Child("P_Title").At(0f, 2.3f).Text("Paused", 0.8f, Palette.Ink, sortingOrder: PanelOrder + 1);
         panel.Child("P_Resume_X").At(3.85f, 2.95f).Image("common/btn_close", PanelOrder + 2).Button(pause.Resume_Fun, reacts: false);
         panel.Child("P_Home").At(-2.6f, 0.55f).Image("common/btn_home", PanelOrder + 1).Button(pause.Home_Fun);
