@@ -67,14 +67,14 @@ public static class HubScene
 
     private static void BuildMarkers(SceneBuilder scene)
     {
-        var strip = scene.Root("FriendsStrip").At(5.6f, 3.55f);
+        var strip = scene.Root("FriendsStrip").At(4.7f, 3.3f);
         var content = strip.Child("Friends");
         strip.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(6.4f, 2.2f), ContentSize = new Vector2(7f, 2.2f), Vertical = false });
         strip.With(new Auto_Scroller1());
 
-        Marker(scene, content, "dolphin", "hub/marker_dolphin", "lock", "P1", -2.1f);
+        Marker(scene, content, "dolphin", "hub/marker_dolphin", "lock", "P1", -2.05f);
         Marker(scene, content, "lion", "hub/marker_lion", "lock1", "P2", 0f);
-        Marker(scene, content, "panda", "hub/marker_panda", "lock2", "P3", 2.1f);
+        Marker(scene, content, "panda", "hub/marker_panda", "lock2", "P3", 2.05f);
     }
 
     private static void Marker(SceneBuilder scene, ObjectBuilder strip, string name, string art, string lockName, string particles, float x)

@@ -93,17 +93,17 @@ public static class ParticleLooks
     {
         Sprite = drop,
         Burst = 3,
-        RatePerSecond = 26f,
+        RatePerSecond = 34f,
         Duration = 0.5f,
         Looping = true,
-        LifetimeMin = 0.45f,
-        LifetimeMax = 0.6f,
+        LifetimeMin = 0.5f,
+        LifetimeMax = 0.65f,
         SpeedMin = 0.2f,
         SpeedMax = 0.7f,
         AngleMin = 240f,
         AngleMax = 300f,
-        StartSizeMin = 0.16f,
-        StartSizeMax = 0.26f,
+        StartSizeMin = 0.2f,
+        StartSizeMax = 0.32f,
         EndSizeFactor = 0.7f,
         StartColor = tint,
         EndColor = tint.WithAlpha(0.4f),
@@ -135,5 +135,30 @@ public static class ParticleLooks
         SpawnRadius = 0.6f,
         SortingOrder = 12,
         MaxParticles = 24,
+    };
+
+    /// <summary>Drops of the mix flicked up and out by the whisk, until stopped.</summary>
+    public static ParticleSystem MixSplash(Sprite drop, Color tint) => new()
+    {
+        Sprite = drop,
+        Burst = 4,
+        RatePerSecond = 18f,
+        Duration = 0.5f,
+        Looping = true,
+        LifetimeMin = 0.4f,
+        LifetimeMax = 0.6f,
+        SpeedMin = 2.2f,
+        SpeedMax = 3.4f,
+        AngleMin = 50f,
+        AngleMax = 130f,
+        StartSizeMin = 0.24f,
+        StartSizeMax = 0.36f,
+        EndSizeFactor = 0.6f,
+        StartColor = tint,
+        EndColor = tint.WithAlpha(0f),
+        Gravity = new Vector2(0f, -8f),
+        SpawnRadius = 0.25f,
+        SortingOrder = 6,
+        MaxParticles = 30,
     };
 }

@@ -1,0 +1,171 @@
+using System.Numerics;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Effects;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.Scenes;
+using ZooPals.Game.Activities;
+
+namespace ZooPals.Game.Scenes;
+
+/// <summary>
+/// Build index 5: the zoo kitchen. A recipe chained by NextToCome, each step waiting switched off until the
+/// one before it has finished: milk → fish → banana → honey → carrot → whisk → spoon. Each is dragged from
+/// its place on the counter into the "Bowl" (whose picture is the drop zone), pours at its marker
+/// ("…_pour": place and tilt) and lines up on the counter's back edge ("…_done").
+/// Effects of each step but the spoon: its own Animator (a pouring jiggle), its child "pour" (a stream of
+/// drops or bits, ParticleLooks.PourStream), "pour_sound" ("pour"; "splash" for the whisk) and "praise"
+/// (a praise jingle); shared by all: "BowlLayer"'s Animator (the mix rises into view with the first pour and
+/// stays) and "Sparkle" (stars over the bowl as each step ends). Every step has its pointing hand
+/// "…_hint" (an Animator tap). The spoon is special: it stays tilted in the bowl; once it has settled,
+/// RecipeProgress brings "next" in with a cheer ("cheer") and confetti ("confetti").
+/// </summary>
+public static class FoodMixingScene
+{
+    public const float WaitForFix = 0.5f;
+    public const float WaitAfterFix = 1.6f;
+    public const float WaitForIndication = 2f;
+    public static readonly Vector3 BowlPlace = new(0f, -1.3f, 0f);
+    public static readonly Vector3 ForwardPlace = new(4.1f, ActivityChrome.NextY, 0f);
+
+    private const int BowlOrder = 0;
+    private const int LayerOrder = 1;
+    private const int FriendOrder = 3;
+    private const int IngredientOrder = 5;
+    private const int HintOrder = 20;
+    private const float IngredientScale = 0.8f;
+    private const float LayerLift = 0.43f;
+    private static readonly Color Honey = Color.FromHex(0xf2a82a);
+    private static readonly Color CarrotOrange = Color.FromHex(0xf27a22);
+    private static readonly Color MixCream = Color.FromHex(0xf3d48a);
+    private static readonly Color BananaYellow = Color.FromHex(0xf7c21c);
+    // The hand's fingertip is at its lower left; turned clockwise it points up-left, so it reaches in from
+    // below-right of what it points at, clear of the bowl and of the finished row.
+    private const float HintTurn = -105f;
+    private static readonly Vector2 HintOffset = new(0.97f, -1.24f);
+
+    /// <summary>Where a step waits on the counter and where (with which tilt) it goes over the bowl.</summary>
+    private sealed record Place(string Name, Vector2 Start, Vector2 Pour, float Tilt);
+
+    /// <summary>A step that pours: its place, where it rests afterwards, and how its pour looks and sounds.</summary>
+    private sealed record Pouring(
+        Place Place, Vector2 Done, Vector2 Spout, Func<Sprite, Color, ParticleSystem> Look, string Bits, Color Tint, string Sound, string Praise);
+
+    private static readonly Pouring[] Recipe =
+    [
+        new(new("milk", new(-3.9f, -2.1f), new(-1.2f, 0.95f), -115f), new(-8f, -0.55f), new(0f, 1.2f), ParticleLooks.PourStream, "kitchen/pour_drop", Color.White, "pour", "praise1"),
+        new(new("fish", new(3.9f, -2.2f), new(0.5f, 0.8f), 35f), new(4.8f, -0.8f), new(-0.9f, 0f), ParticleLooks.PourStream, "kitchen/pour_drop", Palette.Water, "pour", "praise3"),
+        new(new("banana", new(-3.9f, -2.2f), new(-0.5f, 0.8f), -30f), new(-6.55f, -0.75f), new(0f, -0.5f), ParticleLooks.PourStream, "common/particle_confetti", BananaYellow, "pour", "praise5"),
+        new(new("honey", new(3.9f, -1.95f), new(1.15f, 0.9f), 115f), new(6.2f, -0.7f), new(0f, 0.9f), ParticleLooks.PourStream, "kitchen/pour_drop", Honey, "pour", "praise7"),
+        new(new("carrot", new(-3.9f, -2.3f), new(-0.3f, 0.7f), -35f), new(-5f, -0.85f), new(0.8f, 0f), ParticleLooks.PourStream, "common/particle_confetti", CarrotOrange, "pour", "praise9"),
+        new(new("whisk", new(3.9f, -1.75f), new(0.35f, 0.15f), 165f), new(7.6f, -0.4f), new(0f, 1f), ParticleLooks.MixSplash, "kitchen/pour_drop", MixCream, "splash", "praise11"),
+    ];
+
+    /// <summary>The last step: the spoon only goes into the mix and stays there, tilted.</summary>
+    private static readonly Place Spoon = new("spoon", new(-3.9f, -1.85f), new(0.9f, 0.25f), 150f);
+
+    /// <summary>The mix fades in, grows and rises a little, once.</summary>
+    private static readonly AnimationClip LayerRise = new()
+    {
+        Length = 0.8f,
+        Alpha = [new(0f, 0f), new(0.5f, 1f)],
+        Scale = [new(0f, new Vector2(0.55f)), new(0.8f, Vector2.One)],
+        Position = [new(0f, new Vector2(0f, -0.25f)), new(0.8f, Vector2.Zero)],
+    };
+
+    // Four whole loops fill the pour, so the jiggle is back at rest when it is switched off.
+    private const float JiggleSeconds = WaitAfterFix / 4f;
+
+    /// <summary>Glug, glug: squash and stretch, which leaves the pouring tilt alone.</summary>
+    private static readonly AnimationClip PourJiggle = new()
+    {
+        Length = JiggleSeconds,
+        Loop = true,
+        Scale =
+        [
+            new(0f, Vector2.One), new(JiggleSeconds * 0.25f, new Vector2(1.06f, 0.94f)), new(JiggleSeconds * 0.5f, Vector2.One),
+            new(JiggleSeconds * 0.75f, new Vector2(0.95f, 1.05f)), new(JiggleSeconds, Vector2.One),
+        ],
+    };
+
+    /// <summary>The turned hand taps towards its fingertip, up and to the left.</summary>
+    private static readonly AnimationClip HintTap = new()
+    {
+        Length = 0.8f,
+        Loop = true,
+        Position = [new(0f, Vector2.Zero), new(0.32f, new Vector2(-0.13f, 0.17f)), new(0.48f, Vector2.Zero)],
+        Scale = [new(0f, Vector2.One), new(0.32f, new Vector2(0.92f)), new(0.48f, Vector2.One)],
+    };
+
+    public static void Build(SceneBuilder scene)
+    {
+        scene.Root("Background").Sprite("kitchen/background", sortingOrder: -100);
+        // The hungry friend the food is for, swaying as it waits.
+        scene.Root("lion").At(7.3f, -2.3f).Scale(0.6f).Sprite("menu/lion", FriendOrder)
+            .With(new Effects.Rotstion { rotationvalue = 3f, time = 1.2f });
+        var bowl = scene.Root("Bowl").At(BowlPlace.X, BowlPlace.Y).Sprite("kitchen/bowl", BowlOrder);
+        var layer = scene.Root("BowlLayer").At(BowlPlace.X, BowlPlace.Y + LayerLift)
+            .Sprite("kitchen/bowl_layer", LayerOrder, Color.White.WithAlpha(0f));
+        var shared = new SharedEffects(
+            bowl.Object.Get<SpriteRenderer>()!,
+            layer.Add(new Animator { Clip = LayerRise, Enabled = false }),
+            scene.Root("Sparkle").At(BowlPlace.X, BowlPlace.Y + 0.8f).Add(ParticleLooks.MixSparkle(scene.Sprites.Get("common/particle_star"))));
+
+        var marks = scene.Root("RecipeMarks");
+        DragForMixing? previous = null;
+        foreach (var step in Recipe)
+        {
+            var current = AddPouringStep(scene, marks, step, shared, first: previous is null);
+            if (previous is not null) previous.NextToCome = current.Object;
+            previous = current;
+        }
+        var spoon = AddStep(scene, marks, Spoon, shared, first: false).Drag;
+        spoon.IsSpecail = true;
+        previous!.NextToCome = spoon.Object;
+
+        ActivityChrome.Add(scene);
+        scene.Root("Recipe").With(new RecipeProgress
+        {
+            finalStep = spoon,
+            forwardPlace = ForwardPlace,
+            cheer = scene.Root("cheer").Add(new AudioSource { Clip = scene.Clip("cheer"), Volume = 0.9f }),
+            confetti = scene.Root("confetti").At(BowlPlace.X, BowlPlace.Y + 1.5f).Add(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti"))),
+        });
+    }
+
+    private sealed record SharedEffects(SpriteRenderer Bowl, Animator Layer, ParticleSystem Sparkle);
+
+    private static DragForMixing AddPouringStep(SceneBuilder scene, ObjectBuilder marks, Pouring step, SharedEffects shared, bool first)
+    {
+        var (item, drag) = AddStep(scene, marks, step.Place, shared, first);
+        drag.endPosition = marks.Child(step.Place.Name + "_done").At(step.Done.X, step.Done.Y).Object;
+        drag.objectAnimation = item.Add(new Animator { Clip = PourJiggle, Enabled = false });
+        drag.layerBowlAnimation = shared.Layer;
+        drag.onCompleteParticle = shared.Sparkle;
+        drag.objectParticles = item.Child("pour").At(step.Spout.X, step.Spout.Y).Add(step.Look(scene.Sprites.Get(step.Bits), step.Tint));
+        drag.soundLayer = item.Child("pour_sound").Add(new AudioSource { Clip = scene.Clip(step.Sound), Loop = true, Volume = 0.7f });
+        drag.soundOnCompletion = item.Child("praise").Add(new AudioSource { Clip = scene.Clip(step.Praise), Volume = 0.9f });
+        return drag;
+    }
+
+    /// <summary>The draggable itself, its pouring marker and its hint; only the first step starts switched on.</summary>
+    private static (ObjectBuilder Item, DragForMixing Drag) AddStep(SceneBuilder scene, ObjectBuilder marks, Place step, SharedEffects shared, bool first)
+    {
+        var item = scene.Root(step.Name).At(step.Start.X, step.Start.Y).Scale(IngredientScale)
+            .Sprite("kitchen/" + step.Name, IngredientOrder).Collider();
+        if (!first) item.Inactive();
+        var pour = marks.Child(step.Name + "_pour").At(step.Pour.X, step.Pour.Y).Rotation(step.Tilt).Object;
+        var hint = scene.Root(step.Name + "_hint").At(step.Start.X + HintOffset.X, step.Start.Y + HintOffset.Y).Rotation(HintTurn)
+            .Sprite("common/hand", HintOrder).With(new Animator { Clip = HintTap }).Inactive();
+        var drag = item.Add(new DragForMixing
+        {
+            targetRenderer = shared.Bowl,
+            targetPosition = pour,
+            targetRotation = pour,
+            waitForFix = WaitForFix,
+            waitAfterFix = WaitAfterFix,
+            waitForIndication = WaitForIndication,
+            indication = hint.Object,
+        });
+        return (item, drag);
+    }
+}
