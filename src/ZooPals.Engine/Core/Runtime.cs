@@ -27,7 +27,6 @@ public sealed class Runtime
     private readonly List<Component> _removedComponents = new();
     private readonly PointerRouter _pointer;
     private bool _registryDirty;
-    private int _drawOrder;
 
     public Runtime(RuntimeOptions options)
     {
@@ -93,7 +92,6 @@ public sealed class Runtime
     public void CollectDraws(DrawList list)
     {
         list.Clear();
-        _drawOrder = 0;
         if (Scenes.Current is { } scene)
             foreach (var root in scene.Roots) CollectDraws(root, list);
         foreach (var root in _persistentRoots) CollectDraws(root, list);
@@ -298,10 +296,9 @@ public sealed class Runtime
     private void CollectDraws(SceneObject obj, DrawList list)
     {
         if (!obj.ActiveInHierarchy) return;
-        int order = _drawOrder++;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is IDrawable drawable && components[i].IsActiveAndEnabled) drawable.CollectDraws(list, order);
+            if (components[i] is IDrawable drawable && components[i].IsActiveAndEnabled) drawable.CollectDraws(list);
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) CollectDraws(children[i], list);
     }

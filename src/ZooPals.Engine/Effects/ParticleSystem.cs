@@ -144,7 +144,7 @@ public sealed class ParticleSystem : Component, IDrawable
         AdvanceEmission(seconds);
     }
 
-    public void CollectDraws(DrawList list, int sceneOrder)
+    public void CollectDraws(DrawList list)
     {
         if (Sprite is not { Height: > 0f } sprite || _pool is null) return;
         var offset = WorldSpace ? Vector2.Zero : Origin;
@@ -159,7 +159,7 @@ public sealed class ParticleSystem : Component, IDrawable
             var world = Matrix3x2.CreateScale(size * unitsToScale)
                         * Matrix3x2.CreateRotation(particle.Rotation * DegreesToRadians)
                         * Matrix3x2.CreateTranslation(particle.Position + offset);
-            list.AddSprite(sprite, world, color, Layer, SortingOrder, sceneOrder);
+            list.AddSprite(sprite, world, color, Layer, SortingOrder);
         }
     }
 

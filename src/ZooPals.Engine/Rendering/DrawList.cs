@@ -21,7 +21,6 @@ public struct DrawItem
     public DrawKind Kind;
     public DrawLayer Layer;
     public int SortingOrder;
-    public int SceneOrder;
     /// <summary>Sprite: maps the picture's own space (world units, centred, y up) to the world.</summary>
     public Matrix3x2 World;
     public Color Color;
@@ -36,13 +35,14 @@ public struct DrawItem
 }
 
 /// <summary>
-/// The frame's draws in their final order: interface over world, then sorting order, then scene
-/// order. Reused from frame to frame, so collecting allocates nothing once it has grown.
+/// The frame's draws in their final order: interface over world, then sorting order, then the
+/// order they were collected in, which is scene order. Reused from frame to frame, so collecting allocates nothing once it has grown.
 /// </summary>
 public sealed class DrawList
 {
-    private static readonly DrawOrder Order = new();
+    private const int SortingOrderRange = 1 << 23;
     private DrawItem[] _items = new DrawItem[256];
+    private long[] _keys = new long[256];
 
     public int Count { get; private set; }
     public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, Count);
@@ -54,7 +54,7 @@ public sealed class DrawList
         Count = 0;
     }
 
-    public void AddSprite(Sprite sprite, Matrix3x2 world, Color color, DrawLayer layer, int sortingOrder, int sceneOrder)
+    public void AddSprite(Sprite sprite, Matrix3x2 world, Color color, DrawLayer layer, int sortingOrder)
     {
         ref var item = ref Next();
         item.Kind = DrawKind.Sprite;
@@ -63,11 +63,10 @@ public sealed class DrawList
         item.Color = color;
         item.Layer = layer;
         item.SortingOrder = sortingOrder;
-        item.SceneOrder = sceneOrder;
     }
 
     public void AddText(string text, Vector2 position, float size, Color color, Color outline, TextAlign align,
-        DrawLayer layer, int sortingOrder, int sceneOrder)
+        DrawLayer layer, int sortingOrder)
     {
         ref var item = ref Next();
         item.Kind = DrawKind.Text;
@@ -79,28 +78,29 @@ public sealed class DrawList
         item.Align = align;
         item.Layer = layer;
         item.SortingOrder = sortingOrder;
-        item.SceneOrder = sceneOrder;
     }
 
-    public void Sort() => Array.Sort(_items, 0, Count, Order);
+    /// <summary>
+    /// Orders by one 64-bit key a draw: layer, then sorting order, then the order of collection
+    /// (which is scene order). Primitive keys sort without any garbage.
+    /// </summary>
+    public void Sort()
+    {
+        if (_keys.Length < _items.Length) _keys = new long[_items.Length];
+        for (int i = 0; i < Count; i++)
+        {
+            ref readonly var item = ref _items[i];
+            long order = Math.Clamp(item.SortingOrder, -SortingOrderRange, SortingOrderRange - 1) + SortingOrderRange;
+            _keys[i] = ((long)item.Layer << 56) | (order << 32) | (uint)item.Sequence;
+        }
+        Array.Sort(_keys, _items, 0, Count);
+        for (int i = 0; i < Count; i++) _items[i].Sequence = i;
+    }
 
     private ref DrawItem Next()
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
         _items[Count].Sequence = Count;
         return ref _items[Count++];
-    }
-
-    private sealed class DrawOrder : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            int byLayer = a.Layer.CompareTo(b.Layer);
-            if (byLayer != 0) return byLayer;
-            int bySorting = a.SortingOrder.CompareTo(b.SortingOrder);
-            if (bySorting != 0) return bySorting;
-            int byScene = a.SceneOrder.CompareTo(b.SceneOrder);
-            return byScene != 0 ? byScene : a.Sequence.CompareTo(b.Sequence);
-        }
     }
 }

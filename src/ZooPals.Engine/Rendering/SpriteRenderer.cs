@@ -37,13 +37,13 @@ public class SpriteRenderer : Component, IDrawable
         }
     }
 
-    public virtual void CollectDraws(DrawList list, int sceneOrder)
+    public virtual void CollectDraws(DrawList list)
     {
         var sprite = DrawnSprite;
         if (sprite is null || Color.A <= 0f) return;
         var matrix = Transform.WorldMatrix;
         if (FlipX) matrix = Matrix3x2.CreateScale(-1, 1) * matrix;
-        list.AddSprite(sprite, matrix, Color, Layer, SortingOrder, sceneOrder);
+        list.AddSprite(sprite, matrix, Color, Layer, SortingOrder);
     }
 }
 

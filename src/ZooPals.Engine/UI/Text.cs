@@ -15,12 +15,12 @@ public sealed class Text : Component, IDrawable
     public DrawLayer Layer { get; set; } = DrawLayer.Interface;
     public int SortingOrder { get; set; }
 
-    public void CollectDraws(DrawList list, int sceneOrder)
+    public void CollectDraws(DrawList list)
     {
         if (Value.Length == 0 || Color.A <= 0f) return;
         float height = Size * MathF.Abs(Transform.LossyScale.Y);
         if (height <= 0f) return;
         var position = Transform.Position;
-        list.AddText(Value, new Vector2(position.X, position.Y), height, Color, OutlineColor, Align, Layer, SortingOrder, sceneOrder);
+        list.AddText(Value, new Vector2(position.X, position.Y), height, Color, OutlineColor, Align, Layer, SortingOrder);
     }
 }

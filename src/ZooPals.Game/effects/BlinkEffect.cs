@@ -12,15 +12,17 @@ public sealed class BlinkEffect : Component
 
     protected override void Start() => StartSequence(Blink());
 
+    // One sequence that repeats its cycle: the same as starting it anew each time, without a new one every 1.2 s.
     private IEnumerator<Wait?> Blink()
     {
         var sprite = Object.Get<SpriteRenderer>();
         if (sprite is null) yield break;
-        sprite.Color = Color.Clear;
-        yield return Hidden;
-        sprite.Color = Color.White;
-        yield return Shown;
-        // Each cycle is a new sequence, as a restarted blink would be.
-        StartSequence(Blink());
+        while (true)
+        {
+            sprite.Color = Color.Clear;
+            yield return Hidden;
+            sprite.Color = Color.White;
+            yield return Shown;
+        }
     }
 }

@@ -320,7 +320,7 @@ public class ParticleSystemTests
         {
             particles.Advance(Frame);
             list.Clear();
-            particles.CollectDraws(list, 0);
+            particles.CollectDraws(list);
         }
     }
 }

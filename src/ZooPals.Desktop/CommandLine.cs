@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace ZooPals.Desktop;
+
+/// <summary>Reads the program's arguments into <see cref="HostOptions"/>, or says what is wrong with them.</summary>
+internal static class CommandLine
+{
+    public const string Usage =
+        """
+        Usage: ZooPals [options]
+
+          --help                     show this text and exit
+          --scene N                  start at the scene with build index N (for development)
+          --size WxH                 window size in pixels (default 1280x720)
+          --fullscreen               start in full screen
+          --mute                     start with the sound off
+          --settings-dir DIR         keep the stored settings in DIR
+          --screenshot SECONDS PATH  after SECONDS of play, save the window as a PNG at PATH and exit
+
+        Keys: F11 or Alt+Enter toggles full screen, M toggles the sound, Escape is the back key.
+        """;
+
+    public readonly record struct Result(HostOptions? Options, string? Error);
+
+    public static Result Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--fullscreen":
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--mute":
+                    options = options with { Mute = true };
+                    break;
+                case "--scene":
+                    if (!TryValue(args, ref i, out var sceneText)) return Missing(arg, "a build index");
+                    if (!int.TryParse(sceneText, NumberStyles.None, CultureInfo.InvariantCulture, out int scene))
+                        return Fail($"--scene needs a build index (0, 1, 2, ...), not \"{sceneText}\".");
+                    options = options with { StartScene = scene };
+                    break;
+                case "--size":
+                    if (!TryValue(args, ref i, out var sizeText)) return Missing(arg, "a size like 1280x720");
+                    if (!TryParseSize(sizeText, out int width, out int height))
+                        return Fail($"--size needs WIDTHxHEIGHT in pixels, like 1280x720, not \"{sizeText}\".");
+                    options = options with { Width = width, Height = height };
+                    break;
+                case "--settings-dir":
+                    if (!TryValue(args, ref i, out var folder) || folder.Length == 0) return Missing(arg, "a folder");
+                    options = options with { SettingsFolder = folder };
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out var secondsText)) return Missing(arg, "SECONDS and PATH");
+                    if (!float.TryParse(secondsText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float seconds)
+                        || !float.IsFinite(seconds))
+                        return Fail($"--screenshot needs a number of seconds first, not \"{secondsText}\".");
+                    if (!TryValue(args, ref i, out var path) || path.Length == 0) return Missing(arg, "a PATH after the seconds");
+                    options = options with { ScreenshotAfterSeconds = seconds, ScreenshotPath = path };
+                    break;
+                default:
+                    return Fail($"unknown option \"{arg}\".");
+            }
+        }
+        return new Result(options, null);
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = "";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int cross = text.IndexOfAny(['x', 'X']);
+        return cross > 0
+            && int.TryParse(text.AsSpan(0, cross), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(cross + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width > 0 && height > 0;
+    }
+
+    private static Result Missing(string option, string what) => Fail($"{option} needs {what}.");
+
+    private static Result Fail(string error) => new(null, error);
+}

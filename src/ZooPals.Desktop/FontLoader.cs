@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using FontStashSharp;
+
+namespace ZooPals.Desktop;
+
+/// <summary>Finds the system's rounded sans font through fontconfig and opens it for drawing text.</summary>
+internal static class FontLoader
+{
+    /// <summary>Tried in order: the bold DejaVu Sans reads best for children; any sans will do.</summary>
+    private static readonly string[] Patterns = ["DejaVu Sans:bold", "sans:bold", "sans"];
+
+    /// <summary>The font file, or null with the reason when there is none.</summary>
+    public static string? FindFontFile(out string problem)
+    {
+        problem = "fontconfig's fc-match found no font";
+        foreach (var pattern in Patterns)
+        {
+            var file = Match(pattern, ref problem);
+            if (file is not null) return file;
+        }
+        return null;
+    }
+
+    public static FontSystem Open(string fontFile)
+    {
+        var fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+        fonts.AddFont(File.ReadAllBytes(fontFile));
+        return fonts;
+    }
+
+    private static string? Match(string pattern, ref string problem)
+    {
+        var start = new ProcessStartInfo("fc-match")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("-f");
+        start.ArgumentList.Add("%{file}");
+        start.ArgumentList.Add(pattern);
+        try
+        {
+            using var process = Process.Start(start);
+            if (process is null) return null;
+            var output = process.StandardOutput.ReadToEnd().Trim();
+            process.WaitForExit();
+            if (process.ExitCode == 0 && output.Length > 0 && File.Exists(output)) return output;
+            return null;
+        }
+        catch (System.ComponentModel.Win32Exception error)
+        {
+            problem = $"fc-match could not be run ({error.Message})";
+            return null;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace ZooPals.Desktop;
+
+/// <summary>What the command line asked of the host.</summary>
+internal sealed record HostOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public bool ShowHelp { get; init; }
+    /// <summary>The build index to start at; null starts at the main menu.</summary>
+    public int? StartScene { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    /// <summary>Null means the usual settings folder.</summary>
+    public string? SettingsFolder { get; init; }
+    /// <summary>Seconds of play after which a screenshot is saved and the program ends; null for a normal run.</summary>
+    public float? ScreenshotAfterSeconds { get; init; }
+    public string? ScreenshotPath { get; init; }
+}

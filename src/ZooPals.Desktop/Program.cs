@@ -1,0 +1,85 @@
+using ZooPals.Engine.Services;
+using ZooPals.Game;
+
+namespace ZooPals.Desktop;
+
+/// <summary>
+/// Starts the game in a window. Exit codes: 0 done, 1 the run failed, 2 a bad command line,
+/// 3 no window could be opened or no font found.
+/// </summary>
+internal static class Program
+{
+    private const int BadCommandLine = 2;
+    private const int NoWindow = 3;
+
+    private static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine($"ZooPals: {parsed.Error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return BadCommandLine;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        var log = new GameLog();
+        log.AddSink(new ConsoleLogSink());
+        using var logFile = new FileLogSink(Path.Combine(StatePaths.DefaultLogFolder(), "zoopals.log"), FileLogSink.DefaultMaxBytes);
+        log.AddSink(logFile);
+
+        var fontFile = FontLoader.FindFontFile(out var fontProblem);
+        if (fontFile is null)
+        {
+            Console.Error.WriteLine($"ZooPals: no font to draw text with: {fontProblem}.");
+            return NoWindow;
+        }
+
+        var settings = new SettingsStore(options.SettingsFolder ?? SettingsStore.DefaultFolder(), log);
+        using var web = new WebFetcher(log);
+        var runtime = ZooPalsGame.CreateRuntime(log, settings, new SystemBrowser(log), web,
+            ZooPals.Engine.Rendering.SpriteCatalog.DefaultArtRoot());
+        int sceneCount = runtime.Scenes.Table.Count;
+        int startScene = options.StartScene ?? 0;
+        if (startScene >= sceneCount)
+        {
+            Console.Error.WriteLine(sceneCount == 0
+                ? "ZooPals: the game has no scenes to start."
+                : $"ZooPals: --scene {startScene} does not exist; the build indices are 0 to {sceneCount - 1}.");
+            return BadCommandLine;
+        }
+        runtime.LoadNow(startScene);
+        return RunWindow(options, runtime, log, fontFile);
+    }
+
+    private static int RunWindow(HostOptions options, ZooPals.Engine.Core.Runtime runtime, GameLog log, string fontFile)
+    {
+        ZooPalsWindow? window = null;
+        try
+        {
+            window = new ZooPalsWindow(options, runtime, log, fontFile);
+            window.Run();
+            log.Info("ZooPals closed.");
+            return window.ExitCode;
+        }
+        catch (Exception error) when (window is null || !window.Opened)
+        {
+            Console.Error.WriteLine($"ZooPals: cannot open a window (no display?): {Innermost(error).Message}");
+            return NoWindow;
+        }
+        finally
+        {
+            window?.Dispose();
+        }
+    }
+
+    private static Exception Innermost(Exception error)
+    {
+        while (error.InnerException is not null) error = error.InnerException;
+        return error;
+    }
+}

@@ -1,0 +1,92 @@
+namespace ZooPals.Desktop;
+
+/// <summary>Where a picture goes: a page and its top-left corner there.</summary>
+internal readonly record struct PackedSpot(int Page, int X, int Y);
+
+/// <summary>
+/// Packs pictures into fixed-size pages in rows ("shelves"), with clear space around each picture so
+/// filtering never blends in a neighbour. A picture too large for a page gets a page of its own size.
+/// </summary>
+internal sealed class ShelfPacker
+{
+    private readonly List<Page> _pages = new();
+
+    public ShelfPacker(int pageWidth, int pageHeight, int padding)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageWidth, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageHeight, 1);
+        ArgumentOutOfRangeException.ThrowIfNegative(padding);
+        PageWidth = pageWidth;
+        PageHeight = pageHeight;
+        Padding = padding;
+    }
+
+    public int PageWidth { get; }
+    public int PageHeight { get; }
+    public int Padding { get; }
+    public int PageCount => _pages.Count;
+
+    public (int Width, int Height) PageSize(int page) => (_pages[page].Width, _pages[page].Height);
+
+    public PackedSpot Pack(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        if (width + 2 * Padding > PageWidth || height + 2 * Padding > PageHeight)
+        {
+            var own = new Page(width + 2 * Padding, height + 2 * Padding, Padding) { IsFull = true };
+            _pages.Add(own);
+            return new PackedSpot(_pages.Count - 1, Padding, Padding);
+        }
+        for (int i = 0; i < _pages.Count; i++)
+            if (_pages[i].TryPlace(width, height, out int x, out int y)) return new PackedSpot(i, x, y);
+        var page = new Page(PageWidth, PageHeight, Padding);
+        _pages.Add(page);
+        page.TryPlace(width, height, out int newX, out int newY);
+        return new PackedSpot(_pages.Count - 1, newX, newY);
+    }
+
+    public void Clear() => _pages.Clear();
+
+    private sealed class Page
+    {
+        private readonly List<Shelf> _shelves = new();
+        private readonly int _padding;
+        private int _nextShelfY;
+
+        public Page(int width, int height, int padding)
+        {
+            Width = width;
+            Height = height;
+            _padding = padding;
+            _nextShelfY = padding;
+        }
+
+        public int Width { get; }
+        public int Height { get; }
+        public bool IsFull { get; init; }
+
+        public bool TryPlace(int width, int height, out int x, out int y)
+        {
+            x = y = 0;
+            if (IsFull) return false;
+            for (int i = 0; i < _shelves.Count; i++)
+            {
+                var shelf = _shelves[i];
+                if (height > shelf.Height || shelf.NextX + width + _padding > Width) continue;
+                x = shelf.NextX;
+                y = shelf.Y;
+                _shelves[i] = shelf with { NextX = shelf.NextX + width + _padding };
+                return true;
+            }
+            if (_nextShelfY + height + _padding > Height) return false;
+            x = _padding;
+            y = _nextShelfY;
+            _shelves.Add(new Shelf(_nextShelfY, height, _padding + width + _padding));
+            _nextShelfY += height + _padding;
+            return true;
+        }
+    }
+
+    private readonly record struct Shelf(int Y, int Height, int NextX);
+}

@@ -1,0 +1,187 @@
+using Microsoft.Xna.Framework.Audio;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Services;
+
+namespace ZooPals.Desktop;
+
+/// <summary>
+/// Plays what the engine's audio sources say, through MonoGame: one sound effect per clip, one
+/// instance per source. A new play generation restarts the sound, a stopped source stops it, and
+/// the volume is the source's times the mixer's. With no audio device the game runs silent.
+/// </summary>
+internal sealed class SoundMirror : IDisposable
+{
+    private readonly GameLog _log;
+    private readonly Dictionary<AudioClip, SoundEffect> _effects = new();
+    private readonly Dictionary<AudioSource, Voice> _voices = new();
+    private readonly List<Voice> _voiceList = new();
+    private bool _silent;
+    private bool _paused;
+    private int _frame;
+
+    private SoundMirror(GameLog log, bool silent)
+    {
+        _log = log;
+        _silent = silent;
+    }
+
+    /// <summary>Opens the audio device, or says once in the log that the game runs silent.</summary>
+    public static SoundMirror Open(GameLog log)
+    {
+        try
+        {
+            // Making one tiny sound is what opens the device; it fails here when there is none.
+            using var probe = new SoundEffect(new byte[2], 22050, AudioChannels.Mono);
+            return new SoundMirror(log, silent: false);
+        }
+        catch (Exception error) when (IsNoAudio(error))
+        {
+            log.Warning($"No audio device ({Describe(error)}); the game runs silent.");
+            return new SoundMirror(log, silent: true);
+        }
+    }
+
+    /// <summary>Brings every sound in line with its source. <paramref name="hostPaused"/>: the window is in the background.</summary>
+    public void Sync(AudioMixer mixer, bool hostPaused)
+    {
+        if (_silent) return;
+        try
+        {
+            if (hostPaused || mixer.Paused)
+            {
+                if (!_paused) PauseAll();
+                return;
+            }
+            if (_paused) ResumeAll();
+            Follow(mixer);
+        }
+        catch (Exception error) when (IsNoAudio(error))
+        {
+            GoSilent(error);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in _voiceList) voice.Instance?.Dispose();
+        _voiceList.Clear();
+        _voices.Clear();
+        foreach (var effect in _effects.Values) effect.Dispose();
+        _effects.Clear();
+    }
+
+    private void Follow(AudioMixer mixer)
+    {
+        _frame++;
+        float mixerVolume = mixer.EffectiveVolume;
+        var sources = mixer.Sources;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var source = sources[i];
+            if (!_voices.TryGetValue(source, out var voice))
+            {
+                voice = new Voice(source);
+                _voices.Add(source, voice);
+                _voiceList.Add(voice);
+            }
+            voice.SeenInFrame = _frame;
+            if (source.IsPlaying && source.Clip is { } clip)
+            {
+                float volume = Math.Clamp(source.Volume * mixerVolume, 0f, 1f);
+                if (voice.Generation != source.PlayGeneration || voice.Clip != clip) Start(voice, clip, volume);
+                else if (voice.Instance is { } playing && playing.Volume != volume) playing.Volume = volume;
+            }
+            else
+            {
+                if (voice.Sounding) voice.Instance?.Stop();
+                voice.Sounding = false;
+                voice.Generation = source.PlayGeneration;
+            }
+        }
+        // Sources that left the mixer (their object was destroyed) go quiet.
+        for (int i = _voiceList.Count - 1; i >= 0; i--)
+        {
+            var voice = _voiceList[i];
+            if (voice.SeenInFrame == _frame) continue;
+            voice.Instance?.Dispose();
+            _voices.Remove(voice.Source);
+            _voiceList.RemoveAt(i);
+        }
+    }
+
+    private void Start(Voice voice, AudioClip clip, float volume)
+    {
+        if (voice.Clip != clip || voice.Instance is null)
+        {
+            voice.Instance?.Dispose();
+            voice.Instance = EffectFor(clip).CreateInstance();
+            voice.Clip = clip;
+        }
+        var instance = voice.Instance;
+        instance.Stop();
+        instance.IsLooped = voice.Source.Loop;
+        instance.Volume = volume;
+        voice.Generation = voice.Source.PlayGeneration;
+        try
+        {
+            instance.Play();
+            voice.Sounding = true;
+        }
+        catch (InstancePlayLimitException)
+        {
+            // Too many sounds at once: this one is skipped, as a busy mixer would drop it.
+            voice.Sounding = false;
+        }
+    }
+
+    private SoundEffect EffectFor(AudioClip clip)
+    {
+        if (_effects.TryGetValue(clip, out var effect)) return effect;
+        effect = new SoundEffect(Pcm16.FromFloats(clip.Samples), clip.SampleRate, AudioChannels.Mono);
+        _effects.Add(clip, effect);
+        return effect;
+    }
+
+    private void PauseAll()
+    {
+        foreach (var voice in _voiceList)
+            if (voice.Instance is { State: SoundState.Playing } instance) instance.Pause();
+        _paused = true;
+    }
+
+    private void ResumeAll()
+    {
+        foreach (var voice in _voiceList)
+            if (voice.Instance is { State: SoundState.Paused } instance) instance.Resume();
+        _paused = false;
+    }
+
+    private void GoSilent(Exception error)
+    {
+        _log.Warning($"The audio device failed ({Describe(error)}); the game runs silent.");
+        Dispose();
+        _silent = true;
+    }
+
+    private static bool IsNoAudio(Exception error) =>
+        error is NoAudioHardwareException or DllNotFoundException
+            or TypeInitializationException or InvalidOperationException;
+
+    private static string Describe(Exception error)
+    {
+        while (error.InnerException is not null) error = error.InnerException;
+        return error.Message;
+    }
+
+    private sealed class Voice
+    {
+        public Voice(AudioSource source) => Source = source;
+
+        public AudioSource Source { get; }
+        public SoundEffectInstance? Instance { get; set; }
+        public AudioClip? Clip { get; set; }
+        public int Generation { get; set; } = int.MinValue;
+        public int SeenInFrame { get; set; }
+        public bool Sounding { get; set; }
+    }
+}

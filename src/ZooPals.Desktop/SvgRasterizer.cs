@@ -1,0 +1,47 @@
+using SkiaSharp;
+using Svg.Skia;
+using ZooPals.Engine.Services;
+
+namespace ZooPals.Desktop;
+
+/// <summary>
+/// Draws an SVG file into premultiplied RGBA pixels at a pixel scale (window pixels per 1080p
+/// reference pixel). The picture is centred on a canvas rounded up to whole pixels, so its centre is
+/// the canvas centre.
+/// </summary>
+internal static class SvgRasterizer
+{
+    public static (int Width, int Height) CanvasSize(float referenceWidth, float referenceHeight, float pixelScale) =>
+        (WholePixels(referenceWidth * pixelScale), WholePixels(referenceHeight * pixelScale));
+
+    public static DecodedImage Rasterize(string svgPath, float referenceWidth, float referenceHeight, float pixelScale)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.Load(svgPath) ?? throw new InvalidDataException("the SVG could not be read");
+        var bounds = picture.CullRect;
+        if (bounds.Width <= 0 || bounds.Height <= 0) throw new InvalidDataException("the SVG has no size");
+
+        var (width, height) = CanvasSize(referenceWidth, referenceHeight, pixelScale);
+        var image = new DecodedImage { Width = width, Height = height, Rgba = new byte[width * height * 4] };
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        unsafe
+        {
+            fixed (byte* pixels = image.Rgba)
+            {
+                using var surface = SKSurface.Create(info, (IntPtr)pixels, width * 4)
+                    ?? throw new InvalidOperationException("no drawing surface for the SVG");
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                float drawnWidth = referenceWidth * pixelScale, drawnHeight = referenceHeight * pixelScale;
+                canvas.Translate((width - drawnWidth) / 2f, (height - drawnHeight) / 2f);
+                canvas.Scale(drawnWidth / bounds.Width, drawnHeight / bounds.Height);
+                canvas.Translate(-bounds.Left, -bounds.Top);
+                canvas.DrawPicture(picture);
+                canvas.Flush();
+            }
+        }
+        return image;
+    }
+
+    private static int WholePixels(float size) => Math.Max(1, (int)MathF.Ceiling(size - 1e-3f));
+}

@@ -1,0 +1,197 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.Services;
+
+namespace ZooPals.Desktop;
+
+/// <summary>
+/// The game's window: feeds input into the runtime, steps it at 60 frames a second, draws what it
+/// holds and plays its sounds. While the window is in the background (minimized, or another window
+/// has the focus) the game stands still and its sounds pause.
+/// </summary>
+internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
+{
+    public const string MutedKey = "Muted";
+    private const int MaxAtlasPagesKeptAcrossScenes = 3;
+
+    private readonly HostOptions _options;
+    private readonly Runtime _runtime;
+    private readonly GameLog _log;
+    private readonly string _fontFile;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly FullscreenSwitch _fullscreen;
+    private readonly HostShortcuts _shortcuts = new();
+    private readonly DrawList _draws = new();
+    private readonly ResizeDebouncer _resize;
+    private SpriteAtlas? _atlas;
+    private SceneRenderer? _renderer;
+    private FontSystem? _fonts;
+    private SoundMirror? _sound;
+    private int _drawnSceneLoads;
+    private double _playedSeconds;
+    private bool _inBackground;
+    private bool _screenshotTaken;
+    private bool _closed;
+
+    public ZooPalsWindow(HostOptions options, Runtime runtime, GameLog log, string fontFile)
+    {
+        if (VideoDriver.WindowlessReason() is { } windowless) throw new InvalidOperationException(windowless);
+        _options = options;
+        _runtime = runtime;
+        _log = log;
+        _fontFile = fontFile;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
+        };
+        _fullscreen = new FullscreenSwitch(_graphics, options.Width, options.Height);
+        _resize = new ResizeDebouncer(options.Width, options.Height);
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.Title = ZooPals.Game.ZooPalsGame.Title;
+        Window.AllowUserResizing = true;
+        Exiting += (_, _) => Close();
+    }
+
+    /// <summary>Whether the window and its graphics device came up (a failure before that means there is no display).</summary>
+    public bool Opened { get; private set; }
+
+    /// <summary>0, or 1 when a requested screenshot could not be saved.</summary>
+    public int ExitCode { get; private set; }
+
+    private bool TakesScreenshot => _options.ScreenshotAfterSeconds is not null;
+    private bool ScreenshotDue => TakesScreenshot && !_screenshotTaken && _playedSeconds >= _options.ScreenshotAfterSeconds;
+
+    protected override void Initialize()
+    {
+        // The graphics device exists by now; the camera must know the real window before the art is made.
+        Opened = true;
+        if (_options.Fullscreen) _fullscreen.Toggle();
+        var parameters = GraphicsDevice.PresentationParameters;
+        _runtime.Camera.ResizeWindow(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        _runtime.Audio.Muted = _options.Mute || _runtime.Settings.GetInt(MutedKey) != 0;
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        var pixels = new SpritePixels(new ArtCache(ArtCache.DefaultFolder(), _log), _log, MaxTextureSize());
+        _atlas = new SpriteAtlas(GraphicsDevice, pixels, PixelScale());
+        _fonts = FontLoader.Open(_fontFile);
+        _renderer = new SceneRenderer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
+        _sound = SoundMirror.Open(_log);
+        _drawnSceneLoads = _runtime.Scenes.LoadCount;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var keys = Keyboard.GetState();
+        _shortcuts.Read(keys);
+        if (_shortcuts.ToggleFullscreen) _log.Info(_fullscreen.Toggle() ? "Full screen." : "In a window.");
+        if (_shortcuts.ToggleMute) ToggleMute();
+        FollowWindowSize(gameTime.TotalGameTime.TotalSeconds);
+
+        // A screenshot run plays on whether or not the window has the focus.
+        bool inBackground = !IsActive && !TakesScreenshot;
+        if (inBackground != _inBackground)
+        {
+            _inBackground = inBackground;
+            _log.Info(inBackground ? "Window in the background: the game waits." : "Window in front again: the game goes on.");
+        }
+        if (!inBackground)
+        {
+            float delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
+            var input = InputReader.Read(Mouse.GetState(), TouchPanel.GetState(), keys, new ScreenMapper(_runtime.Camera));
+            _runtime.Step(delta, input);
+            _playedSeconds += delta;
+            if (IsMouseVisible != _runtime.Input.CursorVisible) IsMouseVisible = _runtime.Input.CursorVisible;
+        }
+        _sound!.Sync(_runtime.Audio, inBackground);
+        if (_runtime.Device.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _runtime.CollectDraws(_draws);
+        if (_runtime.Scenes.LoadCount != _drawnSceneLoads)
+        {
+            // A new scene brings its own art; the last scenes' pictures go once they fill too many pages.
+            _drawnSceneLoads = _runtime.Scenes.LoadCount;
+            if (_atlas!.PageCount > MaxAtlasPagesKeptAcrossScenes) _atlas.Reset(_atlas.PixelScale);
+        }
+        _renderer!.Draw(_draws, _runtime.Camera);
+        if (ScreenshotDue) SaveScreenshotAndExit();
+        base.Draw(gameTime);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            Close();
+            _renderer?.Dispose();
+            _atlas?.Dispose();
+            _fonts?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private void FollowWindowSize(double nowSeconds)
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        int width = parameters.BackBufferWidth, height = parameters.BackBufferHeight;
+        var camera = _runtime.Camera;
+        if (width != camera.WindowWidth || height != camera.WindowHeight) camera.ResizeWindow(width, height);
+        if (_resize.Observe(width, height, nowSeconds) && PixelScale() != _atlas!.PixelScale) _atlas.Reset(PixelScale());
+    }
+
+    /// <summary>Window pixels per 1080p reference pixel: the scale the art is rasterized at.</summary>
+    private float PixelScale() => _runtime.Camera.Viewport.Height / 1080f;
+
+    private int MaxTextureSize() =>
+        GraphicsDevice.GraphicsProfile == Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef ? 4096 : 2048;
+
+    private void ToggleMute()
+    {
+        var audio = _runtime.Audio;
+        audio.Muted = !audio.Muted;
+        _runtime.Settings.SetInt(MutedKey, audio.Muted ? 1 : 0);
+        _runtime.Settings.Save();
+        _log.Info(audio.Muted ? "Sound off." : "Sound on.");
+    }
+
+    private void SaveScreenshotAndExit()
+    {
+        _screenshotTaken = true;
+        var path = _options.ScreenshotPath!;
+        try
+        {
+            Screenshot.Save(GraphicsDevice, path);
+            _log.Info($"Screenshot saved to {path}.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Screenshot could not be saved to {path} ({error.Message}).");
+            ExitCode = 1;
+        }
+        Exit();
+    }
+
+    /// <summary>Ends the run once: sounds stop, settings are written.</summary>
+    private void Close()
+    {
+        if (_closed) return;
+        _closed = true;
+        _sound?.Dispose();
+        _runtime.Settings.Save();
+    }
+}

@@ -1,0 +1,122 @@
+using ZooPals.Desktop;
+using ZooPals.Engine.Services;
+
+namespace ZooPals.Desktop.Tests;
+
+public class ArtCacheTests
+{
+    [Fact]
+    public void StoredPixelsComeBackTheSame()
+    {
+        using var folder = new TempFolder();
+        var (cache, svg) = Setup(folder);
+        var image = Gradient(16, 8);
+
+        cache.Store(svg, 0.5f, image);
+        var loaded = cache.TryLoad(svg, 0.5f, 16, 8);
+
+        Assert.NotNull(loaded);
+        Assert.Equal(image.Rgba, loaded.Rgba);
+    }
+
+    [Fact]
+    public void EachPixelScaleHasItsOwnFolder()
+    {
+        using var folder = new TempFolder();
+        var (cache, svg) = Setup(folder);
+
+        cache.Store(svg, 0.5f, Gradient(16, 8));
+
+        Assert.Null(cache.TryLoad(svg, 0.75f, 16, 8));
+        Assert.True(Directory.Exists(Path.Combine(folder.File("cache"), "0.5")));
+    }
+
+    [Fact]
+    public void AnEditedSvgIsNotTakenFromTheCache()
+    {
+        using var folder = new TempFolder();
+        var (cache, svg) = Setup(folder);
+        cache.Store(svg, 1f, Gradient(16, 8));
+
+        File.AppendAllText(svg, "<!-- edited -->");
+        File.SetLastWriteTimeUtc(svg, DateTime.UtcNow.AddMinutes(1));
+
+        Assert.Null(cache.TryLoad(svg, 1f, 16, 8));
+    }
+
+    [Fact]
+    public void AFileOfAnotherSizeIsNotUsed()
+    {
+        using var folder = new TempFolder();
+        var (cache, svg) = Setup(folder);
+        cache.Store(svg, 1f, Gradient(16, 8));
+
+        Assert.Null(cache.TryLoad(svg, 1f, 17, 8));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    [InlineData("empty")]
+    public void ABrokenCacheFileIsIgnoredAndWrittenAgain(string damage)
+    {
+        using var folder = new TempFolder();
+        var (cache, svg) = Setup(folder);
+        cache.Store(svg, 1f, Gradient(16, 8));
+        var file = Directory.GetFiles(folder.File("cache"), "*.png", SearchOption.AllDirectories).Single();
+        var good = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "garbage" => "not a png at all"u8.ToArray(),
+            "truncated" => good[..(good.Length / 2)],
+            _ => [],
+        });
+
+        Assert.Null(cache.TryLoad(svg, 1f, 16, 8));
+
+        cache.Store(svg, 1f, Gradient(16, 8));
+        Assert.Equal(Gradient(16, 8).Rgba, cache.TryLoad(svg, 1f, 16, 8)?.Rgba);
+    }
+
+    [Fact]
+    public void AMissingSvgHasNoEntry()
+    {
+        using var folder = new TempFolder();
+        var (cache, _) = Setup(folder);
+
+        cache.Store(folder.File("gone.svg"), 1f, Gradient(4, 4));
+
+        Assert.Null(cache.TryLoad(folder.File("gone.svg"), 1f, 4, 4));
+        Assert.False(Directory.Exists(folder.File("cache")));
+    }
+
+    [Fact]
+    public void TheCacheLivesUnderTheXdgCacheFolder()
+    {
+        var folder = ArtCache.DefaultFolder();
+
+        Assert.EndsWith(Path.Combine("zoopals", "art"), folder);
+        Assert.True(Path.IsPathFullyQualified(folder));
+    }
+
+    private static (ArtCache Cache, string Svg) Setup(TempFolder folder)
+    {
+        var svg = folder.File("picture.svg");
+        File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"8\"/>");
+        return (new ArtCache(folder.File("cache"), new GameLog()), svg);
+    }
+
+    /// <summary>Opaque pixels (premultiplying changes nothing, so they must come back exactly).</summary>
+    private static DecodedImage Gradient(int width, int height)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < width * height; i++)
+        {
+            rgba[i * 4] = (byte)(i * 7);
+            rgba[i * 4 + 1] = (byte)(i * 13);
+            rgba[i * 4 + 2] = (byte)(255 - i);
+            rgba[i * 4 + 3] = 255;
+        }
+        return new DecodedImage { Width = width, Height = height, Rgba = rgba };
+    }
+}

@@ -1,0 +1,86 @@
+using ZooPals.Desktop;
+
+namespace ZooPals.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void NoArgumentsGiveTheDefaults()
+    {
+        var options = CommandLine.Parse([]).Options!;
+
+        Assert.Equal(new HostOptions(), options);
+        Assert.Equal((1280, 720), (options.Width, options.Height));
+        Assert.Null(options.StartScene);
+        Assert.Null(options.ScreenshotAfterSeconds);
+    }
+
+    [Theory]
+    [InlineData("--help", nameof(HostOptions.ShowHelp), "True")]
+    [InlineData("-h", nameof(HostOptions.ShowHelp), "True")]
+    [InlineData("--scene 3", nameof(HostOptions.StartScene), "3")]
+    [InlineData("--scene 0", nameof(HostOptions.StartScene), "0")]
+    [InlineData("--size 1920x1080", "Size", "1920x1080")]
+    [InlineData("--size 800X600", "Size", "800x600")]
+    [InlineData("--fullscreen", nameof(HostOptions.Fullscreen), "True")]
+    [InlineData("--mute", nameof(HostOptions.Mute), "True")]
+    [InlineData("--settings-dir some/folder", nameof(HostOptions.SettingsFolder), "some/folder")]
+    [InlineData("--screenshot 2 shots/menu.png", "Screenshot", "2 shots/menu.png")]
+    [InlineData("--screenshot 0.5 a.png", "Screenshot", "0.5 a.png")]
+    [InlineData("--size 640x360 --size 1024x576", "Size", "1024x576")]
+    public void GoodArgumentsSetTheirOption(string line, string option, string expected)
+    {
+        var result = CommandLine.Parse(line.Split(' '));
+
+        Assert.Null(result.Error);
+        var options = result.Options!;
+        string actual = option switch
+        {
+            "Size" => $"{options.Width}x{options.Height}",
+            "Screenshot" => $"{options.ScreenshotAfterSeconds?.ToString(System.Globalization.CultureInfo.InvariantCulture)} {options.ScreenshotPath}",
+            _ => typeof(HostOptions).GetProperty(option)!.GetValue(options)!.ToString()!,
+        };
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
+    public void OptionsCombine()
+    {
+        var options = CommandLine.Parse(["--mute", "--scene", "2", "--fullscreen", "--size", "1000x500", "--settings-dir", "s"]).Options!;
+
+        Assert.Equal(new HostOptions { Mute = true, StartScene = 2, Fullscreen = true, Width = 1000, Height = 500, SettingsFolder = "s" }, options);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option \"--bogus\"")]
+    [InlineData("menu", "unknown option \"menu\"")]
+    [InlineData("--scene", "--scene needs a build index")]
+    [InlineData("--scene -1", "--scene needs a build index")]
+    [InlineData("--scene two", "not \"two\"")]
+    [InlineData("--scene --mute", "--scene needs a build index")]
+    [InlineData("--size", "--size needs a size")]
+    [InlineData("--size 1280", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 0x720", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size x720", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 1280x", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 12a0x720", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--settings-dir", "--settings-dir needs a folder")]
+    [InlineData("--screenshot", "--screenshot needs SECONDS and PATH")]
+    [InlineData("--screenshot 2", "--screenshot needs a PATH")]
+    [InlineData("--screenshot soon a.png", "needs a number of seconds")]
+    [InlineData("--screenshot -1 a.png", "needs a number of seconds")]
+    public void BadArgumentsAreRefusedWithTheReason(string line, string reason)
+    {
+        var result = CommandLine.Parse(line.Split(' '));
+
+        Assert.Null(result.Options);
+        Assert.Contains(reason, result.Error);
+    }
+
+    [Fact]
+    public void UsageNamesEveryOption()
+    {
+        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH" })
+            Assert.Contains(option, CommandLine.Usage);
+    }
+}

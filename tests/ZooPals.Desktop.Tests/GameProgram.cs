@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace ZooPals.Desktop.Tests;
+
+/// <summary>Runs the built ZooPals program as a child process and collects what it printed.</summary>
+internal static class GameProgram
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public readonly record struct Outcome(int ExitCode, string Output);
+
+    /// <summary>The program beside the tests (the project reference puts it there), else the Desktop project's build output.</summary>
+    public static string Locate()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "ZooPals.dll");
+        if (File.Exists(beside) && File.Exists(Path.ChangeExtension(beside, ".runtimeconfig.json"))) return beside;
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Name ?? "Debug";
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var built = Path.Combine(folder.FullName, "src", "ZooPals.Desktop", "bin", configuration, "net10.0", "ZooPals.dll");
+            if (File.Exists(built)) return built;
+        }
+        throw new FileNotFoundException("The ZooPals program was not found beside the tests nor in the Desktop project's build output.");
+    }
+
+    /// <summary>Runs it with its cache and log folders inside <paramref name="home"/>, so the machine's own stay untouched.</summary>
+    public static Outcome Run(string home, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Locate());
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"ZooPals did not end within {Limit.TotalMinutes} minutes.");
+        }
+        return new Outcome(process.ExitCode, output.Result + errors.Result);
+    }
+}

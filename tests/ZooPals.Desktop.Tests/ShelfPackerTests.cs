@@ -1,0 +1,109 @@
+using ZooPals.Desktop;
+
+namespace ZooPals.Desktop.Tests;
+
+public class ShelfPackerTests
+{
+    private const int Padding = 2;
+
+    [Theory]
+    [InlineData(256, 40, 37, 9)]
+    [InlineData(256, 100, 50, 100)]
+    [InlineData(512, 60, 7, 300)]
+    [InlineData(128, 1, 1, 2000)]
+    public void PicturesNeverOverlapAndKeepThePaddingClearAroundThem(int pageSize, int maxWidth, int maxHeight, int count)
+    {
+        var packer = new ShelfPacker(pageSize, pageSize, Padding);
+        var random = new Random(count);
+        var placed = new List<(PackedSpot Spot, int Width, int Height)>();
+
+        for (int i = 0; i < count; i++)
+        {
+            int width = random.Next(1, maxWidth + 1), height = random.Next(1, maxHeight + 1);
+            placed.Add((packer.Pack(width, height), width, height));
+        }
+
+        foreach (var (spot, width, height) in placed)
+        {
+            Assert.InRange(spot.X, Padding, pageSize - Padding - width);
+            Assert.InRange(spot.Y, Padding, pageSize - Padding - height);
+        }
+        for (int a = 0; a < placed.Count; a++)
+            for (int b = a + 1; b < placed.Count; b++)
+                Assert.False(TooClose(placed[a], placed[b]), $"pictures {a} and {b} overlap or touch");
+    }
+
+    [Fact]
+    public void AFullPageStartsANewOne()
+    {
+        var packer = new ShelfPacker(100, 100, Padding);
+
+        var first = packer.Pack(96, 96);
+        var second = packer.Pack(10, 10);
+
+        Assert.Equal(new PackedSpot(0, 2, 2), first);
+        Assert.Equal(new PackedSpot(1, 2, 2), second);
+        Assert.Equal(2, packer.PageCount);
+    }
+
+    [Fact]
+    public void SpaceLeftOnAnEarlierPageIsStillUsed()
+    {
+        var packer = new ShelfPacker(100, 100, Padding);
+        packer.Pack(96, 60);
+        packer.Pack(96, 60); // does not fit under the first: page 1
+
+        var small = packer.Pack(50, 30);
+
+        Assert.Equal(0, small.Page);
+        Assert.Equal(64, small.Y);
+    }
+
+    [Fact]
+    public void PicturesOfOneHeightShareAShelf()
+    {
+        var packer = new ShelfPacker(100, 100, Padding);
+
+        var spots = Enumerable.Range(0, 4).Select(_ => packer.Pack(20, 10)).ToArray();
+
+        Assert.All(spots, spot => Assert.Equal(2, spot.Y));
+        Assert.Equal([2, 24, 46, 68], spots.Select(s => s.X));
+    }
+
+    [Theory]
+    [InlineData(300, 50)]
+    [InlineData(50, 97)]
+    public void APictureLargerThanAPageGetsAPageOfItsOwnSize(int width, int height)
+    {
+        var packer = new ShelfPacker(100, 100, Padding);
+        packer.Pack(10, 10);
+
+        var spot = packer.Pack(width, height);
+        var next = packer.Pack(10, 10);
+
+        Assert.Equal(new PackedSpot(1, Padding, Padding), spot);
+        Assert.Equal((width + 2 * Padding, height + 2 * Padding), packer.PageSize(1));
+        Assert.Equal(0, next.Page);
+    }
+
+    [Fact]
+    public void ClearingForgetsEveryPage()
+    {
+        var packer = new ShelfPacker(100, 100, Padding);
+        packer.Pack(96, 96);
+        packer.Pack(96, 96);
+
+        packer.Clear();
+
+        Assert.Equal(0, packer.PageCount);
+        Assert.Equal(new PackedSpot(0, 2, 2), packer.Pack(96, 96));
+    }
+
+    private static bool TooClose((PackedSpot Spot, int Width, int Height) a, (PackedSpot Spot, int Width, int Height) b)
+    {
+        if (a.Spot.Page != b.Spot.Page) return false;
+        bool apartInX = a.Spot.X + a.Width + Padding <= b.Spot.X || b.Spot.X + b.Width + Padding <= a.Spot.X;
+        bool apartInY = a.Spot.Y + a.Height + Padding <= b.Spot.Y || b.Spot.Y + b.Height + Padding <= a.Spot.Y;
+        return !apartInX && !apartInY;
+    }
+}

@@ -1,0 +1,29 @@
+namespace ZooPals.Game.Tests;
+
+/// <summary>Once a scene has settled, a frame (step and draw list) allocates nothing.</summary>
+public class SteadyFrameTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_settled_scene_frame_allocates_nothing(int scene)
+    {
+        var game = GameWorld.Start(scene);
+        game.Step(8f);
+        game.Headless.CollectDraws();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            game.Frame();
+            game.Headless.CollectDraws();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
