@@ -67,7 +67,7 @@ public class PlayThroughTests
         for (int i = 1; i <= Cleaning1BoxCol.PiecesToClean; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i);
     }
 
-    private static void TreatSkin(GameWorld game)
+    internal static void TreatSkin(GameWorld game)
     {
         for (int i = 1; i <= pimlpleRemove.RubbishToClear; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i, bin: "dust_bine");
         game.Step(2.1f);
@@ -81,6 +81,8 @@ public class PlayThroughTests
             var reach = spot - Flat(probe.Transform.Position);
             game.Headless.DragFrom(machine, machine + reach, seconds: 0.3f);
         }
+        Assert.Equal(pimlpleRemove.RubbishToClear, game.Component<pimlpleRemove>("dust_bine").counter);
+        Assert.Equal(pimlpleRemove.SpotsToTreat, game.Component<pimlpleRemove>("Probe").counter);
     }
 
     private static void MixFood(GameWorld game)

@@ -19,7 +19,7 @@ public static class SkinTreatmentScene
 {
     private static readonly Vector2[] RubbishPlaces =
     [
-        new(-4.1f, -3.9f), new(1.6f, -4.0f), new(2.9f, -2.7f), new(-4.6f, 0.2f), new(3.4f, 0.9f),
+        new(-4.1f, -3.9f), new(1.9f, -4.0f), new(-5.9f, -2.2f), new(-4.6f, 0.2f), new(3.4f, 0.9f),
     ];
 
     // Spots on the panda's arms, tummy and legs, relative to its centre.
@@ -29,6 +29,7 @@ public static class SkinTreatmentScene
     ];
 
     private static readonly Vector3 PandaPlace = new(-0.8f, -0.5f, 0f);
+    private static readonly Vector2 BinPlace = new(7.1f, -2.6f);
     private static readonly Vector2 ProbeTip = new(-1.03f, 0.92f);
 
     public static void Build(SceneBuilder scene)
@@ -37,7 +38,7 @@ public static class SkinTreatmentScene
         var panda = scene.Root("panda").At(PandaPlace.X, PandaPlace.Y).Sprite("skin/panda", sortingOrder: 1);
         for (int i = 0; i < SpotPlaces.Length; i++)
             panda.Child("Spot" + (i + 1), RubbishTag.TreatmentSpot).At(SpotPlaces[i].X, SpotPlaces[i].Y)
-                .Sprite("skin/spot", sortingOrder: 2).Collider(size: new Vector2(0.6f, 0.6f));
+                .Sprite("skin/spot", sortingOrder: 2).Collider(size: new Vector2(0.6f, 0.6f)).With(new SpotHeal());
 
         AddRubbishStage(scene);
         AddTreatmentStage(scene);
@@ -46,7 +47,8 @@ public static class SkinTreatmentScene
 
     private static void AddRubbishStage(SceneBuilder scene)
     {
-        var bin = scene.Root("dust_bine").At(-6.6f, -2.2f).Sprite("common/dustbin", sortingOrder: 4);
+        // The bin stands right of the patient, so that leaving for its corner it never sweeps over a spot.
+        var bin = scene.Root("dust_bine").At(BinPlace.X, BinPlace.Y).Sprite("common/dustbin", sortingOrder: 4);
         bin.Add(new pimlpleRemove());
         bin.Collider(trigger: true, size: new Vector2(2f, 2.4f));
 
@@ -55,14 +57,14 @@ public static class SkinTreatmentScene
                 .Rotation(i * 23 % 40 - 20)
                 .Sprite(CageCleaningContent.RubbishArt[i], sortingOrder: 5).Collider().With(new Drag());
 
-        scene.Root("hand").At(-3.2f, -2.9f).Sprite("common/hand", sortingOrder: 20)
+        scene.Root("hand").At(-3.2f, -3.0f).Sprite("common/hand", sortingOrder: 20)
             .Configure<SpriteRenderer>(hand => hand.Enabled = false)
             .With(new Animator { Clip = SkinClips.HandTap, Enabled = false });
         scene.Root("Hints").With(new onnn());
 
         scene.Root("Trash").Audio("bin_thud");
-        scene.Root("hit").At(-6.6f, -1.2f).With(ParticleLooks.BinPuff(scene.Sprites.Get("common/particle_circle")));
-        scene.Root("P1").At(-6.6f, -1f).With(ParticleLooks.UnlockBurst(scene.Sprites.Get("common/particle_star")));
+        scene.Root("hit").At(BinPlace.X, BinPlace.Y + 1f).With(ParticleLooks.BinPuff(scene.Sprites.Get("common/particle_circle")));
+        scene.Root("P1").At(BinPlace.X, BinPlace.Y + 1.2f).With(ParticleLooks.UnlockBurst(scene.Sprites.Get("common/particle_star")));
         scene.Root("M").Audio("cheer", volume: 0.9f);
     }
 

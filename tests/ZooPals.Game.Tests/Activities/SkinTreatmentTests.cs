@@ -140,4 +140,30 @@ public class SkinTreatmentTests
         Touch(game, "toy");
         Assert.Equal(1, Counter(game));
     }
+
+    [Fact]
+    public void In_the_scene_the_bin_takes_the_rubbish_the_machines_probe_treats_every_spot_and_each_spot_heals()
+    {
+        var game = GameWorld.Start(4);
+        game.Frame();
+        PlayThroughTests.TreatSkin(game);
+        game.Step(2.1f);
+        for (int i = 1; i <= pimlpleRemove.SpotsToTreat; i++)
+            Assert.Equal(Vector3.Zero, game.Get("Spot" + i).Transform.LocalScale, Near);
+        Assert.Equal(pimlpleRemove.MachineExit, game.PositionOf("Machine"), Near);
+        Assert.Equal(pimlpleRemove.NextPlace, game.PositionOf("next"), Near);
+        Assert.Equal(2, game.Log.Count("jan"));
+    }
+
+    [Fact]
+    public void The_bin_leaving_after_the_rubbish_stage_touches_no_spot()
+    {
+        var game = GameWorld.Start(4);
+        game.Frame();
+        for (int i = 1; i <= pimlpleRemove.RubbishToClear; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i, bin: "dust_bine");
+        game.Step(2.5f);
+        Assert.Equal(pimlpleRemove.BinExit, game.PositionOf("dust_bine"), Near);
+        Assert.Equal(pimlpleRemove.RubbishToClear, game.Component<pimlpleRemove>("dust_bine").counter);
+        for (int i = 1; i <= pimlpleRemove.SpotsToTreat; i++) Assert.True(game.Component<BoxCollider>("Spot" + i).Enabled);
+    }
 }
