@@ -47,6 +47,8 @@ public static class MainMenuScene
     {
         var exit = scene.Root("ExitManager").Add(new ExitDialog());
         var dialog = scene.Root("ExitDialog").At(ExitDialog.HiddenX, 0f).Image("common/dialog_panel", sortingOrder: 50);
+        // The menu dims behind the dialog; the dim layer travels with the panel.
+        dialog.Child("ExitDim").Image("hub/overlay", sortingOrder: 49);
         dialog.Child("ExitQuestion").At(0f, 0.55f).Text("Leaving the zoo?", 0.75f, Palette.Ink, sortingOrder: 51);
         dialog.Child("Yes").At(-2.1f, -1.35f).Image("common/btn_yes", sortingOrder: 51).Button(exit.YesBtn);
         dialog.Child("No").At(2.1f, -1.35f).Image("common/btn_no", sortingOrder: 51).Button(exit.NoBtn);
