@@ -74,8 +74,6 @@ public abstract class Component
     protected DeviceServices Device => Runtime.Device;
     protected WebFetcher Web => Runtime.Web;
 
-    public T? GetComponent<T>() where T : class => Object.Get<T>();
-
     protected SceneObject? Find(string name) => Runtime.Find(name);
     protected SceneObject? FindWithTag(string tag) => Runtime.FindWithTag(tag);
 

@@ -58,9 +58,6 @@ public sealed class Runtime
     public SpriteCatalog Sprites { get; }
     public IReadOnlyDictionary<string, AudioClip> Clips { get; }
 
-    /// <summary>The object the pointer pressed and still holds, if any.</summary>
-    public SceneObject? PointerTarget => _pointer.PressedObject;
-
     public IReadOnlyList<SceneObject> PersistentRoots => _persistentRoots;
 
     /// <summary>Loads a scene at once; for the first scene of a run, before any frame.</summary>
@@ -116,12 +113,6 @@ public sealed class Runtime
         return found;
     }
 
-    public void FindAllWithTag(string tag, List<SceneObject> into)
-    {
-        into.Clear();
-        Visit(obj => { if (obj.Tag == tag) into.Add(obj); });
-    }
-
     public SceneObject Instantiate(SceneObject template, Vector3 position, Vector3 eulerAngles)
     {
         var copy = ObjectCloner.CloneTree(template);
@@ -129,14 +120,6 @@ public sealed class Runtime
         copy.Transform.LocalEulerAngles = eulerAngles;
         Goes(copy);
         return copy;
-    }
-
-    /// <summary>Adds a new root object to the running scene and starts its lifecycle.</summary>
-    public SceneObject Spawn(SceneObject root)
-    {
-        if (root.Parent is not null || root.Runtime is not null) throw new InvalidOperationException("Only a new root object can be added.");
-        Goes(root);
-        return root;
     }
 
     /// <summary>Marks an object destroyed at once (it is switched off and found no more); it goes at the end of the frame.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace ZooPals.Engine.Core;
 
 /// <summary>
@@ -75,13 +73,6 @@ public sealed class SceneObject
     {
         foreach (var component in _components)
             if (!component.IsRemoved && component is T match) return match;
-        return null;
-    }
-
-    public SceneObject? FindChild(string name)
-    {
-        foreach (var child in _children)
-            if (child.Name == name) return child;
         return null;
     }
 
@@ -174,5 +165,4 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
-    public Vector3 Position => Transform.Position;
 }

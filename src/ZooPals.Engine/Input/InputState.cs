@@ -17,8 +17,6 @@ public sealed class InputState
     /// <summary>Whether the key is down in this frame (not whether it went down).</summary>
     public bool IsKeyHeld(Key key) => _current.IsKeyHeld(key);
 
-    public bool IsKeyPressedThisFrame(Key key) => _current.IsKeyHeld(key) && !_previous.IsKeyHeld(key);
-
     public Vector2 GetTouch(int index) => _current.GetTouch(index);
 
     /// <summary>Whether the system cursor should be drawn; the host reads it.</summary>

@@ -22,8 +22,6 @@ internal sealed class PointerRouter
 
     public PointerRouter(Runtime runtime) => _runtime = runtime;
 
-    public SceneObject? PressedObject => _pressedObject;
-
     public void Register(Component component)
     {
         if (component is Button button) _buttons.Add(button);
