@@ -75,7 +75,6 @@ public abstract class Component
     protected WebFetcher Web => Runtime.Web;
 
     protected SceneObject? Find(string name) => Runtime.Find(name);
-    protected SceneObject? FindWithTag(string tag) => Runtime.FindWithTag(tag);
 
     protected SequenceHandle StartSequence(IEnumerator<Wait?> routine) => Runtime.Sequences.Start(this, routine);
     protected void StopAllSequences() => Runtime.Sequences.StopAll(this);

@@ -106,13 +106,6 @@ public sealed class Runtime
         return null;
     }
 
-    public SceneObject? FindWithTag(string tag)
-    {
-        SceneObject? found = null;
-        Visit(obj => { if (found is null && obj.Tag == tag) found = obj; });
-        return found;
-    }
-
     public SceneObject Instantiate(SceneObject template, Vector3 position, Vector3 eulerAngles)
     {
         var copy = ObjectCloner.CloneTree(template);
@@ -294,19 +287,5 @@ public sealed class Runtime
         for (int i = 0; i < children.Count; i++)
             if (FindIn(children[i], name) is { } hit) return hit;
         return null;
-    }
-
-    private void Visit(Action<SceneObject> visitor)
-    {
-        foreach (var root in _persistentRoots) VisitActive(root, visitor);
-        if (Scenes.Current is { } scene)
-            foreach (var root in scene.Roots) VisitActive(root, visitor);
-    }
-
-    private static void VisitActive(SceneObject obj, Action<SceneObject> visitor)
-    {
-        if (!obj.ActiveInHierarchy) return;
-        visitor(obj);
-        foreach (var child in obj.Children) VisitActive(child, visitor);
     }
 }

@@ -18,6 +18,14 @@ public class SequenceTests
 
         public void StopMine() => StopAllSequences();
 
+        public void WaitFor(Wait wait) => StartSequence(Once(wait));
+
+        private IEnumerator<Wait?> Once(Wait wait)
+        {
+            yield return wait;
+            Steps.Add("done");
+        }
+
         private IEnumerator<Wait?> Run(float seconds)
         {
             Steps.Add("begin");
@@ -117,5 +125,29 @@ public class SequenceTests
         var (world, _) = Make();
         world.Runtime.Step(10f, default);
         Assert.Equal(GameClock.MaxUnscaledDelta, world.Runtime.Clock.UnscaledDelta);
+    }
+
+    private sealed class Pending : IPendingOperation
+    {
+        public bool IsDone { get; set; }
+    }
+
+    [Fact]
+    public void A_sequence_can_wait_for_a_condition_or_a_pending_operation_and_goes_on_the_frame_it_holds()
+    {
+        var (world, waiter) = Make();
+        bool ready = false;
+        var fetch = new Pending();
+        waiter.WaitFor(Wait.Until(() => ready));
+        waiter.WaitFor(Wait.For(fetch));
+        world.Frames(10);
+        Assert.Empty(waiter.Steps);
+
+        ready = true;
+        world.Frame();
+        Assert.Equal(["done"], waiter.Steps);
+        fetch.IsDone = true;
+        world.Frame();
+        Assert.Equal(["done", "done"], waiter.Steps);
     }
 }
