@@ -18,4 +18,6 @@ internal sealed record HostOptions
     /// <summary>Seconds of play after which a screenshot is saved and the program ends; null for a normal run.</summary>
     public float? ScreenshotAfterSeconds { get; init; }
     public string? ScreenshotPath { get; init; }
+    /// <summary>Build indices to load one after another, timing the frames of each change; null for a normal run.</summary>
+    public IReadOnlyList<int>? BenchScenes { get; init; }
 }
