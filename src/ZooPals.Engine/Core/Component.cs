@@ -72,7 +72,7 @@ public abstract class Component
     protected GameLog Log => Runtime.Log;
     protected SettingsStore Settings => Runtime.Settings;
     protected DeviceServices Device => Runtime.Device;
-    protected WebFetcher Web => Runtime.Web;
+    protected WebFetcher Web => Runtime.Service<WebFetcher>() ?? throw new InvalidOperationException("This runtime has no web fetcher.");
 
     protected SceneObject? Find(string name) => Runtime.Find(name);
 

@@ -14,7 +14,8 @@ namespace ZooPals.Engine.Core;
 /// <summary>
 /// Runs a game frame by frame. One frame, in this order:
 /// input snapshot; clock; Start of components that have not had it; pointer events; Update;
-/// timed sequences and delayed calls; tweens; trigger contacts; sound positions;
+/// frame services in the order they were handed in (the web fetcher completes its finished fetches
+/// there); timed sequences and delayed calls; tweens; trigger contacts; sound positions;
 /// end of frame: deferred destroys, then a pending scene load.
 /// </summary>
 public sealed class Runtime
@@ -26,6 +27,7 @@ public sealed class Runtime
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _removedComponents = new();
     private readonly PointerRouter _pointer;
+    private readonly IFrameService[] _frameServices;
     private bool _registryDirty;
 
     public Runtime(RuntimeOptions options)
@@ -33,7 +35,7 @@ public sealed class Runtime
         Log = options.Log;
         Settings = options.Settings;
         Device = options.Device;
-        Web = options.Web;
+        _frameServices = options.FrameServices.ToArray();
         Sprites = options.Sprites;
         Clips = options.Clips;
         Scenes = new SceneManager(options.Scenes, Log);
@@ -54,18 +56,27 @@ public sealed class Runtime
     public GameLog Log { get; }
     public SettingsStore Settings { get; }
     public DeviceServices Device { get; }
-    public WebFetcher Web { get; }
+    public IReadOnlyList<IFrameService> FrameServices => _frameServices;
     public SpriteCatalog Sprites { get; }
     public IReadOnlyDictionary<string, AudioClip> Clips { get; }
 
     public IReadOnlyList<SceneObject> PersistentRoots => _persistentRoots;
 
-    /// <summary>Loads a scene at once; for the first scene of a run, before any frame.</summary>
+    /// <summary>Starts the run at this scene, before any frame: every frame service is reset, then the scene loads.</summary>
     public void LoadNow(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= Scenes.Table.Count)
             throw new ArgumentOutOfRangeException(nameof(buildIndex), $"The scene table has {Scenes.Table.Count} scenes.");
+        for (int i = 0; i < _frameServices.Length; i++) _frameServices[i].ResetForRun();
         PerformLoad(buildIndex);
+    }
+
+    /// <summary>The first frame service of this type, or null when the host handed in none.</summary>
+    public T? Service<T>() where T : class
+    {
+        for (int i = 0; i < _frameServices.Length; i++)
+            if (_frameServices[i] is T match) return match;
+        return null;
     }
 
     public void Step(float unscaledDelta, in InputSnapshot input)
@@ -76,7 +87,7 @@ public sealed class Runtime
         RunStarts();
         _pointer.Step();
         RunUpdates();
-        Web.Pump();
+        StepFrameServices();
         Sequences.Tick(Clock);
         DelayedCalls.Tick(Clock.Delta);
         Tweens.Tick(Clock.Delta);
@@ -195,6 +206,16 @@ public sealed class Runtime
             if (!component.Started || !component.IsActiveAndEnabled) continue;
             try { component.Update(); }
             catch (Exception error) { ReportFailure(component, "Update", error); }
+        }
+    }
+
+    private void StepFrameServices()
+    {
+        for (int i = 0; i < _frameServices.Length; i++)
+        {
+            var service = _frameServices[i];
+            try { service.Step(Clock); }
+            catch (Exception error) { Log.Error($"Frame service {service.GetType().Name} failed: {error}"); }
         }
     }
 
