@@ -90,7 +90,7 @@ public sealed class Runtime
         StepFrameServices();
         Sequences.Tick(Clock);
         DelayedCalls.Tick(Clock.Delta);
-        Tweens.Tick(Clock.Delta);
+        Tweens.Tick(Clock.Delta, Clock.UnscaledDelta);
         Contacts.Step();
         Audio.Advance(Clock.UnscaledDelta);
         EndOfFrame();
