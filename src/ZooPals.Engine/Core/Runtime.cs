@@ -26,6 +26,7 @@ public sealed class Runtime
     private readonly List<SceneObject> _persistentRoots = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _removedComponents = new();
+    private readonly Stack<List<SceneObject>> _objectLists = new();
     private readonly PointerRouter _pointer;
     private readonly IFrameService[] _frameServices;
     private bool _registryDirty;
@@ -163,6 +164,10 @@ public sealed class Runtime
     }
 
     internal void QueueStart(Component component) => _pendingStart.Add(component);
+
+    internal List<SceneObject> RentObjectList() => _objectLists.Count > 0 ? _objectLists.Pop() : new List<SceneObject>();
+
+    internal void ReturnObjectList(List<SceneObject> list) => _objectLists.Push(list);
 
     internal void AttachRoot(SceneObject root)
     {

@@ -12,10 +12,15 @@ public sealed class ContactSystem
     private readonly List<BoxCollider> _colliders = new();
     private HashSet<long> _previous = new();
     private HashSet<long> _current = new();
+    private int _lastId;
 
     public IReadOnlyList<BoxCollider> Colliders => _colliders;
 
-    internal void Add(BoxCollider collider) => _colliders.Add(collider);
+    internal void Add(BoxCollider collider)
+    {
+        collider.Id = ++_lastId;
+        _colliders.Add(collider);
+    }
 
     internal void RemoveDead() => _colliders.RemoveAll(static c => c.IsRemoved || c.Object.IsDestroyed);
 
