@@ -20,7 +20,7 @@ namespace ZooPals.Engine.Core;
 /// </summary>
 public sealed class Runtime
 {
-    private readonly List<Component> _components = new();
+    private readonly ComponentSet<Component> _components = new();
     private List<Component> _pendingStart = new();
     private List<Component> _startingNow = new();
     private readonly List<SceneObject> _persistentRoots = new();
@@ -29,6 +29,7 @@ public sealed class Runtime
     private readonly Stack<List<SceneObject>> _objectLists = new();
     private readonly PointerRouter _pointer;
     private readonly IFrameService[] _frameServices;
+    private readonly IComponentSet[] _componentSets;
     private bool _registryDirty;
 
     public Runtime(RuntimeOptions options)
@@ -42,6 +43,7 @@ public sealed class Runtime
         Scenes = new SceneManager(options.Scenes, Log);
         DelayedCalls = new DelayedCalls(Log);
         _pointer = new PointerRouter(this);
+        _componentSets = [_components, Contacts.Boxes, _pointer.Buttons, _pointer.ScrollViews, Audio.SourceSet];
     }
 
     public GameClock Clock { get; } = new();
@@ -156,11 +158,10 @@ public sealed class Runtime
         _persistentRoots.Add(root);
     }
 
+    /// <summary>A component joins the live runtime: every system that walks its type takes it in.</summary>
     internal void Register(Component component)
     {
-        _components.Add(component);
-        if (component is BoxCollider box) Contacts.Add(box);
-        _pointer.Register(component);
+        for (int i = 0; i < _componentSets.Length; i++) _componentSets[i].Offer(component);
     }
 
     internal void QueueStart(Component component) => _pendingStart.Add(component);
@@ -204,10 +205,11 @@ public sealed class Runtime
 
     private void RunUpdates()
     {
-        int count = _components.Count;
+        var components = _components.Members;
+        int count = components.Count;
         for (int i = 0; i < count; i++)
         {
-            var component = _components[i];
+            var component = components[i];
             if (!component.Started || !component.IsActiveAndEnabled) continue;
             try { component.Update(); }
             catch (Exception error) { ReportFailure(component, "Update", error); }
@@ -240,10 +242,8 @@ public sealed class Runtime
         _destroyQueue.Clear();
         foreach (var component in _removedComponents) component.Object.RemoveComponentFromList(component);
         _removedComponents.Clear();
-        _components.RemoveAll(static c => c.IsRemoved || c.Object.IsDestroyed);
-        Contacts.RemoveDead();
-        Audio.RemoveDead();
-        _pointer.RemoveDead();
+        for (int i = 0; i < _componentSets.Length; i++) _componentSets[i].DropGone();
+        _pointer.ForgetDestroyed();
         if (Selection.Selected is { IsDestroyed: true }) Selection.Selected = null;
         _registryDirty = false;
     }
