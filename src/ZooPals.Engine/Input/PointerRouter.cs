@@ -14,36 +14,30 @@ namespace ZooPals.Engine.Input;
 internal sealed class PointerRouter
 {
     private readonly Runtime _runtime;
-    private readonly List<Button> _buttons = new();
-    private readonly List<ScrollView> _scrollViews = new();
     private Button? _pressedButton;
     private SceneObject? _pressedObject;
     private ScrollView? _pressedScroll;
 
-    public PointerRouter(Runtime runtime) => _runtime = runtime;
-
-    public void Register(Component component)
+    public PointerRouter(Runtime runtime)
     {
-        if (component is Button button) _buttons.Add(button);
-        else if (component is ScrollView view) _scrollViews.Add(view);
+        _runtime = runtime;
+        Buttons = new ComponentSet<Button>(left: button =>
+        {
+            if (ReferenceEquals(button, _pressedButton)) _pressedButton = null;
+        });
+        ScrollViews = new ComponentSet<ScrollView>(left: view =>
+        {
+            if (ReferenceEquals(view, _pressedScroll)) _pressedScroll = null;
+        });
     }
 
-    public void RemoveDead()
+    public ComponentSet<Button> Buttons { get; }
+    public ComponentSet<ScrollView> ScrollViews { get; }
+
+    /// <summary>Lets go of a pressed object that was destroyed; called at the end of a frame.</summary>
+    public void ForgetDestroyed()
     {
-        _buttons.RemoveAll(static b => b.IsRemoved || b.Object.IsDestroyed);
-        _scrollViews.RemoveAll(static v => v.IsRemoved || v.Object.IsDestroyed);
         if (_pressedObject is { IsDestroyed: true }) _pressedObject = null;
-        if (_pressedButton is { } button && (button.IsRemoved || button.Object.IsDestroyed)) _pressedButton = null;
-        if (_pressedScroll is { } scroll && (scroll.IsRemoved || scroll.Object.IsDestroyed)) _pressedScroll = null;
-    }
-
-    public void Clear()
-    {
-        _buttons.Clear();
-        _scrollViews.Clear();
-        _pressedButton = null;
-        _pressedObject = null;
-        _pressedScroll = null;
     }
 
     public void Step()
@@ -109,9 +103,10 @@ internal sealed class PointerRouter
     {
         Button? best = null;
         int bestOrder = int.MinValue;
-        for (int i = 0; i < _buttons.Count; i++)
+        var buttons = Buttons.Members;
+        for (int i = 0; i < buttons.Count; i++)
         {
-            var button = _buttons[i];
+            var button = buttons[i];
             if (!button.IsActiveAndEnabled || !button.Contains(world)) continue;
             var renderer = button.Object.Get<SpriteRenderer>();
             if (renderer is { Enabled: false }) continue;
@@ -146,8 +141,9 @@ internal sealed class PointerRouter
 
     private ScrollView? PickScroll(Vector2 world)
     {
-        for (int i = _scrollViews.Count - 1; i >= 0; i--)
-            if (_scrollViews[i].IsActiveAndEnabled && _scrollViews[i].Contains(world)) return _scrollViews[i];
+        var views = ScrollViews.Members;
+        for (int i = views.Count - 1; i >= 0; i--)
+            if (views[i].IsActiveAndEnabled && views[i].Contains(world)) return views[i];
         return null;
     }
 

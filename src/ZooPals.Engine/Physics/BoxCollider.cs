@@ -10,11 +10,8 @@ namespace ZooPals.Engine.Physics;
 /// </summary>
 public sealed class BoxCollider : Component
 {
-    private static int _nextId;
-
-    public BoxCollider() => Id = Interlocked.Increment(ref _nextId);
-
-    internal int Id { get; private set; }
+    /// <summary>Names the box within its runtime's contact pairs; given when it joins the runtime.</summary>
+    internal int Id { get; set; }
 
     public Vector2 Size { get; set; } = Vector2.One;
     public Vector2 Offset { get; set; }
@@ -48,6 +45,4 @@ public sealed class BoxCollider : Component
         if (a.Size.X <= 0 || a.Size.Y <= 0 || b.Size.X <= 0 || b.Size.Y <= 0) return false;
         return a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
     }
-
-    internal void RenewIdentity() => Id = Interlocked.Increment(ref _nextId);
 }
