@@ -26,6 +26,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly FullscreenSwitch _fullscreen;
     private readonly HostShortcuts _shortcuts = new();
+    private readonly KeyLatch _keyLatch = new();
     private readonly DrawList _draws = new();
     private readonly ResizeDebouncer _resize;
     private readonly SceneTour? _tour;
@@ -62,6 +63,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = ZooPals.Game.ZooPalsGame.Title;
         Window.AllowUserResizing = true;
+        Window.KeyDown += (_, pressed) => _keyLatch.Press(pressed.Key);
         if (options.BenchScenes is { } stops) _tour = new SceneTour(stops, log);
         Exiting += (_, _) => Close();
     }
@@ -99,7 +101,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         if (_frameStarted == 0) _frameStarted = Stopwatch.GetTimestamp();
-        var keys = Keyboard.GetState();
+        var keys = _keyLatch.Take(Keyboard.GetState());
         _shortcuts.Read(keys);
         if (_shortcuts.ToggleFullscreen) _log.Info(_fullscreen.Toggle() ? "Full screen." : "In a window.");
         if (_shortcuts.ToggleMute) ToggleMute();
