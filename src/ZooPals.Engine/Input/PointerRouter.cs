@@ -29,7 +29,8 @@ internal sealed class PointerRouter
 
     private bool Holding => _pressedButton is not null || _pressedObject is not null || _pressedScroll is not null;
 
-    public void RemoveDead()
+    /// <summary>Lets go of whatever pressed thing was removed or destroyed; called at the end of a frame.</summary>
+    public void ForgetDestroyed()
     {
         if (_pressedObject is { IsDestroyed: true }) _pressedObject = null;
         if (_pressedButton is { } button && (button.IsRemoved || button.Object.IsDestroyed)) _pressedButton = null;

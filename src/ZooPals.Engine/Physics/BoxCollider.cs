@@ -10,11 +10,8 @@ namespace ZooPals.Engine.Physics;
 /// </summary>
 public sealed class BoxCollider : Component
 {
-    private static int _nextId;
-
-    public BoxCollider() => Id = Interlocked.Increment(ref _nextId);
-
-    internal int Id { get; private set; }
+    /// <summary>Names the box within its runtime's contact pairs; given when it joins the runtime.</summary>
+    internal int Id { get; set; }
 
     public Vector2 Size { get; set; } = Vector2.One;
     public Vector2 Offset { get; set; }
@@ -26,6 +23,4 @@ public sealed class BoxCollider : Component
     public bool Contains(Vector2 point) => WorldBounds.Contains(point);
 
     public bool Overlaps(BoxCollider other) => WorldBounds.Overlaps(other.WorldBounds);
-
-    internal void RenewIdentity() => Id = Interlocked.Increment(ref _nextId);
 }
