@@ -19,8 +19,12 @@ public static class ZooPalsGame
     public static Runtime CreateRuntime(GameLog log, SettingsStore settings, IBrowser browser, WebFetcher web, string artRoot) =>
         CreateRuntime(log, settings, browser, web, artRoot, SceneList.Create());
 
-    /// <summary>The game's sounds and art with another scene table: small fixture scenes for tests.</summary>
-    public static Runtime CreateRuntime(GameLog log, SettingsStore settings, IBrowser browser, WebFetcher web, string artRoot, Engine.Scenes.SceneTable scenes)
+    /// <summary>
+    /// The game's sounds and art with another scene table (small fixture scenes for tests), and frame
+    /// services stepped after the game's own (a test's stand-ins).
+    /// </summary>
+    public static Runtime CreateRuntime(GameLog log, SettingsStore settings, IBrowser browser, WebFetcher web, string artRoot,
+        Engine.Scenes.SceneTable scenes, params IFrameService[] extraServices)
     {
         RunState.ResetAll();
         var runtime = new Runtime(new RuntimeOptions
@@ -29,11 +33,19 @@ public static class ZooPalsGame
             Log = log,
             Settings = settings,
             Device = new DeviceServices(browser, log, ApplicationIdentifier),
-            Web = web,
             Sprites = new SpriteCatalog(artRoot, log),
             Clips = Sounds.Value,
+            FrameServices = FrameServices(web, extraServices),
         });
         Utility.Bind(runtime.Input);
         return runtime;
+    }
+
+    /// <summary>The services the game steps every frame, in stepping order.</summary>
+    private static List<IFrameService> FrameServices(WebFetcher web, IFrameService[] extraServices)
+    {
+        var services = new List<IFrameService> { web };
+        services.AddRange(extraServices);
+        return services;
     }
 }
