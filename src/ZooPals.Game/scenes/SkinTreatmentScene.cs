@@ -93,7 +93,12 @@ public static class SkinTreatmentScene
         {
             sound = button.Child("ask_sound").Add(new AudioSource { Clip = scene.Clip("sparkle"), Volume = 0.6f }),
             hand = button.Child("BtnHand").At(ButtonHandPlace.X, ButtonHandPlace.Y)
-                .Image("common/hand", ButtonOrder + 1).Configure<Image>(picture => picture.FlipX = true)
+                .Image("common/hand", ButtonOrder + 1).Configure<Image>(picture =>
+                {
+                    picture.FlipX = true;
+                    // Only shows the way: a press on its fingertip still reaches the button.
+                    picture.BlocksPointer = false;
+                })
                 .With(new Animator { Clip = AnimationClips.Tap(0.18f) }).Object,
         });
         button.Image("skin/btn_machine", ButtonOrder).Button(() =>
