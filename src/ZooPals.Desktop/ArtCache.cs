@@ -1,18 +1,21 @@
+using System.Buffers.Binary;
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
-using SkiaSharp;
 using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop;
 
 /// <summary>
-/// Rasterized art kept on disk as PNG files, one folder per pixel scale, named after the SVG's path,
+/// Rasterized art kept on disk, one folder per pixel scale, each file named after the SVG's path,
 /// modification time and size, so a second start reads pixels instead of drawing SVGs and an edited
-/// file is drawn afresh. A file that cannot be read is ignored (and written again).
+/// file is drawn afresh. The files hold the pixels as they go to the graphics card (premultiplied
+/// RGBA after a small header), so reading one is a plain copy: no decoder, no picture library. A
+/// file that cannot be read is ignored (and written again).
 /// </summary>
 internal sealed class ArtCache
 {
+    private static ReadOnlySpan<byte> Magic => "ZPRGBA01"u8;
+    private const int HeaderSize = 16;
+
     private readonly string _folder;
     private readonly GameLog _log;
     private int _writeFailures;
@@ -35,28 +38,50 @@ internal sealed class ArtCache
     /// <summary>The folder name for a pixel scale.</summary>
     public static string ScaleName(float pixelScale) => pixelScale.ToString("0.######", CultureInfo.InvariantCulture);
 
-    public DecodedImage? TryLoad(string svgPath, float pixelScale, int width, int height)
+    /// <summary>The size a cached picture's pixels take: width times height times four bytes.</summary>
+    public static int ByteCount(int width, int height) => width * height * 4;
+
+    /// <summary>Whether the cache holds this picture at this scale and size.</summary>
+    public bool Contains(string svgPath, float pixelScale, int width, int height)
     {
         var file = FileFor(svgPath, pixelScale);
-        if (file is null || !File.Exists(file)) return null;
         try
         {
-            using var codec = SKCodec.Create(file);
-            if (codec is null || codec.Info.Width != width || codec.Info.Height != height) return null;
-            var image = new DecodedImage { Width = width, Height = height, Rgba = new byte[width * height * 4] };
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            unsafe
-            {
-                fixed (byte* pixels = image.Rgba)
-                {
-                    var result = codec.GetPixels(info, (IntPtr)pixels);
-                    return result == SKCodecResult.Success ? image : null;
-                }
-            }
+            return file is not null && new FileInfo(file) is { Exists: true } info && info.Length == HeaderSize + ByteCount(width, height);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return false;
+        }
+    }
+
+    /// <summary>Reads the picture's pixels into the start of <paramref name="pixels"/>; false when the cache has no good copy.</summary>
+    public bool TryLoad(string svgPath, float pixelScale, int width, int height, byte[] pixels)
+    {
+        var file = FileFor(svgPath, pixelScale);
+        if (file is null || !File.Exists(file)) return false;
+        int byteCount = ByteCount(width, height);
+        try
+        {
+            using var handle = File.OpenHandle(file);
+            if (RandomAccess.GetLength(handle) != HeaderSize + byteCount) return false;
+            Span<byte> header = stackalloc byte[HeaderSize];
+            if (RandomAccess.Read(handle, header, 0) != HeaderSize || !header[..Magic.Length].SequenceEqual(Magic)
+                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != width
+                || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height)
+                return false;
+            var body = pixels.AsSpan(0, byteCount);
+            for (int read = 0; read < byteCount;)
+            {
+                int got = RandomAccess.Read(handle, body[read..], HeaderSize + read);
+                if (got == 0) return false;
+                read += got;
+            }
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -69,16 +94,14 @@ internal sealed class ArtCache
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            unsafe
+            Span<byte> header = stackalloc byte[HeaderSize];
+            Magic.CopyTo(header);
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
+            using (var stream = File.Create(temporary))
             {
-                fixed (byte* pixels = image.Rgba)
-                {
-                    using var pixmap = new SKPixmap(info, (IntPtr)pixels, image.Width * 4);
-                    using var png = pixmap.Encode(SKEncodedImageFormat.Png, 100)
-                        ?? throw new IOException("the PNG encoder failed");
-                    using (var stream = File.Create(temporary)) png.SaveTo(stream);
-                }
+                stream.Write(header);
+                stream.Write(image.Rgba, 0, ByteCount(image.Width, image.Height));
             }
             File.Move(temporary, file, overwrite: true);
         }
@@ -103,8 +126,24 @@ internal sealed class ArtCache
             return null;
         }
         var identity = $"{source.FullName}|{source.LastWriteTimeUtc.Ticks}|{source.Length}";
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(identity)).AsSpan(0, 16));
-        return Path.Combine(_folder, ScaleName(pixelScale), $"{Path.GetFileNameWithoutExtension(svgPath)}-{hash}.png");
+        var hash = Fnv1a64(identity).ToString("x16", CultureInfo.InvariantCulture);
+        return Path.Combine(_folder, ScaleName(pixelScale), $"{Path.GetFileNameWithoutExtension(svgPath)}-{hash}.rgba");
+    }
+
+    /// <summary>
+    /// A cheap, stable 64-bit hash for the cache file name. Nothing hostile chooses the names, so a
+    /// cryptographic hash would only cost start-up time (and its library).
+    /// </summary>
+    internal static ulong Fnv1a64(string text)
+    {
+        const ulong Prime = 1099511628211;
+        ulong hash = 14695981039346656037;
+        foreach (char c in text)
+        {
+            hash = (hash ^ (byte)c) * Prime;
+            hash = (hash ^ (byte)(c >> 8)) * Prime;
+        }
+        return hash;
     }
 
     private static void TryDelete(string path)

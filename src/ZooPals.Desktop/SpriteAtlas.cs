@@ -1,38 +1,47 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ZooPals.Engine.Rendering;
+using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop;
 
 /// <summary>
-/// The sprites' pixels on the graphics card, packed into a few large pages so that a scene draws in
-/// a handful of batches. A sprite is made the first time a frame needs it: everything a frame draws is
-/// made before that frame is drawn. A new pixel scale (the window was resized) starts afresh.
+/// The sprites' pixels on the graphics card, packed into a few pages so that a scene draws in a
+/// handful of batches. A sprite is made the first time a frame needs it: everything a frame draws is
+/// made before that frame is drawn. Pictures come from the disk cache through one reused buffer, so
+/// no pixels stay behind on the heap once they are on the card; a page made for a set of pictures is
+/// only as large as they need. A new pixel scale (the window was resized) starts afresh.
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
     public const int Padding = 2;
+    /// <summary>What the HiDef graphics profile the window asks for guarantees.</summary>
+    public const int MaxTextureSize = 4096;
 
     private static readonly byte[] ClearStrip = new byte[PageSize * 4 * 32];
 
     private readonly GraphicsDevice _device;
-    private readonly SpritePixels _pixels;
+    private readonly ArtPrefetcher _prefetcher;
     private readonly ShelfPacker _packer = new(PageSize, PageSize, Padding);
     private readonly List<Texture2D> _pages = new();
     private readonly Dictionary<Sprite, AtlasRegion> _regions = new();
     private readonly HashSet<Sprite> _wantedSet = new();
     private readonly List<Sprite> _wanted = new();
+    private byte[] _buffer = [];
 
-    public SpriteAtlas(GraphicsDevice device, SpritePixels pixels, float pixelScale)
+    public SpriteAtlas(GraphicsDevice device, ArtPrefetcher prefetcher, float pixelScale)
     {
         _device = device;
-        _pixels = pixels;
+        _prefetcher = prefetcher;
         PixelScale = pixelScale;
     }
 
     public float PixelScale { get; private set; }
     public int PageCount => _pages.Count;
+
+    /// <summary>Window pixels per 1080p reference pixel: the scale the art is rasterized at.</summary>
+    public static float PixelScaleFor(Camera camera) => camera.Viewport.Height / 1080f;
 
     public bool TryGet(Sprite sprite, out AtlasRegion region) => _regions.TryGetValue(sprite, out region);
 
@@ -65,10 +74,23 @@ internal sealed class SpriteAtlas : IDisposable
 
     private void Add(List<Sprite> sprites)
     {
-        // Rasterizing is the slow part and each picture stands alone, so they are made side by side.
-        var images = new SpriteImage?[sprites.Count];
-        float scale = PixelScale;
-        Parallel.For(0, sprites.Count, i => images[i] = _pixels.Make(sprites[i], scale));
+        var pixels = _prefetcher.Pixels;
+        var plans = new SvgPlan?[sprites.Count];
+        var drawn = new DecodedImage?[sprites.Count];
+        var triedToDraw = new bool[sprites.Count];
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            if (sprites[i].SvgPath is not { } path) continue;
+            plans[i] = pixels.Plan(path, sprites[i].PixelWidth, sprites[i].PixelHeight, PixelScale);
+            _prefetcher.Finish(plans[i]!.Value);
+        }
+        // Rasterizing is the slow part and each picture stands alone, so those the cache lacks are drawn side by side.
+        Parallel.For(0, sprites.Count, i =>
+        {
+            if (plans[i] is not { } plan || pixels.IsCached(plan)) return;
+            drawn[i] = pixels.Draw(plan, sprites[i].Key);
+            triedToDraw[i] = true;
+        });
 
         // Tallest first keeps the shelves full.
         var order = new int[sprites.Count];
@@ -76,23 +98,59 @@ internal sealed class SpriteAtlas : IDisposable
         for (int i = 0; i < order.Length; i++)
         {
             order[i] = i;
-            heights[i] = -(images[i]?.Image.Height ?? 0);
+            heights[i] = -(plans[i]?.Height ?? sprites[i].Pixels?.Height ?? 0);
         }
         Array.Sort(heights, order);
 
+        var spots = new PackedSpot?[sprites.Count];
+        int oldPages = _packer.PageCount;
         foreach (int i in order)
-            _regions[sprites[i]] = images[i] is { } image ? Upload(image) : default;
+            if (Size(sprites[i], plans[i]) is { } size) spots[i] = _packer.Pack(size.Width, size.Height);
+        for (int page = oldPages; page < _packer.PageCount; page++)
+        {
+            _packer.Shrink(page);
+            _pages.Add(NewPage(_packer.PageSize(page)));
+        }
+
+        foreach (int i in order)
+            _regions[sprites[i]] = spots[i] is { } spot ? Upload(sprites[i], plans[i], drawn[i], triedToDraw[i], spot) : default;
     }
 
-    private AtlasRegion Upload(SpriteImage sprite)
+    private static (int Width, int Height)? Size(Sprite sprite, SvgPlan? plan) =>
+        plan is { } svg ? (svg.Width, svg.Height)
+        : sprite.Pixels is { Width: > 0, Height: > 0 } image ? (image.Width, image.Height)
+        : null;
+
+    private AtlasRegion Upload(Sprite sprite, SvgPlan? plan, DecodedImage? drawn, bool triedToDraw, PackedSpot spot)
     {
-        var image = sprite.Image;
-        var spot = _packer.Pack(image.Width, image.Height);
-        while (_pages.Count < _packer.PageCount) _pages.Add(NewPage(_packer.PageSize(_pages.Count)));
-        var page = _pages[spot.Page];
-        var source = new Rectangle(spot.X, spot.Y, image.Width, image.Height);
-        page.SetData(0, source, image.Rgba, 0, image.Width * image.Height * 4);
-        return new AtlasRegion(page, source, new Vector2(image.Width / 2f, image.Height / 2f), sprite.UnitsPerTexel);
+        var (width, height) = Size(sprite, plan)!.Value;
+        byte[] rgba;
+        float unitsPerTexel;
+        if (plan is not { } svg)
+        {
+            rgba = sprite.Pixels!.Rgba;
+            unitsPerTexel = sprite.Width / width;
+        }
+        else
+        {
+            unitsPerTexel = svg.UnitsPerTexel;
+            if (drawn is not null) rgba = drawn.Rgba;
+            else if (triedToDraw) return default;
+            else if (_prefetcher.Pixels.TryRead(svg, Buffer(width, height))) rgba = _buffer;
+            // The cache could not be written, or its file went bad meanwhile: drawn here and now.
+            else if (_prefetcher.Pixels.Draw(svg, sprite.Key) is { } image) rgba = image.Rgba;
+            else return default;
+        }
+        var source = new Rectangle(spot.X, spot.Y, width, height);
+        _pages[spot.Page].SetData(0, source, rgba, 0, width * height * 4);
+        return new AtlasRegion(_pages[spot.Page], source, new Vector2(width / 2f, height / 2f), unitsPerTexel);
+    }
+
+    private byte[] Buffer(int width, int height)
+    {
+        int bytes = ArtCache.ByteCount(width, height);
+        if (_buffer.Length < bytes) _buffer = new byte[bytes];
+        return _buffer;
     }
 
     private Texture2D NewPage((int Width, int Height) size)
