@@ -35,7 +35,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(DrawList list, Camera camera)
     {
         var mapper = new ScreenMapper(camera);
-        _atlas.Prepare(list);
+        _atlas.Prepare(list, camera);
         _device.Clear(LetterboxColor);
         _device.ScissorRectangle = mapper.ViewRectangle;
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, ClipToView);

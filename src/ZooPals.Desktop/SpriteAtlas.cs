@@ -19,7 +19,8 @@ internal sealed class SpriteAtlas : IDisposable
     /// <summary>What the HiDef graphics profile the window asks for guarantees.</summary>
     public const int MaxTextureSize = 4096;
 
-    private static readonly byte[] ClearStrip = new byte[PageSize * 4 * 32];
+    /// <summary>Zeros for the clear border around a picture: the longest side of one, a border deep.</summary>
+    private static readonly byte[] Zeros = new byte[(MaxTextureSize + 2 * Padding) * Padding * 4];
 
     private readonly GraphicsDevice _device;
     private readonly ArtPrefetcher _prefetcher;
@@ -55,14 +56,20 @@ internal sealed class SpriteAtlas : IDisposable
         _regions.Clear();
     }
 
-    /// <summary>Makes every sprite of the list that is not in the atlas yet.</summary>
-    public void Prepare(DrawList list)
+    /// <summary>
+    /// Makes every sprite of the list that is not in the atlas yet and would show: one wholly
+    /// see-through or outside the view (a dialog waiting off screen) is made once it would be seen.
+    /// </summary>
+    public void Prepare(DrawList list, Camera camera)
     {
         var items = list.Items;
+        var view = camera.WorldView;
         for (int i = 0; i < items.Length; i++)
         {
-            if (items[i].Kind != DrawKind.Sprite || items[i].Sprite is not { } sprite) continue;
-            if (!_regions.ContainsKey(sprite) && _wantedSet.Add(sprite)) _wanted.Add(sprite);
+            ref readonly var item = ref items[i];
+            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || _regions.ContainsKey(sprite)) continue;
+            if (item.Color.A <= 0f || !Bounds.OfPicture(item.World, sprite.Width, sprite.Height).Overlaps(view)) continue;
+            if (_wantedSet.Add(sprite)) _wanted.Add(sprite);
         }
         if (_wanted.Count == 0) return;
         Add(_wanted);
@@ -85,10 +92,12 @@ internal sealed class SpriteAtlas : IDisposable
             _prefetcher.Finish(plans[i]!.Value);
         }
         // Rasterizing is the slow part and each picture stands alone, so those the cache lacks are drawn side by side.
-        Parallel.For(0, sprites.Count, i =>
+        var missing = new List<int>();
+        for (int i = 0; i < sprites.Count; i++)
+            if (plans[i] is { } plan && !pixels.IsCached(plan)) missing.Add(i);
+        Parallel.ForEach(missing, i =>
         {
-            if (plans[i] is not { } plan || pixels.IsCached(plan)) return;
-            drawn[i] = pixels.Draw(plan, sprites[i].Key);
+            drawn[i] = pixels.Draw(plans[i]!.Value, sprites[i].Key);
             triedToDraw[i] = true;
         });
 
@@ -141,10 +150,27 @@ internal sealed class SpriteAtlas : IDisposable
             else if (_prefetcher.Pixels.Draw(svg, sprite.Key) is { } image) rgba = image.Rgba;
             else return default;
         }
+        var page = _pages[spot.Page];
         var source = new Rectangle(spot.X, spot.Y, width, height);
-        _pages[spot.Page].SetData(0, source, rgba, 0, width * height * 4);
-        return new AtlasRegion(_pages[spot.Page], source, new Vector2(width / 2f, height / 2f), unitsPerTexel);
+        page.SetData(0, source, rgba, 0, width * height * 4);
+        ClearBorder(page, source);
+        return new AtlasRegion(page, source, new Vector2(width / 2f, height / 2f), unitsPerTexel);
     }
+
+    /// <summary>
+    /// A new texture's contents are not defined, and filtering reads just past a picture's edge: the
+    /// border the packer leaves around it is cleared to see-through (the rest of the page is never read).
+    /// </summary>
+    private static void ClearBorder(Texture2D page, Rectangle picture)
+    {
+        int wide = picture.Width + 2 * Padding;
+        Clear(page, new Rectangle(picture.X - Padding, picture.Y - Padding, wide, Padding));
+        Clear(page, new Rectangle(picture.X - Padding, picture.Bottom, wide, Padding));
+        Clear(page, new Rectangle(picture.X - Padding, picture.Y, Padding, picture.Height));
+        Clear(page, new Rectangle(picture.Right, picture.Y, Padding, picture.Height));
+    }
+
+    private static void Clear(Texture2D page, Rectangle strip) => page.SetData(0, strip, Zeros, 0, strip.Width * strip.Height * 4);
 
     private byte[] Buffer(int width, int height)
     {
@@ -153,17 +179,5 @@ internal sealed class SpriteAtlas : IDisposable
         return _buffer;
     }
 
-    private Texture2D NewPage((int Width, int Height) size)
-    {
-        var page = new Texture2D(_device, size.Width, size.Height, false, SurfaceFormat.Color);
-        // The padding between pictures must be see-through, and a new texture's contents are not
-        // defined: it is cleared a strip of rows at a time, from one small buffer of zeros.
-        int rows = Math.Max(1, ClearStrip.Length / (size.Width * 4));
-        for (int y = 0; y < size.Height; y += rows)
-        {
-            int height = Math.Min(rows, size.Height - y);
-            page.SetData(0, new Rectangle(0, y, size.Width, height), ClearStrip, 0, size.Width * height * 4);
-        }
-        return page;
-    }
+    private Texture2D NewPage((int Width, int Height) size) => new(_device, size.Width, size.Height, false, SurfaceFormat.Color);
 }

@@ -34,7 +34,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly ResizeDebouncer _resize;
     private readonly SceneTour? _tour;
     private long _frameStarted;
-    private long _firstFrameEnded;
+    private bool _firstFrameShown;
     private SpriteAtlas? _atlas;
     private SceneRenderer? _renderer;
     private FontSystem? _fonts;
@@ -149,26 +149,24 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _renderer!.Draw(_draws, _runtime.Camera);
         if (ScreenshotDue) SaveScreenshotAndExit();
         base.Draw(gameTime);
+        if (_tour is not null)
+        {
+            _tour.FrameEnded(Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds, _runtime);
+            if (_tour.Finished) Exit();
+        }
+        _frameStarted = 0;
     }
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        long now = Stopwatch.GetTimestamp();
-        if (_firstFrameEnded == 0)
+        if (!_firstFrameShown)
         {
-            _firstFrameEnded = now;
+            _firstFrameShown = true;
             _log.Info("First frame drawn.");
             // The player can go anywhere from here on: the rest of the art is drawn while they play.
             _prefetcher.PrefetchFolder(_runtime.Sprites.ArtRoot, _atlas!.PixelScale, BackgroundArtThreads);
         }
-        if (_tour is not null)
-        {
-            _tour.FrameEnded(Stopwatch.GetElapsedTime(_frameStarted, now).TotalMilliseconds,
-                Stopwatch.GetElapsedTime(_firstFrameEnded, now).TotalSeconds, _runtime);
-            if (_tour.Finished) Exit();
-        }
-        _frameStarted = 0;
     }
 
     protected override void Dispose(bool disposing)
