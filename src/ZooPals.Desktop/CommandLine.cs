@@ -1,4 +1,5 @@
 using System.Globalization;
+using ZooPals.Game.Platform;
 
 namespace ZooPals.Desktop;
 
@@ -16,6 +17,8 @@ internal static class CommandLine
           --mute                     start with the sound off
           --settings-dir DIR         keep the stored settings in DIR
           --screenshot SECONDS PATH  after SECONDS of play, save the window as a PNG at PATH and exit
+          --ads sample|off           our sample ad networks, or no ads at all (default: the stored
+                                     setting "Ads", else sample)
 
         Keys: F11 or Alt+Enter toggles full screen, M toggles the sound, Escape is the back key.
         """;
@@ -62,6 +65,11 @@ internal static class CommandLine
                         return Fail($"--screenshot needs a number of seconds first, not \"{secondsText}\".");
                     if (!TryValue(args, ref i, out var path) || path.Length == 0) return Missing(arg, "a PATH after the seconds");
                     options = options with { ScreenshotAfterSeconds = seconds, ScreenshotPath = path };
+                    break;
+                case "--ads":
+                    if (!TryValue(args, ref i, out var adsText)) return Missing(arg, "sample or off");
+                    if (!AdsModes.TryParse(adsText, out var ads)) return Fail($"--ads needs sample or off, not \"{adsText}\".");
+                    options = options with { Ads = ads };
                     break;
                 default:
                     return Fail($"unknown option \"{arg}\".");

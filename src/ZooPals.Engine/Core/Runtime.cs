@@ -26,6 +26,7 @@ public sealed class Runtime
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _removedComponents = new();
     private readonly PointerRouter _pointer;
+    private readonly IFrameService[] _services;
     private bool _registryDirty;
 
     public Runtime(RuntimeOptions options)
@@ -39,6 +40,8 @@ public sealed class Runtime
         Scenes = new SceneManager(options.Scenes, Log);
         DelayedCalls = new DelayedCalls(Log);
         _pointer = new PointerRouter(this);
+        _services = options.FrameServices.ToArray();
+        foreach (var service in _services) service.ResetForRun();
     }
 
     public GameClock Clock { get; } = new();
@@ -60,6 +63,14 @@ public sealed class Runtime
 
     public IReadOnlyList<SceneObject> PersistentRoots => _persistentRoots;
 
+    /// <summary>The first frame service of this kind handed in when the runtime was made, or null.</summary>
+    public T? Service<T>() where T : class
+    {
+        foreach (var service in _services)
+            if (service is T match) return match;
+        return null;
+    }
+
     /// <summary>Loads a scene at once; for the first scene of a run, before any frame.</summary>
     public void LoadNow(int buildIndex)
     {
@@ -76,6 +87,7 @@ public sealed class Runtime
         RunStarts();
         _pointer.Step();
         RunUpdates();
+        for (int i = 0; i < _services.Length; i++) _services[i].Step(Clock);
         Web.Pump();
         Sequences.Tick(Clock);
         DelayedCalls.Tick(Clock.Delta);

@@ -15,4 +15,5 @@ public sealed class RuntimeOptions
     public required WebFetcher Web { get; init; }
     public required SpriteCatalog Sprites { get; init; }
     public IReadOnlyDictionary<string, AudioClip> Clips { get; init; } = new Dictionary<string, AudioClip>();
+    public IReadOnlyList<IFrameService> FrameServices { get; init; } = [];
 }
