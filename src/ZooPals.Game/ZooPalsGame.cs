@@ -22,9 +22,12 @@ public static class ZooPalsGame
     public static Runtime CreateRuntime(GameLog log, SettingsStore settings, IBrowser browser, WebFetcher web, string artRoot, AdNetworks? ads = null) =>
         CreateRuntime(log, settings, browser, web, artRoot, SceneList.Create(), ads);
 
-    /// <summary>The game's sounds and art with another scene table: small fixture scenes for tests.</summary>
+    /// <summary>
+    /// The game's sounds and art with another scene table (small fixture scenes for tests), its ad
+    /// networks (none: no ad anywhere), and frame services stepped after the game's own (a test's stand-ins).
+    /// </summary>
     public static Runtime CreateRuntime(GameLog log, SettingsStore settings, IBrowser browser, WebFetcher web, string artRoot,
-        Engine.Scenes.SceneTable scenes, AdNetworks? ads = null)
+        Engine.Scenes.SceneTable scenes, AdNetworks? ads = null, params IFrameService[] extraServices)
     {
         RunState.ResetAll();
         ads ??= SampleNetworks.Create(new SampleAdOptions { Mode = AdsMode.Off });
@@ -34,13 +37,20 @@ public static class ZooPalsGame
             Log = log,
             Settings = settings,
             Device = new DeviceServices(browser, log, ApplicationIdentifier),
-            Web = web,
             Sprites = new SpriteCatalog(artRoot, log),
             Clips = Sounds.Value,
-            FrameServices = [ads],
+            FrameServices = FrameServices(web, ads, extraServices),
         });
         ads.Attach(runtime);
         Utility.Bind(runtime.Input);
         return runtime;
+    }
+
+    /// <summary>The services the game steps every frame, in stepping order.</summary>
+    private static List<IFrameService> FrameServices(WebFetcher web, AdNetworks ads, IFrameService[] extraServices)
+    {
+        var services = new List<IFrameService> { web, ads };
+        services.AddRange(extraServices);
+        return services;
     }
 }

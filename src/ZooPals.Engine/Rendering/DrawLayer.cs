@@ -1,6 +1,10 @@
 namespace ZooPals.Engine.Rendering;
 
-/// <summary>Drawing layers, front-most last: a later layer is drawn over an earlier one whatever the sorting orders.</summary>
+/// <summary>
+/// The layers a frame is drawn in, front-most last: the play, the interface over it, popups over
+/// the interface (pause panel, dialogs) and overlays over everything (ads, the parental gate). The
+/// runtime's <see cref="LayerTable"/> says how each one draws and whether it takes all input.
+/// </summary>
 public enum DrawLayer
 {
     World = 0,
