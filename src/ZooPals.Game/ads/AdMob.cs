@@ -62,24 +62,24 @@ public sealed class AdMob : Component
     {
         if (network is null) return;
         bannerView = network.CreateBanner(bannerID, adSize, adPosition);
-        bannerView.Loaded += OnAdLoaded;
-        bannerView.FailedToLoad += OnAdFailedToLoad;
-        bannerView.Opening += OnAdOpened;
-        bannerView.Closed += OnAdClosed;
-        bannerView.LeftApplication += OnAdLeftApplication;
-        bannerView.Load(createAdRequest());
+        AttachAndLoad(bannerView, OnAdLoaded, OnAdFailedToLoad, OnAdOpened, OnAdClosed, OnAdLeftApplication);
     }
 
     public static void RequestInterstitial()
     {
         if (network is null) return;
         interstitial = network.CreateInterstitial(interstitialID);
-        interstitial.Loaded += OnInterstitialLoaded;
-        interstitial.FailedToLoad += OnInterstitialFailedToLoad;
-        interstitial.Opening += OnInterstitialOpened;
-        interstitial.Closed += OnInterstitialClosed;
-        interstitial.LeftApplication += OnInterstitialLeftApplication;
-        interstitial.Load(createAdRequest());
+        AttachAndLoad(interstitial, OnInterstitialLoaded, OnInterstitialFailedToLoad, OnInterstitialOpened, OnInterstitialClosed, OnInterstitialLeftApplication);
+    }
+
+    private static void AttachAndLoad(INetworkAd ad, Action loaded, Action<string> failed, Action opened, Action closed, Action left)
+    {
+        ad.Loaded += loaded;
+        ad.FailedToLoad += failed;
+        ad.Opening += opened;
+        ad.Closed += closed;
+        ad.LeftApplication += left;
+        ad.Load(createAdRequest());
     }
 
     public static AdRequest createAdRequest() => network?.CreateDefaultRequest() ?? AdRequest.Default;
