@@ -22,4 +22,6 @@ internal sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Null means the stored setting decides.</summary>
     public AdsMode? Ads { get; init; }
+    /// <summary>Build indices to load one after another, timing the frames of each change; null for a normal run.</summary>
+    public IReadOnlyList<int>? BenchScenes { get; init; }
 }
