@@ -2,10 +2,9 @@ namespace ZooPals.Engine.Core;
 
 /// <summary>
 /// The live components of one type that a part of the engine walks every frame: every component for
-/// Update, the boxes for contacts, the buttons and scroll views for the pointer, the sound sources
-/// for the mixer. This is the one way in and out: the runtime offers each component that joins it
-/// to every set, and at the end of a frame every set drops its removed and destroyed members, in
-/// the order they joined.
+/// Update, the boxes for contacts, the sound sources for the mixer. This is the one way in and out:
+/// the runtime offers each component that joins it to every set, and at the end of a frame every
+/// set drops its removed and destroyed members, in the order they joined.
 /// </summary>
 internal interface IComponentSet
 {

@@ -28,6 +28,7 @@ public sealed class Runtime
     private readonly List<Component> _removedComponents = new();
     private readonly Stack<List<SceneObject>> _objectLists = new();
     private readonly PointerRouter _pointer;
+    private readonly DrawCollector _draws = new();
     private readonly IFrameService[] _frameServices;
     private readonly IComponentSet[] _componentSets;
     private bool _registryDirty;
@@ -43,7 +44,7 @@ public sealed class Runtime
         Scenes = new SceneManager(options.Scenes, Log);
         DelayedCalls = new DelayedCalls(Log);
         _pointer = new PointerRouter(this);
-        _componentSets = [_components, Contacts.Boxes, _pointer.Buttons, _pointer.ScrollViews, Audio.SourceSet];
+        _componentSets = [_components, Contacts.Boxes, Audio.SourceSet];
     }
 
     public GameClock Clock { get; } = new();
@@ -55,6 +56,8 @@ public sealed class Runtime
     public ContactSystem Contacts { get; } = new();
     public AudioMixer Audio { get; } = new();
     public Camera Camera { get; } = new();
+    /// <summary>How each layer draws and meets the pointer; drawing and the pointer read the same table.</summary>
+    public LayerTable Layers { get; } = new();
     public UiSelection Selection { get; } = new();
     public GameLog Log { get; }
     public SettingsStore Settings { get; }
@@ -99,15 +102,8 @@ public sealed class Runtime
         EndOfFrame();
     }
 
-    /// <summary>Fills the list with this frame's pictures and texts in drawing order.</summary>
-    public void CollectDraws(DrawList list)
-    {
-        list.Clear();
-        if (Scenes.Current is { } scene)
-            foreach (var root in scene.Roots) CollectDraws(root, list);
-        foreach (var root in _persistentRoots) CollectDraws(root, list);
-        list.Sort();
-    }
+    /// <summary>Fills the list with this frame's pictures, texts and masks in drawing order.</summary>
+    public void CollectDraws(DrawList list) => _draws.Collect(this, list);
 
     /// <summary>The first switched-on object with this name: persisted objects first, then the scene, depth first.</summary>
     public SceneObject? Find(string name)
@@ -293,16 +289,6 @@ public sealed class Runtime
         foreach (var root in roots) root.PrepareForActivation(this);
         foreach (var root in roots) root.RefreshActive(true);
         Log.Info($"Scene {buildIndex} '{scene.Name}' loaded.");
-    }
-
-    private void CollectDraws(SceneObject obj, DrawList list)
-    {
-        if (!obj.ActiveInHierarchy) return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is IDrawable drawable && components[i].IsActiveAndEnabled) drawable.CollectDraws(list);
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) CollectDraws(children[i], list);
     }
 
     private static SceneObject? FindIn(SceneObject obj, string name)

@@ -45,14 +45,16 @@ public static class MainMenuScene
 
     private static void BuildExitDialog(SceneBuilder scene)
     {
+        const DrawLayer popup = DrawLayer.Popup;
         var exit = scene.Root("ExitManager").Add(new ExitDialog());
-        var dialog = scene.Root("ExitDialog").At(ExitDialog.HiddenX, 0f).Image("common/dialog_panel", sortingOrder: 50);
-        // The menu dims behind the dialog; the dim layer travels with the panel.
-        dialog.Child("ExitDim").Image("hub/overlay", sortingOrder: 49);
-        dialog.Child("ExitQuestion").At(0f, 0.55f).Text("Leaving the zoo?", 0.75f, Palette.Ink, sortingOrder: 51);
-        dialog.Child("Yes").At(-2.1f, -1.35f).Image("common/btn_yes", sortingOrder: 51).Button(exit.YesBtn);
-        dialog.Child("No").At(2.1f, -1.35f).Image("common/btn_no", sortingOrder: 51).Button(exit.NoBtn);
-        dialog.Child("Close").At(4.45f, 2.3f).Image("common/btn_close", sortingOrder: 52).Button(exit.XBtn);
+        var dialog = scene.Root("ExitDialog").At(ExitDialog.HiddenX, 0f).Image("common/dialog_panel", sortingOrder: 50, layer: popup);
+        // The menu dims behind the dialog; the dim layer travels with the panel, and while it is in
+        // view the popup layer keeps the menu from taking the pointer.
+        dialog.Child("ExitDim").Image("hub/overlay", sortingOrder: 49, layer: popup);
+        dialog.Child("ExitQuestion").At(0f, 0.55f).Text("Leaving the zoo?", 0.75f, Palette.Ink, sortingOrder: 51, layer: popup);
+        dialog.Child("Yes").At(-2.1f, -1.35f).Image("common/btn_yes", sortingOrder: 51, layer: popup).Button(exit.YesBtn);
+        dialog.Child("No").At(2.1f, -1.35f).Image("common/btn_no", sortingOrder: 51, layer: popup).Button(exit.NoBtn);
+        dialog.Child("Close").At(4.45f, 2.3f).Image("common/btn_close", sortingOrder: 52, layer: popup).Button(exit.XBtn);
     }
 
     private static void BuildMusic(SceneBuilder scene)

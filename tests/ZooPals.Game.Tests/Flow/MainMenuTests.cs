@@ -138,6 +138,21 @@ public class ExitDialogTests
     }
 
     [Fact]
+    public void While_the_dialog_shows_more_under_its_dim_layer_opens_nothing_and_once_closed_it_opens_its_page()
+    {
+        var game = ShowDialog();
+        game.Step(0.5f);
+
+        game.Tap("More");
+        Assert.Empty(game.Browser.Opened);
+
+        game.Tap("Close");
+        game.Step(0.5f);
+        game.Tap("More");
+        Assert.Equal([GamePages.Address(game.Runtime.Settings, GamePages.DeveloperPageKey)], game.Browser.Opened);
+    }
+
+    [Fact]
     public void No_quits_the_app()
     {
         var game = ShowDialog();
