@@ -40,7 +40,7 @@ internal static class Program
         }
 
         var settings = new SettingsStore(options.SettingsFolder ?? SettingsStore.DefaultFolder(), log);
-        using var web = new WebFetcher(log);
+        using var web = new WebFetcher(log, contentFolder: ContentFolder.Default());
         var runtime = ZooPalsGame.CreateRuntime(log, settings, new SystemBrowser(log), web,
             ZooPals.Engine.Rendering.SpriteCatalog.DefaultArtRoot());
         int sceneCount = runtime.Scenes.Table.Count;
