@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace ZooPals.Engine.Services;
 
 /// <summary>What the game asks of the device: open a web page, its identifier, quitting, the log.</summary>
@@ -30,7 +28,7 @@ public sealed class DeviceServices
         var refusal = WhyRefused(url, out var uri);
         if (refusal is not null)
         {
-            Log.Warning($"Refused to open URL \"{Printable(url)}\": {refusal}.");
+            Log.Warning($"Refused to open URL \"{url}\": {refusal}.");
             return false;
         }
         _browser.Open(uri!.AbsoluteUri);
@@ -71,27 +69,5 @@ public sealed class DeviceServices
             return "it has no host";
         }
         return null;
-    }
-
-    /// <summary>The URL with control characters escaped, so a refused one cannot break the log line.</summary>
-    private static string Printable(string? url)
-    {
-        if (url is null)
-        {
-            return "";
-        }
-        var text = new StringBuilder(url.Length);
-        foreach (var c in url)
-        {
-            if (char.IsControl(c))
-            {
-                text.Append($"\\u{(int)c:x4}");
-            }
-            else
-            {
-                text.Append(c);
-            }
-        }
-        return text.ToString();
     }
 }

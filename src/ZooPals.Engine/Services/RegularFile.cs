@@ -60,7 +60,7 @@ public static class RegularFile
         UnixFileKind.Device => "a device",
         UnixFileKind.Socket => "a socket",
         UnixFileKind.Link => "a link",
-        _ => "not a regular file",
+        _ => "an unknown kind of entry",
     };
 }
 

@@ -26,7 +26,7 @@ internal enum UnixFileKind
 internal static class UnixFiles
 {
     private const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, Append = 0x400, NonBlocking = 0x800, CloseOnExec = 0x80000;
-    private const int EmptyPath = 0x1000, NoFollow = 0x100, CurrentFolder = -100;
+    private const int EmptyPath = 0x1000, CurrentFolder = -100;
     private const uint WantTypeAndInode = 0x1 | 0x100;
     private const int StatusSize = 256, ModeOffset = 28, InodeOffset = 32, DeviceMajorOffset = 136, DeviceMinorOffset = 140;
 
@@ -54,11 +54,11 @@ internal static class UnixFiles
         return Read(status);
     }
 
-    /// <summary>The entry itself, a link not followed; null when nothing is there.</summary>
-    public static UnixFileStatus? EntryStatusOf(string path)
+    /// <summary>What the path names, links followed; null when nothing is there.</summary>
+    public static UnixFileStatus? StatusOf(string path)
     {
         var status = new byte[StatusSize];
-        if (statx(CurrentFolder, path, NoFollow, WantTypeAndInode, status) != 0)
+        if (statx(CurrentFolder, path, 0, WantTypeAndInode, status) != 0)
         {
             int error = Marshal.GetLastPInvokeError();
             if (error is 2 or 20) return null; // ENOENT, ENOTDIR
@@ -70,8 +70,11 @@ internal static class UnixFiles
     private static SafeFileHandle Open(string path, int flags)
     {
         int descriptor = open(path, flags, Convert.ToInt32("644", 8));
-        if (descriptor < 0) throw Failure(Marshal.GetLastPInvokeError(), path);
-        return new SafeFileHandle(descriptor, ownsHandle: true);
+        if (descriptor >= 0) return new SafeFileHandle(descriptor, ownsHandle: true);
+        int error = Marshal.GetLastPInvokeError();
+        // ENXIO: a FIFO with no reader or a socket; EISDIR: a folder opened for writing. Say which.
+        if (error is 6 or 21 && StatusOf(path) is { } status) throw new NotRegularFileException(path, RegularFile.Describe(status.Kind));
+        throw Failure(error, path);
     }
 
     private static UnixFileStatus Read(byte[] status)
@@ -103,7 +106,6 @@ internal static class UnixFiles
         2 => new FileNotFoundException($"Could not find file '{path}'.", path),
         20 => new DirectoryNotFoundException($"Could not find a part of the path '{path}'."),
         13 or 1 => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
-        6 => new NotRegularFileException(path, "a FIFO or device with nothing at the other end"),
         _ => new IOException($"'{path}': {Marshal.GetPInvokeErrorMessage(error)}"),
     };
 
