@@ -21,7 +21,9 @@ public sealed class DeviceServices
     /// <summary>
     /// Opens an absolute http or https URL in the browser (as its normalized
     /// <see cref="Uri.AbsoluteUri"/>). Anything else is refused with a warning, so a stored or
-    /// fetched address can never reach a local file or a script. Returns whether it was opened.
+    /// fetched address can never reach a local file or a script; an address with user information
+    /// ("user:pass@" or a disguise like "http://example.com@evil.example/") is refused too. Returns
+    /// whether the browser was started.
     /// </summary>
     public bool OpenUrl(string url)
     {
@@ -31,8 +33,7 @@ public sealed class DeviceServices
             Log.Warning($"Refused to open URL \"{url}\": {refusal}.");
             return false;
         }
-        _browser.Open(uri!.AbsoluteUri);
-        return true;
+        return _browser.Open(uri!.AbsoluteUri);
     }
 
     /// <summary>Asks the host to end the game; the host checks <see cref="QuitRequested"/> after each frame.</summary>
@@ -68,6 +69,23 @@ public sealed class DeviceServices
         {
             return "it has no host";
         }
+        if (uri.UserInfo.Length > 0 || AuthorityOf(url).Contains('@'))
+        {
+            return "it carries user information before its host";
+        }
         return null;
+    }
+
+    /// <summary>The text between "//" and the path, as written (Uri drops an empty user part like "http://@host/").</summary>
+    private static string AuthorityOf(string url)
+    {
+        int start = url.IndexOf("//", StringComparison.Ordinal);
+        if (start < 0)
+        {
+            return "";
+        }
+        start += 2;
+        int end = url.IndexOfAny(['/', '\\', '?', '#'], start);
+        return end < 0 ? url[start..] : url[start..end];
     }
 }
