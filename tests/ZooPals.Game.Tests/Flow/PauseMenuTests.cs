@@ -90,10 +90,10 @@ public class PauseMenuTests
     }
 
     [Theory]
-    [InlineData("P_Social1", "Go To The Facebook Page", GamePages.FacebookPageKey)]
-    [InlineData("P_Social2", "Go To The G+ Page", GamePages.GooglePlusPageKey)]
-    [InlineData("P_Social3", "Go To The More Games Link", GamePages.MoreGamesPageKey)]
-    public void The_social_buttons_log_and_open_their_page_half_a_second_later(string button, string line, string pageKey)
+    [InlineData("P_Social1", "Go To The Facebook Page", "https://zoopals.example.com/social/facebook")]
+    [InlineData("P_Social2", "Go To The G+ Page", "https://zoopals.example.com/social/gplus")]
+    [InlineData("P_Social3", "Go To The More Games Link", "https://zoopals.example.com/store/more-games")]
+    public void The_social_buttons_log_and_open_their_page_half_a_second_later(string button, string line, string address)
     {
         var game = Paused();
         game.Tap("Paused_Menu");
@@ -103,7 +103,7 @@ public class PauseMenuTests
         game.Step(0.4f);
         Assert.Empty(game.Browser.Opened);
         game.Step(0.15f);
-        Assert.Equal([GamePages.Address(game.Runtime.Settings, pageKey)], game.Browser.Opened);
+        Assert.Equal([address], game.Browser.Opened);
         Assert.Equal(1, game.Scene);
     }
 
