@@ -12,9 +12,10 @@ public static class PauseMenuContent
     private const int ButtonOrder = 60;
     private const int PanelOrder = 70;
 
-    public static Paused_Menu Add(SceneBuilder scene)
+    /// <param name="buttonHolder">Where the pause button goes; at the scene root when absent.</param>
+    public static Paused_Menu Add(SceneBuilder scene, ObjectBuilder? buttonHolder = null)
     {
-        var pauseButton = scene.Root("Paused_Menu").At(8.05f, 4.2f);
+        var pauseButton = (buttonHolder is null ? scene.Root("Paused_Menu") : buttonHolder.Child("Paused_Menu")).At(8.05f, 4.2f);
         var pause = pauseButton.Add(new Paused_Menu());
         pauseButton.Image("common/btn_pause", ButtonOrder).Button(pause.Paused_Fun);
 
