@@ -1,3 +1,4 @@
+using ZooPals.Game.Ads;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
 
@@ -12,6 +13,12 @@ public static class RunState
     public static void ResetAll()
     {
         GameManager.ResetForNewRun();
+        AdsIds.ResetForNewRun();
+        AppController.ResetForNewRun();
+        ChartBoostGeneric.ResetForNewRun();
+        AdMob.ResetForNewRun();
+        Lovin.ResetForNewRun();
+        Data.ResetForNewRun();
         Utility.Bind(null);
     }
 }

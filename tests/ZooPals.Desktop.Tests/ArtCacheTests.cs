@@ -6,7 +6,7 @@ namespace ZooPals.Desktop.Tests;
 public class ArtCacheTests
 {
     [Fact]
-    public void StoredPixelsComeBackTheSame()
+    public void Stored_pixels_come_back_the_same()
     {
         using var folder = new TempFolder();
         var (cache, svg) = Setup(folder);
@@ -20,7 +20,7 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void EachPixelScaleHasItsOwnFolder()
+    public void Each_pixel_scale_has_its_own_folder()
     {
         using var folder = new TempFolder();
         var (cache, svg) = Setup(folder);
@@ -32,7 +32,7 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void AnEditedSvgIsNotTakenFromTheCache()
+    public void An_edited_SVG_is_not_taken_from_the_cache()
     {
         using var folder = new TempFolder();
         var (cache, svg) = Setup(folder);
@@ -45,7 +45,7 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void AFileOfAnotherSizeIsNotUsed()
+    public void A_file_of_another_size_is_not_used()
     {
         using var folder = new TempFolder();
         var (cache, svg) = Setup(folder);
@@ -58,7 +58,7 @@ public class ArtCacheTests
     [InlineData("garbage")]
     [InlineData("truncated")]
     [InlineData("empty")]
-    public void ABrokenCacheFileIsIgnoredAndWrittenAgain(string damage)
+    public void A_broken_cache_file_is_ignored_and_written_again(string damage)
     {
         using var folder = new TempFolder();
         var (cache, svg) = Setup(folder);
@@ -79,7 +79,7 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void AMissingSvgHasNoEntry()
+    public void A_missing_SVG_has_no_entry()
     {
         using var folder = new TempFolder();
         var (cache, _) = Setup(folder);
@@ -91,7 +91,7 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void TheCacheLivesUnderTheXdgCacheFolder()
+    public void The_cache_lives_under_the_XDG_cache_folder()
     {
         var folder = ArtCache.DefaultFolder();
 

@@ -5,7 +5,7 @@ namespace ZooPals.Desktop.Tests;
 public class CommandLineTests
 {
     [Fact]
-    public void NoArgumentsGiveTheDefaults()
+    public void No_arguments_give_the_defaults()
     {
         var options = CommandLine.Parse([]).Options!;
 
@@ -28,7 +28,9 @@ public class CommandLineTests
     [InlineData("--screenshot 2 shots/menu.png", "Screenshot", "2 shots/menu.png")]
     [InlineData("--screenshot 0.5 a.png", "Screenshot", "0.5 a.png")]
     [InlineData("--size 640x360 --size 1024x576", "Size", "1024x576")]
-    public void GoodArgumentsSetTheirOption(string line, string option, string expected)
+    [InlineData("--bench-scenes 1,2,1,0", "Tour", "1 2 1 0")]
+    [InlineData("--bench-scenes 3", "Tour", "3")]
+    public void Good_arguments_set_their_option(string line, string option, string expected)
     {
         var result = CommandLine.Parse(line.Split(' '));
 
@@ -38,13 +40,14 @@ public class CommandLineTests
         {
             "Size" => $"{options.Width}x{options.Height}",
             "Screenshot" => $"{options.ScreenshotAfterSeconds?.ToString(System.Globalization.CultureInfo.InvariantCulture)} {options.ScreenshotPath}",
+            "Tour" => string.Join(' ', options.BenchScenes!),
             _ => typeof(HostOptions).GetProperty(option)!.GetValue(options)!.ToString()!,
         };
         Assert.Equal(expected, actual);
     }
 
     [Fact]
-    public void OptionsCombine()
+    public void Options_combine()
     {
         var options = CommandLine.Parse(["--mute", "--scene", "2", "--fullscreen", "--size", "1000x500", "--settings-dir", "s"]).Options!;
 
@@ -69,7 +72,10 @@ public class CommandLineTests
     [InlineData("--screenshot 2", "--screenshot needs a PATH")]
     [InlineData("--screenshot soon a.png", "needs a number of seconds")]
     [InlineData("--screenshot -1 a.png", "needs a number of seconds")]
-    public void BadArgumentsAreRefusedWithTheReason(string line, string reason)
+    [InlineData("--bench-scenes", "--bench-scenes needs build indices")]
+    [InlineData("--bench-scenes 1,,2", "not \"1,,2\"")]
+    [InlineData("--bench-scenes 1,-2", "not \"1,-2\"")]
+    public void Bad_arguments_are_refused_with_the_reason(string line, string reason)
     {
         var result = CommandLine.Parse(line.Split(' '));
 
@@ -78,9 +84,9 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void UsageNamesEveryOption()
+    public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH" })
+        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,..." })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

@@ -68,25 +68,25 @@ public class PlayThroughTests
 
     private static void CleanCage(GameWorld game)
     {
-        for (int i = 1; i <= Cleaning1BoxCol.PiecesToClean; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i);
+        for (int i = 1; i <= 7; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i);
     }
 
     internal static void TreatSkin(GameWorld game)
     {
-        for (int i = 1; i <= pimlpleRemove.RubbishToClear; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i, bin: "dust_bine");
+        for (int i = 1; i <= 5; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i, bin: "dust_bine");
         game.Step(2.1f);
         game.Tap("Btn");
         game.Step(1f);
         var probe = game.Get("Probe");
-        for (int i = 1; i <= pimlpleRemove.SpotsToTreat; i++)
+        for (int i = 1; i <= 6; i++)
         {
             var machine = Flat(game.PositionOf("Machine"));
             var spot = Flat(game.PositionOf("Spot" + i));
             var reach = spot - Flat(probe.Transform.Position);
             game.Headless.DragFrom(machine, machine + reach, seconds: 0.3f);
         }
-        Assert.Equal(pimlpleRemove.RubbishToClear, game.Component<pimlpleRemove>("dust_bine").counter);
-        Assert.Equal(pimlpleRemove.SpotsToTreat, game.Component<pimlpleRemove>("Probe").counter);
+        Assert.Equal(5, game.Component<pimlpleRemove>("dust_bine").counter);
+        Assert.Equal(6, game.Component<pimlpleRemove>("Probe").counter);
     }
 
     private static void MixFood(GameWorld game)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Engine.Core;
 
@@ -68,6 +69,18 @@ public sealed class Transform
                         * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
             return Parent is { } parent ? local * parent.WorldMatrix : local;
         }
+    }
+
+    /// <summary>
+    /// The world box of a box in this object's own space: its centre is the position plus the offset
+    /// scaled, its size the size times the absolute world scale. Rotation does not turn it.
+    /// </summary>
+    public Bounds WorldBox(Vector2 size, Vector2 offset = default)
+    {
+        var position = Position;
+        var scale = LossyScale;
+        var center = new Vector2(position.X + offset.X * scale.X, position.Y + offset.Y * scale.Y);
+        return new Bounds(center, new Vector2(MathF.Abs(size.X * scale.X), MathF.Abs(size.Y * scale.Y)));
     }
 
     /// <summary>Turns the object about its own axes by further degrees.</summary>

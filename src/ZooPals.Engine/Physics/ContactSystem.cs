@@ -9,34 +9,28 @@ namespace ZooPals.Engine.Physics;
 /// </summary>
 public sealed class ContactSystem
 {
-    private readonly List<BoxCollider> _colliders = new();
     private HashSet<long> _previous = new();
     private HashSet<long> _current = new();
+    private int _lastId;
 
-    public IReadOnlyList<BoxCollider> Colliders => _colliders;
+    internal ContactSystem() => Boxes = new ComponentSet<BoxCollider>(joined: box => box.Id = ++_lastId);
 
-    internal void Add(BoxCollider collider) => _colliders.Add(collider);
+    public IReadOnlyList<BoxCollider> Colliders => Boxes.Members;
 
-    internal void RemoveDead() => _colliders.RemoveAll(static c => c.IsRemoved || c.Object.IsDestroyed);
-
-    internal void Clear()
-    {
-        _colliders.Clear();
-        _previous.Clear();
-        _current.Clear();
-    }
+    internal ComponentSet<BoxCollider> Boxes { get; }
 
     internal void Step()
     {
         _current.Clear();
-        int count = _colliders.Count;
+        var colliders = Boxes.Members;
+        int count = colliders.Count;
         for (int i = 0; i < count; i++)
         {
-            var a = _colliders[i];
+            var a = colliders[i];
             if (!a.IsActiveAndEnabled) continue;
             for (int j = i + 1; j < count; j++)
             {
-                var b = _colliders[j];
+                var b = colliders[j];
                 if (!b.IsActiveAndEnabled || (!a.IsTrigger && !b.IsTrigger)) continue;
                 if (ReferenceEquals(a.Object, b.Object) || !a.Overlaps(b)) continue;
                 long key = PairKey(a.Id, b.Id);

@@ -1,15 +1,16 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using ZooPals.Engine.Core;
 
 namespace ZooPals.Engine.Services;
 
 /// <summary>
 /// Fetches http, https and file: addresses. The work runs on the thread pool; its results wait in
-/// a queue until <see cref="Pump"/>, called once a frame on the game thread, hands them to their
-/// requests, so a request only ever becomes done there. Every fetch has a time limit and a cap on
-/// the body size.
+/// a queue until <see cref="Pump"/>, run once a frame on the game thread as the runtime's frame
+/// service, hands them to their requests, so a request only ever becomes done there. Every fetch has
+/// a time limit and a cap on the body size.
 /// </summary>
-public sealed class WebFetcher : IDisposable
+public sealed class WebFetcher : IFrameService, IDisposable
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
     public const long DefaultMaxBytes = 8 * 1024 * 1024;
@@ -70,6 +71,12 @@ public sealed class WebFetcher : IDisposable
             }
         }
     }
+
+    void IFrameService.Step(GameClock clock) => Pump();
+
+    /// <summary>A fetch still under way from an earlier run completes on a later pump like any other;
+    /// its request simply has nobody waiting for it any more.</summary>
+    void IFrameService.ResetForRun() { }
 
     /// <summary>Cancels the fetches still working; they are never completed.</summary>
     public void Dispose()

@@ -17,7 +17,7 @@ namespace ZooPals.Game.Scenes;
 /// cage front with a padlock. Eight foods lie on the table below, each a draggable whose child trigger is
 /// tagged with the food's index in the round's pictures. The round itself is "FeedingRound"
 /// (<see cref="PopUpScript"/>; its child 0's child 0 is the alarm clock that rings when a wish runs out).
-/// Popups: "UnLockPopup" (tap a locked animal), "EarnCoins" (each opening), "GameOver"; "Buttnpanel"
+/// Popups, on the popup layer: "UnLockPopup" (tap a locked animal), "EarnCoins" (each opening), "GameOver"; "Buttnpanel"
 /// holds the home and pause buttons. Sounds by name: "Ovr", "p", "random1" … "random14", "CoinsSound",
 /// "Long_Sparkle"; "All" is the star shower of every reward.
 /// </summary>
@@ -104,8 +104,8 @@ public static class FeedingRoundScene
         round.UnLockPopup = Popup(scene, "UnLockPopup", "feeding/unlock_popup").Object;
         round.EarnCoins = Popup(scene, "EarnCoins", "feeding/coins_popup").With(new EarnCoinsPopup()).Object;
         var gameOver = scene.Root("GameOver").Inactive();
-        gameOver.Child("GameOverDim").Image("hub/overlay", PopupOrder);
-        gameOver.Child("GameOverPanel").Image("feeding/game_over", PopupOrder + 1);
+        gameOver.Child("GameOverDim").Image("hub/overlay", PopupOrder, layer: DrawLayer.Popup);
+        gameOver.Child("GameOverPanel").Image("feeding/game_over", PopupOrder + 1, layer: DrawLayer.Popup);
         round.GameOver = gameOver.Object;
         round.Buttnpanel = buttons.Object;
 
@@ -122,8 +122,9 @@ public static class FeedingRoundScene
         item.Child(name + "_trigger", index.ToString(CultureInfo.InvariantCulture)).Collider(trigger: true, size: new Vector2(0.6f, 0.6f));
     }
 
+    /// <summary>A popup takes the pointer while it shows: nothing under it can be dragged or pressed.</summary>
     private static ObjectBuilder Popup(SceneBuilder scene, string name, string art) =>
-        scene.Root(name).At(0f, 0.3f).Image(art, PopupOrder).Inactive();
+        scene.Root(name).At(0f, 0.3f).Image(art, PopupOrder, layer: DrawLayer.Popup).Inactive();
 
     private static void AddSounds(SceneBuilder scene)
     {

@@ -306,6 +306,36 @@ public class FeedingRoundTests
     }
 
     [Theory]
+    [InlineData("EarnCoins")]
+    [InlineData("UnLockPopup")]
+    [InlineData("GameOver")]
+    public void While_a_popup_shows_no_food_can_be_picked_up(string popup)
+    {
+        var game = Round();
+        switch (popup)
+        {
+            case "EarnCoins":
+                FeedRightFood(game);
+                FeedRightFood(game);
+                game.Step(1.02f);
+                break;
+            case "UnLockPopup":
+                game.Tap("lion_lock");
+                game.Frame();
+                break;
+            default:
+                game.Step(18.1f);
+                break;
+        }
+        Assert.True(Shown(game, popup));
+
+        var table = game.PositionOf("apple");
+        game.Headless.DragFrom(new(table.X, table.Y), new(0f, 0f), seconds: 0.1f, release: false);
+        Assert.Equal(table, game.PositionOf("apple"));
+        game.Headless.PointerUp();
+    }
+
+    [Theory]
     [InlineData("P_Back", 5)]
     [InlineData("P_Restart", 6)]
     public void The_pause_panel_goes_back_to_the_food_mixing_or_plays_the_round_again(string button, int expected)
