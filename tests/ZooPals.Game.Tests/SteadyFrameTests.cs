@@ -10,6 +10,7 @@ public class SteadyFrameTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     public void A_settled_scene_frame_allocates_nothing(int scene)
     {
         var game = GameWorld.Start(scene);
