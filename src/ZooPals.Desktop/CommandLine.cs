@@ -6,6 +6,9 @@ namespace ZooPals.Desktop;
 /// <summary>Reads the program's arguments into <see cref="HostOptions"/>, or says what is wrong with them.</summary>
 internal static class CommandLine
 {
+    /// <summary>The largest window side; past it the text atlas and the back buffer cannot be made.</summary>
+    public const int MaxSide = 16384;
+
     public const string Usage =
         """
         Usage: ZooPals [options]
@@ -54,6 +57,8 @@ internal static class CommandLine
                     if (!TryValue(args, ref i, out var sizeText)) return Missing(arg, "a size like 1280x720");
                     if (!TryParseSize(sizeText, out int width, out int height))
                         return Fail($"--size needs WIDTHxHEIGHT in pixels, like 1280x720, not \"{sizeText}\".");
+                    if (width > MaxSide || height > MaxSide)
+                        return Fail($"--size {sizeText} is too big: at most {MaxSide} pixels on a side.");
                     options = options with { Width = width, Height = height };
                     break;
                 case "--settings-dir":

@@ -78,6 +78,32 @@ public class ArtCacheTests
         Assert.Equal(Gradient(16, 8).Rgba, cache.TryLoad(svg, 1f, 16, 8)?.Rgba);
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/null")]
+    public async Task Anything_unreadable_at_an_entry_is_replaced_without_a_warning(string kind)
+    {
+        using var folder = new TempFolder();
+        var log = new GameLog();
+        var cache = new ArtCache(folder.File("cache"), log);
+        var svg = folder.File("picture.svg");
+        File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"8\"/>");
+        cache.Store(svg, 1f, Gradient(16, 8));
+        var entry = Directory.GetFiles(folder.File("cache"), "*.png", SearchOption.AllDirectories).Single();
+        File.Delete(entry);
+        ZooPals.Tests.Shared.AwkwardEntries.Plant(entry, kind);
+
+        // Bounded: before, a FIFO there hung the start for ever.
+        var first = await Task.Run(() => cache.TryLoad(svg, 1f, 16, 8)).WaitAsync(TimeSpan.FromSeconds(10));
+        cache.Store(svg, 1f, Gradient(16, 8));
+
+        Assert.Null(first);
+        Assert.Equal(Gradient(16, 8).Rgba, cache.TryLoad(svg, 1f, 16, 8)?.Rgba);
+        Assert.Empty(log.Lines);
+    }
+
     [Fact]
     public void A_missing_SVG_has_no_entry()
     {

@@ -22,6 +22,7 @@ public class CommandLineTests
     [InlineData("--scene 0", nameof(HostOptions.StartScene), "0")]
     [InlineData("--size 1920x1080", "Size", "1920x1080")]
     [InlineData("--size 800X600", "Size", "800x600")]
+    [InlineData("--size 16384x16384", "Size", "16384x16384")]
     [InlineData("--fullscreen", nameof(HostOptions.Fullscreen), "True")]
     [InlineData("--mute", nameof(HostOptions.Mute), "True")]
     [InlineData("--settings-dir some/folder", nameof(HostOptions.SettingsFolder), "some/folder")]
@@ -67,6 +68,9 @@ public class CommandLineTests
     [InlineData("--size x720", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size 1280x", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size 12a0x720", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 40000x40000", "--size 40000x40000 is too big: at most 16384 pixels on a side.")]
+    [InlineData("--size 16385x720", "at most 16384 pixels on a side")]
+    [InlineData("--size 1280x16385", "at most 16384 pixels on a side")]
     [InlineData("--settings-dir", "--settings-dir needs a folder")]
     [InlineData("--screenshot", "--screenshot needs SECONDS and PATH")]
     [InlineData("--screenshot 2", "--screenshot needs a PATH")]
@@ -88,5 +92,17 @@ public class CommandLineTests
     {
         foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,..." })
             Assert.Contains(option, CommandLine.Usage);
+    }
+
+    [Fact]
+    public void An_oversized_window_ends_the_program_with_exit_code_2_and_no_stack_trace()
+    {
+        using var home = new TempFolder();
+
+        var run = GameProgram.Run(home.Path, "--size", "40000x40000", "--settings-dir", home.File("settings"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("ZooPals: --size 40000x40000 is too big", run.Output.Split('\n').First(l => l.Length > 0));
+        Assert.DoesNotContain("   at ", run.Output);
     }
 }

@@ -18,7 +18,7 @@ public class PlayThroughTests
     ];
 
     [Fact]
-    public void Menu_to_hub_then_each_activity_completed_and_back_until_the_fourth_asks_for_the_next_scene()
+    public void Menu_to_hub_then_each_activity_and_back_until_the_fourth_leads_to_the_feeding_round_lost_once_then_won()
     {
         var game = GameWorld.Start();
         game.Tap("Play");
@@ -49,9 +49,13 @@ public class PlayThroughTests
             }
         }
 
-        // All four started: "next" asks for the scene after the last activity, which the table does not have yet.
-        Assert.Equal(5, game.Scene);
-        Assert.True(game.Log.Contains("There is no scene with build index 6; nothing is loaded."));
+        // All four started: "next" goes on to the feeding round, lost once, then won at 1500 points.
+        Assert.Equal(6, game.Scene);
+        game.Frame();
+        FeedingRoundPlay.LoseOnce(game);
+        Assert.Equal(6, game.Scene);
+        FeedingRoundPlay.PlayToWin(game);
+        Assert.True(game.Log.Contains("There is no scene with build index 7; nothing is loaded."));
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Services.LogLevel.Error);
     }
 

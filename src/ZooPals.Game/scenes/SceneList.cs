@@ -12,5 +12,6 @@ public static class SceneList
         .Add("PoolCleaning", PoolCleaningScene.Build)
         .Add("GiraffeCage", GiraffeCageScene.Build)
         .Add("SkinTreatment", SkinTreatmentScene.Build)
-        .Add("FoodMixing", FoodMixingScene.Build);
+        .Add("FoodMixing", FoodMixingScene.Build)
+        .Add("FeedingRound", FeedingRoundScene.Build);
 }
