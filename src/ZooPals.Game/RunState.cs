@@ -1,3 +1,4 @@
+using ZooPals.Game.Activities;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
 
@@ -12,6 +13,7 @@ public static class RunState
     public static void ResetAll()
     {
         GameManager.ResetForNewRun();
+        GetName.ResetForNewRun();
         Utility.Bind(null);
     }
 }
