@@ -39,5 +39,5 @@ public class TweenBench
     }
 
     [Benchmark(OperationsPerInvoke = 1)]
-    public void ThousandTweens() => _runner.Tick(1f / 60f);
+    public void ThousandTweens() => _runner.Tick(1f / 60f, 1f / 60f);
 }

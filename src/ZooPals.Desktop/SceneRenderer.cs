@@ -43,7 +43,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             ref readonly var item = ref list[i];
             if (item.Kind == DrawKind.Text) _text.Draw(_batch, item, mapper);
-            else DrawSprite(item, mapper);
+            else if (item.Kind == DrawKind.Sprite) DrawSprite(item, mapper);
         }
         _batch.End();
     }

@@ -1,4 +1,5 @@
 using ZooPals.Game.Activities;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
 
@@ -14,6 +15,12 @@ public static class RunState
     {
         GameManager.ResetForNewRun();
         GetName.ResetForNewRun();
+        AdsIds.ResetForNewRun();
+        AppController.ResetForNewRun();
+        ChartBoostGeneric.ResetForNewRun();
+        AdMob.ResetForNewRun();
+        Lovin.ResetForNewRun();
+        Data.ResetForNewRun();
         Utility.Bind(null);
     }
 }

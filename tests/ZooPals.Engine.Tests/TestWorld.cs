@@ -9,7 +9,10 @@ namespace ZooPals.Engine.Tests;
 /// <summary>A headless runtime over small scenes written in the test itself.</summary>
 internal static class TestWorld
 {
-    public static HeadlessRuntime Run(params Action<SceneBuilder>[] scenes)
+    public static HeadlessRuntime Run(params Action<SceneBuilder>[] scenes) => Run(log => [new WebFetcher(log)], scenes);
+
+    /// <summary>The runtime steps the services made here, in their order.</summary>
+    public static HeadlessRuntime Run(Func<GameLog, IFrameService[]> services, params Action<SceneBuilder>[] scenes)
     {
         var table = new SceneTable();
         for (int i = 0; i < scenes.Length; i++) table.Add("Scene" + i, scenes[i]);
@@ -20,7 +23,7 @@ internal static class TestWorld
             Log = log,
             Settings = SettingsStore.InMemory(),
             Device = new DeviceServices(new RecordingBrowser(), log, "test.app"),
-            Web = new WebFetcher(log),
+            FrameServices = services(log),
             Sprites = new SpriteCatalog(Path.Combine(AppContext.BaseDirectory, "no-art"), log),
         });
         runtime.LoadNow(0);

@@ -30,8 +30,8 @@ internal sealed class GameWorld
     /// <summary>A fresh run of the real game, at the given scene.</summary>
     public static GameWorld Start(int scene = 0) => Make(null, scene);
 
-    /// <summary>A fresh run with this scene table and these stored settings (kept in memory unless given).</summary>
-    public static GameWorld Start(SceneTable table, int scene, SettingsStore? settings = null) => Make(table, scene, settings);
+    /// <summary>A fresh run of the real game, at the given scene, with these stored settings.</summary>
+    public static GameWorld Start(int scene, SettingsStore settings) => Make(null, scene, settings);
 
     /// <summary>A fresh run whose scene table is the given fixture scenes.</summary>
     public static GameWorld Fixture(params Action<SceneBuilder>[] scenes)

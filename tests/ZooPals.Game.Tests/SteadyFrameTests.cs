@@ -10,17 +10,14 @@ public class SteadyFrameTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void A_settled_scene_frame_allocates_nothing(int scene) => AssertSteadyFramesAllocateNothing(GameWorld.Start(scene));
-
-    [Theory]
+    [InlineData(6)]
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
-    public void A_settled_later_scene_frame_allocates_nothing(int scene) => AssertSteadyFramesAllocateNothing(LaterScenes.Start(scene));
-
-    private static void AssertSteadyFramesAllocateNothing(GameWorld game)
+    public void A_settled_scene_frame_allocates_nothing(int scene)
     {
+        var game = GameWorld.Start(scene);
         game.Step(8f);
         game.Headless.CollectDraws();
 

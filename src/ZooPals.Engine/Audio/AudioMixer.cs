@@ -1,12 +1,16 @@
+using ZooPals.Engine.Core;
+
 namespace ZooPals.Engine.Audio;
 
 /// <summary>All sources of the run, the pause of all sound, the listener volume and mute.</summary>
 public sealed class AudioMixer
 {
-    private readonly List<AudioSource> _sources = new();
     private float _listenerVolume = 1f;
 
-    public IReadOnlyList<AudioSource> Sources => _sources;
+    public IReadOnlyList<AudioSource> Sources => SourceSet.Members;
+
+    /// <summary>A source that goes stops, so the host's mirror of it falls silent.</summary>
+    internal ComponentSet<AudioSource> SourceSet { get; } = new(left: static source => source.Stop());
     public bool Paused { get; private set; }
     public bool Muted { get; set; }
 
@@ -22,31 +26,10 @@ public sealed class AudioMixer
     public void PauseAll() => Paused = true;
     public void ResumeAll() => Paused = false;
 
-    internal void Register(AudioSource source) => _sources.Add(source);
-
-    internal void RemoveDead()
-    {
-        for (int i = _sources.Count - 1; i >= 0; i--)
-        {
-            var source = _sources[i];
-            if (source.IsRemoved || source.Object.IsDestroyed)
-            {
-                source.Stop();
-                _sources.RemoveAt(i);
-            }
-        }
-    }
-
     internal void Advance(float unscaledSeconds)
     {
         if (Paused) return;
-        for (int i = 0; i < _sources.Count; i++) _sources[i].Advance(unscaledSeconds);
-    }
-
-    internal void Reset()
-    {
-        _sources.Clear();
-        Paused = false;
-        _listenerVolume = 1f;
+        var sources = SourceSet.Members;
+        for (int i = 0; i < sources.Count; i++) sources[i].Advance(unscaledSeconds);
     }
 }

@@ -45,7 +45,6 @@ public sealed class AudioSource : Component
 
     protected internal override void Awake()
     {
-        Runtime.Audio.Register(this);
         if (PlayOnAwake) Play();
     }
 

@@ -72,11 +72,12 @@ public abstract class Component
     protected GameLog Log => Runtime.Log;
     protected SettingsStore Settings => Runtime.Settings;
     protected DeviceServices Device => Runtime.Device;
-    protected WebFetcher Web => Runtime.Web;
+    protected WebFetcher Web => Runtime.Service<WebFetcher>() ?? throw new InvalidOperationException("This runtime has no web fetcher.");
 
     protected SceneObject? Find(string name) => Runtime.Find(name);
 
-    protected SequenceHandle StartSequence(IEnumerator<Wait?> routine) => Runtime.Sequences.Start(this, routine);
+    /// <summary>Runs a timed sequence; <paramref name="unscaled"/> counts its waits in real time, so it goes on while the game is frozen.</summary>
+    protected SequenceHandle StartSequence(IEnumerator<Wait?> routine, bool unscaled = false) => Runtime.Sequences.Start(this, routine, unscaled);
     protected void StopAllSequences() => Runtime.Sequences.StopAll(this);
 
     /// <summary>Runs a public or private operation of this component by name after a delay of game time,

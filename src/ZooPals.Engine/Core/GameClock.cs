@@ -31,12 +31,4 @@ public sealed class GameClock
         UnscaledTime += UnscaledDelta;
         Frame++;
     }
-
-    internal void Reset()
-    {
-        _timeScale = 1f;
-        UnscaledDelta = Delta = 0f;
-        Time = UnscaledTime = 0;
-        Frame = 0;
-    }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using ZooPals.Engine.Physics;
 
 namespace ZooPals.Engine.Core;
 
@@ -32,7 +31,6 @@ internal static class ObjectCloner
         {
             if (component.IsRemoved) continue;
             var clone = component.CloneUnattached();
-            if (clone is BoxCollider box) box.RenewIdentity();
             map[component] = clone;
             copy.Add(clone);
         }

@@ -14,18 +14,23 @@ namespace ZooPals.Engine.Core;
 /// <summary>
 /// Runs a game frame by frame. One frame, in this order:
 /// input snapshot; clock; Start of components that have not had it; pointer events; Update;
-/// timed sequences and delayed calls; tweens; trigger contacts; sound positions;
+/// frame services in the order they were handed in (the web fetcher completes its finished fetches
+/// there); timed sequences and delayed calls; tweens; trigger contacts; sound positions;
 /// end of frame: deferred destroys, then a pending scene load.
 /// </summary>
 public sealed class Runtime
 {
-    private readonly List<Component> _components = new();
+    private readonly ComponentSet<Component> _components = new();
     private List<Component> _pendingStart = new();
     private List<Component> _startingNow = new();
     private readonly List<SceneObject> _persistentRoots = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _removedComponents = new();
+    private readonly Stack<List<SceneObject>> _objectLists = new();
     private readonly PointerRouter _pointer;
+    private readonly DrawCollector _draws = new();
+    private readonly IFrameService[] _frameServices;
+    private readonly IComponentSet[] _componentSets;
     private bool _registryDirty;
 
     public Runtime(RuntimeOptions options)
@@ -33,12 +38,13 @@ public sealed class Runtime
         Log = options.Log;
         Settings = options.Settings;
         Device = options.Device;
-        Web = options.Web;
+        _frameServices = options.FrameServices.ToArray();
         Sprites = options.Sprites;
         Clips = options.Clips;
         Scenes = new SceneManager(options.Scenes, Log);
         DelayedCalls = new DelayedCalls(Log);
         _pointer = new PointerRouter(this);
+        _componentSets = [_components, Contacts.Boxes, Audio.SourceSet];
     }
 
     public GameClock Clock { get; } = new();
@@ -50,22 +56,33 @@ public sealed class Runtime
     public ContactSystem Contacts { get; } = new();
     public AudioMixer Audio { get; } = new();
     public Camera Camera { get; } = new();
+    /// <summary>How each layer draws and meets the pointer; drawing and the pointer read the same table.</summary>
+    public LayerTable Layers { get; } = new();
     public UiSelection Selection { get; } = new();
     public GameLog Log { get; }
     public SettingsStore Settings { get; }
     public DeviceServices Device { get; }
-    public WebFetcher Web { get; }
+    public IReadOnlyList<IFrameService> FrameServices => _frameServices;
     public SpriteCatalog Sprites { get; }
     public IReadOnlyDictionary<string, AudioClip> Clips { get; }
 
     public IReadOnlyList<SceneObject> PersistentRoots => _persistentRoots;
 
-    /// <summary>Loads a scene at once; for the first scene of a run, before any frame.</summary>
+    /// <summary>Starts the run at this scene, before any frame: every frame service is reset, then the scene loads.</summary>
     public void LoadNow(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= Scenes.Table.Count)
             throw new ArgumentOutOfRangeException(nameof(buildIndex), $"The scene table has {Scenes.Table.Count} scenes.");
+        for (int i = 0; i < _frameServices.Length; i++) _frameServices[i].ResetForRun();
         PerformLoad(buildIndex);
+    }
+
+    /// <summary>The first frame service of this type, or null when the host handed in none.</summary>
+    public T? Service<T>() where T : class
+    {
+        for (int i = 0; i < _frameServices.Length; i++)
+            if (_frameServices[i] is T match) return match;
+        return null;
     }
 
     public void Step(float unscaledDelta, in InputSnapshot input)
@@ -76,24 +93,17 @@ public sealed class Runtime
         RunStarts();
         _pointer.Step();
         RunUpdates();
-        Web.Pump();
+        StepFrameServices();
         Sequences.Tick(Clock);
         DelayedCalls.Tick(Clock.Delta);
-        Tweens.Tick(Clock.Delta);
+        Tweens.Tick(Clock.Delta, Clock.UnscaledDelta);
         Contacts.Step();
         Audio.Advance(Clock.UnscaledDelta);
         EndOfFrame();
     }
 
-    /// <summary>Fills the list with this frame's pictures and texts in drawing order.</summary>
-    public void CollectDraws(DrawList list)
-    {
-        list.Clear();
-        if (Scenes.Current is { } scene)
-            foreach (var root in scene.Roots) CollectDraws(root, list);
-        foreach (var root in _persistentRoots) CollectDraws(root, list);
-        list.Sort();
-    }
+    /// <summary>Fills the list with this frame's pictures, texts and masks in drawing order.</summary>
+    public void CollectDraws(DrawList list) => _draws.Collect(this, list);
 
     /// <summary>The first switched-on object with this name: persisted objects first, then the scene, depth first.</summary>
     public SceneObject? Find(string name)
@@ -144,14 +154,25 @@ public sealed class Runtime
         _persistentRoots.Add(root);
     }
 
+    /// <summary>The first component of this type on a root kept across loads (a run-wide single object), or null.</summary>
+    public T? FindPersistent<T>() where T : class
+    {
+        foreach (var root in _persistentRoots)
+            if (root.Get<T>() is { } found) return found;
+        return null;
+    }
+
+    /// <summary>A component joins the live runtime: every system that walks its type takes it in.</summary>
     internal void Register(Component component)
     {
-        _components.Add(component);
-        if (component is BoxCollider box) Contacts.Add(box);
-        _pointer.Register(component);
+        for (int i = 0; i < _componentSets.Length; i++) _componentSets[i].Offer(component);
     }
 
     internal void QueueStart(Component component) => _pendingStart.Add(component);
+
+    internal List<SceneObject> RentObjectList() => _objectLists.Count > 0 ? _objectLists.Pop() : new List<SceneObject>();
+
+    internal void ReturnObjectList(List<SceneObject> list) => _objectLists.Push(list);
 
     internal void AttachRoot(SceneObject root)
     {
@@ -188,13 +209,24 @@ public sealed class Runtime
 
     private void RunUpdates()
     {
-        int count = _components.Count;
+        var components = _components.Members;
+        int count = components.Count;
         for (int i = 0; i < count; i++)
         {
-            var component = _components[i];
+            var component = components[i];
             if (!component.Started || !component.IsActiveAndEnabled) continue;
             try { component.Update(); }
             catch (Exception error) { ReportFailure(component, "Update", error); }
+        }
+    }
+
+    private void StepFrameServices()
+    {
+        for (int i = 0; i < _frameServices.Length; i++)
+        {
+            var service = _frameServices[i];
+            try { service.Step(Clock); }
+            catch (Exception error) { Log.Error($"Frame service {service.GetType().Name} failed: {error}"); }
         }
     }
 
@@ -214,10 +246,8 @@ public sealed class Runtime
         _destroyQueue.Clear();
         foreach (var component in _removedComponents) component.Object.RemoveComponentFromList(component);
         _removedComponents.Clear();
-        _components.RemoveAll(static c => c.IsRemoved || c.Object.IsDestroyed);
-        Contacts.RemoveDead();
-        Audio.RemoveDead();
-        _pointer.RemoveDead();
+        for (int i = 0; i < _componentSets.Length; i++) _componentSets[i].DropGone();
+        _pointer.ForgetDestroyed();
         if (Selection.Selected is { IsDestroyed: true }) Selection.Selected = null;
         _registryDirty = false;
     }
@@ -267,16 +297,6 @@ public sealed class Runtime
         foreach (var root in roots) root.PrepareForActivation(this);
         foreach (var root in roots) root.RefreshActive(true);
         Log.Info($"Scene {buildIndex} '{scene.Name}' loaded.");
-    }
-
-    private void CollectDraws(SceneObject obj, DrawList list)
-    {
-        if (!obj.ActiveInHierarchy) return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is IDrawable drawable && components[i].IsActiveAndEnabled) drawable.CollectDraws(list);
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) CollectDraws(children[i], list);
     }
 
     private static SceneObject? FindIn(SceneObject obj, string name)

@@ -12,7 +12,9 @@ public sealed class RuntimeOptions
     public required GameLog Log { get; init; }
     public required SettingsStore Settings { get; init; }
     public required DeviceServices Device { get; init; }
-    public required WebFetcher Web { get; init; }
     public required SpriteCatalog Sprites { get; init; }
     public IReadOnlyDictionary<string, AudioClip> Clips { get; init; } = new Dictionary<string, AudioClip>();
+
+    /// <summary>Stepped every frame in this order (the web fetcher is one).</summary>
+    public IReadOnlyList<IFrameService> FrameServices { get; init; } = [];
 }

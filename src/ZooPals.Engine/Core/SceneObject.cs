@@ -86,6 +86,7 @@ public sealed class SceneObject
         Runtime?.DetachRoot(this);
         Parent?._children.Remove(this);
         Parent = parent;
+        Transform.MarkStale();
         parent?._children.Add(this);
         if (parent is null) Runtime?.AttachRoot(this);
         if (keepWorldPosition)
@@ -107,7 +108,11 @@ public sealed class SceneObject
 
     internal void RemoveChildFromList(SceneObject child) => _children.Remove(child);
 
-    internal void DetachFromParentForDestroy() => Parent = null;
+    internal void DetachFromParentForDestroy()
+    {
+        Parent = null;
+        Transform.MarkStale();
+    }
 
     /// <summary>
     /// Recomputes active-in-hierarchy for this subtree. All flags change first, then the lifecycle
@@ -115,15 +120,14 @@ public sealed class SceneObject
     /// </summary>
     internal void RefreshActive(bool parentActive)
     {
-        var changed = ChangedListPool.Count > 0 ? ChangedListPool.Pop() : new List<SceneObject>();
+        // Activation is rare and may nest (an Awake switching on another object), so a live object
+        // takes a list from its runtime's pool for each call; one not yet live has no lifecycle to run.
+        var changed = Runtime?.RentObjectList() ?? new List<SceneObject>();
         CollectChanges(parentActive, changed);
         for (int i = 0; i < changed.Count; i++) changed[i].NotifyActiveChanged();
         changed.Clear();
-        ChangedListPool.Push(changed);
+        Runtime?.ReturnObjectList(changed);
     }
-
-    // Activation is rare and may nest (an Awake switching on another object), so lists are pooled per call.
-    private static readonly Stack<List<SceneObject>> ChangedListPool = new();
 
     private void CollectChanges(bool parentActive, List<SceneObject> changed)
     {

@@ -5,8 +5,8 @@ using ZooPals.Engine.Rendering;
 namespace ZooPals.Engine.Effects;
 
 /// <summary>
-/// Plays a keyframe clip on its own object, on game time. Switched on, it plays on from its current
-/// time; switched off, it holds the pose it reached. The rest pose is read when it wakes and every
+/// Plays a keyframe clip on its own object, on game time (or real time, see <see cref="UnscaledTime"/>).
+/// Switched on, it plays on from its current time; switched off, it holds the pose it reached. The rest pose is read when it wakes and every
 /// track is applied relative to it; tracks the clip lacks leave the object alone.
 /// </summary>
 public sealed class Animator : Component
@@ -16,6 +16,9 @@ public sealed class Animator : Component
     private SpriteRenderer? _renderer;
 
     public AnimationClip? Clip { get; set; }
+
+    /// <summary>Plays on real time, so it moves while the game is frozen at a time scale of 0.</summary>
+    public bool UnscaledTime { get; set; }
 
     /// <summary>Seconds into the clip.</summary>
     public new float Time
@@ -50,9 +53,9 @@ public sealed class Animator : Component
 
     protected internal override void OnEnable() => ApplyPose();
 
-    protected internal override void Update() => Advance(Runtime.Clock.Delta);
+    protected internal override void Update() => Advance(UnscaledTime ? Runtime.Clock.UnscaledDelta : Runtime.Clock.Delta);
 
-    /// <summary>One step of game time, then the pose at the new time.</summary>
+    /// <summary>One step of time, then the pose at the new time.</summary>
     internal void Advance(float seconds)
     {
         if (Clip is not { } clip || seconds <= 0f) return;

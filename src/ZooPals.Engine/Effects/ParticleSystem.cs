@@ -6,7 +6,8 @@ namespace ZooPals.Engine.Effects;
 
 /// <summary>
 /// Sprite particles: a burst when played, optionally a steady stream for a duration (or looping until
-/// stopped). Particles move, spin, shrink and fade on game time, so a time scale of 0 holds them still.
+/// stopped). Particles move, spin, shrink and fade on game time, so a time scale of 0 holds them still,
+/// unless the system runs on real time (<see cref="UnscaledTime"/>).
 /// They live in a fixed pool made when the system wakes; playing and stepping allocate nothing.
 /// </summary>
 public sealed class ParticleSystem : Component, IDrawable
@@ -73,6 +74,9 @@ public sealed class ParticleSystem : Component, IDrawable
     public int SortingOrder { get; set; }
     public DrawLayer Layer { get; set; } = DrawLayer.World;
 
+    /// <summary>Runs on real time, so particles move while the game is frozen at a time scale of 0.</summary>
+    public bool UnscaledTime { get; set; }
+
     /// <summary>Plays every time the system is switched on.</summary>
     public bool PlayOnAwake { get; set; }
 
@@ -134,9 +138,9 @@ public sealed class ParticleSystem : Component, IDrawable
         Clear();
     }
 
-    protected internal override void Update() => Advance(Time.Delta);
+    protected internal override void Update() => Advance(UnscaledTime ? Time.UnscaledDelta : Time.Delta);
 
-    /// <summary>One step of game time: live particles age and move, then emission goes on.</summary>
+    /// <summary>One step of time: live particles age and move, then emission goes on.</summary>
     internal void Advance(float seconds)
     {
         if (seconds <= 0f) return;

@@ -27,11 +27,4 @@ public sealed class InputState
         _previous = _current;
         _current = snapshot;
     }
-
-    internal void Reset()
-    {
-        _previous = default;
-        _current = default;
-        CursorVisible = true;
-    }
 }

@@ -1,49 +1,40 @@
 using System.Numerics;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Physics;
-using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;
 
 namespace ZooPals.Engine.Input;
 
 /// <summary>
-/// Delivers the pointer to objects: a press goes to the front-most reacting button, else the
-/// front-most collider, else a scroll view under it; while held, the pressed object gets a drag step
-/// every frame wherever the pointer is; the release goes to it when the button comes up.
+/// Delivers the pointer to objects. A press goes to the front-most hit (see <see cref="PointerHits"/>);
+/// while held, the pressed object gets a drag step every frame wherever the pointer is; the release
+/// goes to it when the button comes up, and a button clicks only if it is still the front-most hit
+/// there. When a capturing layer comes into view over what is held, the hold ends at once: a
+/// button springs back without its click, a collider gets its release, a scroll view stops.
 /// </summary>
 internal sealed class PointerRouter
 {
     private readonly Runtime _runtime;
-    private readonly List<Button> _buttons = new();
-    private readonly List<ScrollView> _scrollViews = new();
+    private readonly PointerHits _hits;
     private Button? _pressedButton;
     private SceneObject? _pressedObject;
     private ScrollView? _pressedScroll;
+    private int _pressedDrawOrder;
 
-    public PointerRouter(Runtime runtime) => _runtime = runtime;
-
-    public void Register(Component component)
+    public PointerRouter(Runtime runtime)
     {
-        if (component is Button button) _buttons.Add(button);
-        else if (component is ScrollView view) _scrollViews.Add(view);
+        _runtime = runtime;
+        _hits = new PointerHits(runtime);
     }
 
-    public void RemoveDead()
+    private bool Holding => _pressedButton is not null || _pressedObject is not null || _pressedScroll is not null;
+
+    /// <summary>Lets go of whatever pressed thing was removed or destroyed; called at the end of a frame.</summary>
+    public void ForgetDestroyed()
     {
-        _buttons.RemoveAll(static b => b.IsRemoved || b.Object.IsDestroyed);
-        _scrollViews.RemoveAll(static v => v.IsRemoved || v.Object.IsDestroyed);
         if (_pressedObject is { IsDestroyed: true }) _pressedObject = null;
         if (_pressedButton is { } button && (button.IsRemoved || button.Object.IsDestroyed)) _pressedButton = null;
         if (_pressedScroll is { } scroll && (scroll.IsRemoved || scroll.Object.IsDestroyed)) _pressedScroll = null;
-    }
-
-    public void Clear()
-    {
-        _buttons.Clear();
-        _scrollViews.Clear();
-        _pressedButton = null;
-        _pressedObject = null;
-        _pressedScroll = null;
     }
 
     public void Step()
@@ -53,34 +44,35 @@ internal sealed class PointerRouter
         var world3 = _runtime.Camera.ScreenToWorld(new Vector3(screen, 0f));
         var world = new Vector2(world3.X, world3.Y);
 
-        if (input.PointerPressedThisFrame) Press(world);
-        else if (input.PointerHeld) Hold(world);
-
+        if (input.PointerPressedThisFrame)
+        {
+            Press(world);
+            return;
+        }
+        if (Holding && _hits.FindCaptureFloor() > _pressedDrawOrder) Cancel();
+        if (input.PointerHeld) Hold(world);
         if (input.PointerReleasedThisFrame) Release(world);
     }
 
     private void Press(Vector2 world)
     {
-        var button = PickButton(world);
-        if (button is not null)
+        var hit = _hits.Find(world);
+        _pressedDrawOrder = _hits.HitDrawOrder;
+        switch (hit)
         {
-            _pressedButton = button;
-            _runtime.Selection.Selected = button.Object;
-            button.Press();
-            return;
-        }
-        var target = PickCollider(world);
-        if (target is not null)
-        {
-            _pressedObject = target;
-            Send(target, PointerStep.Down);
-            return;
-        }
-        var scroll = PickScroll(world);
-        if (scroll is not null)
-        {
-            _pressedScroll = scroll;
-            scroll.BeginDrag(world);
+            case Button button:
+                _pressedButton = button;
+                _runtime.Selection.Selected = button.Object;
+                button.Press();
+                break;
+            case BoxCollider box:
+                _pressedObject = box.Object;
+                Send(box.Object, PointerStep.Down);
+                break;
+            case ScrollView scroll:
+                _pressedScroll = scroll;
+                scroll.BeginDrag(world);
+                break;
         }
     }
 
@@ -95,8 +87,23 @@ internal sealed class PointerRouter
         if (_pressedButton is { } button)
         {
             _pressedButton = null;
-            button.Release(button.Contains(world));
+            button.Release(ReferenceEquals(_hits.Find(world), button));
         }
+        EndHold();
+    }
+
+    private void Cancel()
+    {
+        if (_pressedButton is { } button)
+        {
+            _pressedButton = null;
+            button.Release(overButton: false);
+        }
+        EndHold();
+    }
+
+    private void EndHold()
+    {
         if (_pressedObject is { } target)
         {
             _pressedObject = null;
@@ -104,55 +111,6 @@ internal sealed class PointerRouter
         }
         _pressedScroll = null;
     }
-
-    private Button? PickButton(Vector2 world)
-    {
-        Button? best = null;
-        int bestOrder = int.MinValue;
-        for (int i = 0; i < _buttons.Count; i++)
-        {
-            var button = _buttons[i];
-            if (!button.IsActiveAndEnabled || !button.Contains(world)) continue;
-            var renderer = button.Object.Get<SpriteRenderer>();
-            if (renderer is { Enabled: false }) continue;
-            int order = SortKey(renderer);
-            if (order >= bestOrder)
-            {
-                best = button;
-                bestOrder = order;
-            }
-        }
-        return best;
-    }
-
-    private SceneObject? PickCollider(Vector2 world)
-    {
-        SceneObject? best = null;
-        int bestOrder = int.MinValue;
-        var colliders = _runtime.Contacts.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var box = colliders[i];
-            if (!box.IsActiveAndEnabled || !box.Contains(world)) continue;
-            int order = SortKey(box.Object.Get<SpriteRenderer>());
-            if (order >= bestOrder)
-            {
-                best = box.Object;
-                bestOrder = order;
-            }
-        }
-        return best;
-    }
-
-    private ScrollView? PickScroll(Vector2 world)
-    {
-        for (int i = _scrollViews.Count - 1; i >= 0; i--)
-            if (_scrollViews[i].IsActiveAndEnabled && _scrollViews[i].Contains(world)) return _scrollViews[i];
-        return null;
-    }
-
-    private static int SortKey(SpriteRenderer? renderer) =>
-        renderer is null ? 0 : (int)renderer.Layer * 1_000_000 + renderer.SortingOrder;
 
     private enum PointerStep { Down, Drag, Up }
 

@@ -10,44 +10,17 @@ namespace ZooPals.Engine.Physics;
 /// </summary>
 public sealed class BoxCollider : Component
 {
-    private static int _nextId;
-
-    public BoxCollider() => Id = Interlocked.Increment(ref _nextId);
-
-    internal int Id { get; private set; }
+    /// <summary>Names the box within its runtime's contact pairs; given when it joins the runtime.</summary>
+    internal int Id { get; set; }
 
     public Vector2 Size { get; set; } = Vector2.One;
     public Vector2 Offset { get; set; }
     public bool IsTrigger { get; set; }
 
     /// <summary>The world box: position plus scaled offset, size times the absolute world scale.</summary>
-    public Bounds WorldBounds
-    {
-        get
-        {
-            var position = Transform.Position;
-            var scale = Transform.LossyScale;
-            var center = new Vector2(position.X + Offset.X * scale.X, position.Y + Offset.Y * scale.Y);
-            return new Bounds(center, new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)));
-        }
-    }
+    public Bounds WorldBounds => Transform.WorldBox(Size, Offset);
 
-    public bool Contains(Vector2 point)
-    {
-        var bounds = WorldBounds;
-        var min = bounds.Min;
-        var max = bounds.Max;
-        return bounds.Size.X > 0 && bounds.Size.Y > 0
-               && point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
-    }
+    public bool Contains(Vector2 point) => WorldBounds.Contains(point);
 
-    public bool Overlaps(BoxCollider other)
-    {
-        var a = WorldBounds;
-        var b = other.WorldBounds;
-        if (a.Size.X <= 0 || a.Size.Y <= 0 || b.Size.X <= 0 || b.Size.Y <= 0) return false;
-        return a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
-    }
-
-    internal void RenewIdentity() => Id = Interlocked.Increment(ref _nextId);
+    public bool Overlaps(BoxCollider other) => WorldBounds.Overlaps(other.WorldBounds);
 }

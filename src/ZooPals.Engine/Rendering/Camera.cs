@@ -38,6 +38,9 @@ public sealed class Camera
         Viewport = new RectangleF((WindowWidth - viewWidth) / 2f, (WindowHeight - viewHeight) / 2f, viewWidth, viewHeight);
     }
 
+    /// <summary>What the camera sees, in world units.</summary>
+    public Bounds WorldView => new(new Vector2(Position.X, Position.Y), new Vector2(2f * HalfWidth, 2f * OrthographicSize));
+
     /// <summary>Screen point to world; the depth is given in z (the distance in front of the camera) and kept as the
     /// world depth the camera looks along, so depth 0 lands on the camera's own plane offset.</summary>
     public Vector3 ScreenToWorld(Vector3 screen)

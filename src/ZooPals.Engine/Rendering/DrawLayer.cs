@@ -1,8 +1,14 @@
 namespace ZooPals.Engine.Rendering;
 
-/// <summary>The interface is drawn on top of the world, whatever the sorting orders.</summary>
+/// <summary>
+/// The layers a frame is drawn in, front-most last: the play, the interface over it, popups over
+/// the interface (pause panel, dialogs) and overlays over everything (ads, the parental gate). The
+/// runtime's <see cref="LayerTable"/> says how each one draws and whether it takes all input.
+/// </summary>
 public enum DrawLayer
 {
     World = 0,
     Interface = 1,
+    Popup = 2,
+    Overlay = 3,
 }

@@ -7,11 +7,8 @@ namespace ZooPals.Engine.Rendering;
 /// </summary>
 public sealed class Sprite
 {
-    private static int _nextId;
-
     private Sprite(string key, float pixelWidth, float pixelHeight, string? svgPath, Services.DecodedImage? pixels)
     {
-        Id = Interlocked.Increment(ref _nextId);
         Key = key;
         PixelWidth = pixelWidth;
         PixelHeight = pixelHeight;
@@ -19,7 +16,6 @@ public sealed class Sprite
         Pixels = pixels;
     }
 
-    public int Id { get; }
     public string Key { get; }
     public float PixelWidth { get; }
     public float PixelHeight { get; }

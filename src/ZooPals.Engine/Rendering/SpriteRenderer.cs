@@ -11,6 +11,9 @@ public class SpriteRenderer : Component, IDrawable
     public int SortingOrder { get; set; }
     public DrawLayer Layer { get; set; } = DrawLayer.World;
 
+    /// <summary>Whether the masks of its layer hide or reveal it.</summary>
+    public MaskInteraction MaskInteraction { get; set; }
+
     /// <summary>Mirrors the picture without touching the transform.</summary>
     public bool FlipX { get; set; }
 
@@ -22,18 +25,12 @@ public class SpriteRenderer : Component, IDrawable
     {
         get
         {
-            var sprite = DrawnSprite;
-            var position = Transform.Position;
-            if (sprite is null) return new Bounds(new Vector2(position.X, position.Y), Vector2.Zero);
-            var matrix = Transform.WorldMatrix;
-            float hw = sprite.Width / 2f, hh = sprite.Height / 2f;
-            var a = Vector2.Transform(new Vector2(-hw, -hh), matrix);
-            var b = Vector2.Transform(new Vector2(hw, -hh), matrix);
-            var c = Vector2.Transform(new Vector2(-hw, hh), matrix);
-            var d = Vector2.Transform(new Vector2(hw, hh), matrix);
-            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-            return new Bounds((min + max) / 2f, max - min);
+            if (DrawnSprite is not { } sprite)
+            {
+                var position = Transform.Position;
+                return new Bounds(new Vector2(position.X, position.Y), Vector2.Zero);
+            }
+            return Bounds.OfPicture(Transform.WorldMatrix, sprite.Width, sprite.Height);
         }
     }
 
@@ -43,13 +40,6 @@ public class SpriteRenderer : Component, IDrawable
         if (sprite is null || Color.A <= 0f) return;
         var matrix = Transform.WorldMatrix;
         if (FlipX) matrix = Matrix3x2.CreateScale(-1, 1) * matrix;
-        list.AddSprite(sprite, matrix, Color, Layer, SortingOrder);
+        list.AddSprite(sprite, matrix, Color, Layer, SortingOrder, MaskInteraction);
     }
-}
-
-/// <summary>An axis-aligned box in world units.</summary>
-public readonly record struct Bounds(Vector2 Center, Vector2 Size)
-{
-    public Vector2 Min => Center - Size / 2f;
-    public Vector2 Max => Center + Size / 2f;
 }

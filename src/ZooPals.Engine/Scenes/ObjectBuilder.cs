@@ -81,9 +81,9 @@ public sealed class ObjectBuilder
         return this;
     }
 
-    public ObjectBuilder Image(string key, int sortingOrder = 0, Color? color = null)
+    public ObjectBuilder Image(string key, int sortingOrder = 0, Color? color = null, DrawLayer layer = DrawLayer.Interface)
     {
-        Object.Add(new Image { Sprite = _scene.Sprites.Get(key), SortingOrder = sortingOrder, Color = color ?? Color.White });
+        Object.Add(new Image { Sprite = _scene.Sprites.Get(key), SortingOrder = sortingOrder, Color = color ?? Color.White, Layer = layer });
         return this;
     }
 

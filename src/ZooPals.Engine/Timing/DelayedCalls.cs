@@ -57,6 +57,4 @@ public sealed class DelayedCalls
             if (result is IEnumerator<Wait?> routine) call.Owner.Object.Runtime?.Sequences.Start(call.Owner, routine);
         }
     }
-
-    internal void Clear() => _pending.Clear();
 }

@@ -5,7 +5,8 @@ namespace ZooPals.Engine.Timing;
 /// <summary>
 /// Runs timed sequences: iterators that yield waits. A sequence belongs to a component; it keeps
 /// running while the component is switched off and ends when the component's object is deactivated
-/// or destroyed, or the scene goes.
+/// or destroyed, or the scene goes. Its waits in seconds count game time, or real time for a sequence
+/// started unscaled, which goes on while the game is frozen at a time scale of 0.
 /// </summary>
 public sealed class SequenceRunner
 {
@@ -20,6 +21,7 @@ public sealed class SequenceRunner
         public float Remaining;
         public int Generation;
         public long StartedFrame;
+        public bool Unscaled;
     }
 
     private Slot[] _slots = new Slot[64];
@@ -29,7 +31,7 @@ public sealed class SequenceRunner
 
     public int RunningCount { get; private set; }
 
-    public SequenceHandle Start(Component owner, IEnumerator<Wait?> routine)
+    public SequenceHandle Start(Component owner, IEnumerator<Wait?> routine, bool unscaled = false)
     {
         int index = _free.Count > 0 ? _free.Pop() : NextFreshSlot();
         ref var slot = ref _slots[index];
@@ -38,6 +40,7 @@ public sealed class SequenceRunner
         slot.Current = null;
         slot.Remaining = 0f;
         slot.StartedFrame = _frame;
+        slot.Unscaled = unscaled;
         int generation = slot.Generation;
         RunningCount++;
         // A sequence runs at once up to its first wait, as a direct call would.
@@ -71,9 +74,10 @@ public sealed class SequenceRunner
             if (_slots[i].Routine is not null) End(i);
     }
 
-    /// <summary>Resumes every sequence whose wait is over; called once a frame.</summary>
+    /// <summary>Notes the frame number, so that sequences started during the frame are told apart; called first in a frame.</summary>
     internal void BeginFrame(long frame) => _frame = frame;
 
+    /// <summary>Resumes every sequence whose wait is over; called once a frame.</summary>
     internal void Tick(GameClock clock)
     {
         int count = _used;
@@ -85,7 +89,7 @@ public sealed class SequenceRunner
             if (owner.IsRemoved || !owner.Object.ActiveInHierarchy) { End(i); continue; }
             // A sequence started during this frame has already run to its first wait; its waits count from the next frame.
             if (slot.StartedFrame == _frame) continue;
-            if (!IsWaitOver(ref slot, clock.Delta)) continue;
+            if (!IsWaitOver(ref slot, slot.Unscaled ? clock.UnscaledDelta : clock.Delta)) continue;
             Advance(i);
         }
     }

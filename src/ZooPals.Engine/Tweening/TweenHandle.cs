@@ -42,6 +42,14 @@ public readonly struct TweenHandle
         return this;
     }
 
+    /// <summary>Runs the tween (its delay included) on real time, so it moves while the game is frozen
+    /// at a time scale of 0: for what shows over a frozen game, such as an ad card.</summary>
+    public TweenHandle SetUnscaled(bool unscaled = true)
+    {
+        Find()?.Unscaled = unscaled;
+        return this;
+    }
+
     /// <summary>Tags the tween so that <see cref="TweenRunner.PlayById"/> can start it.</summary>
     public TweenHandle SetId(string id)
     {

@@ -5,8 +5,8 @@ using ZooPals.Engine.Tweening.Internal;
 namespace ZooPals.Engine.Tweening;
 
 /// <summary>
-/// Starts and runs every tween of a game on game time: a time scale of 0 stalls them all. Tweens are
-/// pooled, so after warm-up starting and running them allocates nothing. A tween whose target's object is
+/// Starts and runs every tween of a game on game time, so a time scale of 0 stalls them, except those
+/// set to run on real time (<see cref="TweenHandle.SetUnscaled"/>). Tweens are pooled, so after warm-up starting and running them allocates nothing. A tween whose target's object is
 /// destroyed ends quietly. Start values are read when a tween really starts, after its delay.
 /// </summary>
 public sealed class TweenRunner
@@ -112,8 +112,9 @@ public sealed class TweenRunner
         }
     }
 
-    /// <summary>Advances every running tween by the frame's game time. Tweens started meanwhile begin next frame.</summary>
-    internal void Tick(float delta)
+    /// <summary>Advances every running tween by the frame's game time, or its real time for unscaled ones.
+    /// Tweens started meanwhile begin next frame.</summary>
+    internal void Tick(float delta, float unscaledDelta)
     {
         _ticking = true;
         try
@@ -123,8 +124,13 @@ public sealed class TweenRunner
             {
                 var tween = _slots.InOrder(i);
                 if (!tween.IsLive) continue;
-                if (tween.TargetIsDestroyed) End(tween);
-                else if (!tween.IsPaused && delta > 0f && !tween.Advance(delta)) End(tween);
+                if (tween.TargetIsDestroyed)
+                {
+                    End(tween);
+                    continue;
+                }
+                float step = tween.Unscaled ? unscaledDelta : delta;
+                if (!tween.IsPaused && step > 0f && !tween.Advance(step)) End(tween);
             }
         }
         finally

@@ -34,18 +34,12 @@ public sealed class Button : Component
             var size = Size;
             if (size == Vector2.Zero && Object.Get<SpriteRenderer>() is { DrawnSprite: { } sprite })
                 size = new Vector2(sprite.Width, sprite.Height);
-            var position = Transform.Position;
-            var scale = _squashed ? Transform.LossyScale / SquashFactor : Transform.LossyScale;
-            return new Bounds(new Vector2(position.X, position.Y), new Vector2(MathF.Abs(size.X * scale.X), MathF.Abs(size.Y * scale.Y)));
+            // While pressed the button is drawn squashed, but its area stays the size it was.
+            return Transform.WorldBox(_squashed ? size / SquashFactor : size);
         }
     }
 
-    public bool Contains(Vector2 point)
-    {
-        var bounds = WorldBounds;
-        return bounds.Size.X > 0 && bounds.Size.Y > 0
-               && point.X >= bounds.Min.X && point.X <= bounds.Max.X && point.Y >= bounds.Min.Y && point.Y <= bounds.Max.Y;
-    }
+    public bool Contains(Vector2 point) => WorldBounds.Contains(point);
 
     internal void Press()
     {

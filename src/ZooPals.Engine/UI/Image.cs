@@ -9,5 +9,8 @@ public sealed class Image : SpriteRenderer
 
     public Sprite? OverrideSprite { get; set; }
 
+    /// <summary>While drawn, it takes a press on it, so nothing behind it reacts (switch off for a see-through decoration).</summary>
+    public bool BlocksPointer { get; set; } = true;
+
     public override Sprite? DrawnSprite => OverrideSprite ?? Sprite;
 }

@@ -22,6 +22,12 @@ public sealed class ScrollView : Component
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; } = true;
 
+    /// <summary>
+    /// The layer its viewport takes drags on, behind everything else of that layer (a picture on its
+    /// object ranks it instead). Presses on its content's pictures that block the pointer scroll it too.
+    /// </summary>
+    public DrawLayer Layer { get; set; } = DrawLayer.World;
+
     public float HorizontalNormalizedPosition
     {
         get => _horizontal;
@@ -34,21 +40,10 @@ public sealed class ScrollView : Component
         set { _vertical = Math.Clamp(value, 0f, 1f); Layout(); }
     }
 
-    public Bounds WorldBounds
-    {
-        get
-        {
-            var position = Transform.Position;
-            var scale = Transform.LossyScale;
-            return new Bounds(new Vector2(position.X, position.Y), new Vector2(MathF.Abs(ViewportSize.X * scale.X), MathF.Abs(ViewportSize.Y * scale.Y)));
-        }
-    }
+    /// <summary>The viewport in the world: where the view takes drags and where its content is seen.</summary>
+    public Bounds WorldBounds => Transform.WorldBox(ViewportSize);
 
-    public bool Contains(Vector2 point)
-    {
-        var bounds = WorldBounds;
-        return point.X >= bounds.Min.X && point.X <= bounds.Max.X && point.Y >= bounds.Min.Y && point.Y <= bounds.Max.Y;
-    }
+    public bool Contains(Vector2 point) => WorldBounds.Contains(point);
 
     protected internal override void Start() => Layout();
 

@@ -15,7 +15,9 @@ public abstract class AutoScroll : Component
     protected abstract float Duration { get; }
     protected abstract void SetPosition(ScrollView view, float position);
 
-    private Wait? _firstFrameWait;
+    // The first frame's wait before the run back, as long as one run: with both runs' own 0.5 s delay, the run
+    // back starts moving as the run forward lands.
+    private Wait? _waitBeforeRunBack;
 
     protected override void OnEnable()
     {
@@ -26,7 +28,7 @@ public abstract class AutoScroll : Component
 
     private IEnumerator<Wait?> BackAfterWait()
     {
-        yield return _firstFrameWait ??= Wait.Seconds(Duration);
+        yield return _waitBeforeRunBack ??= Wait.Seconds(Duration);
         if (Object.Get<ScrollView>() is { } view) StartSequence(AutoScrollRun(view, 1f, 0f, Duration));
     }
 

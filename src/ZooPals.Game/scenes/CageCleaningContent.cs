@@ -1,14 +1,17 @@
 using System.Numerics;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Effects;
 using ZooPals.Game.Input;
 
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// The cage-cleaning play shared by the pool and the giraffe cage: the bin with its trigger near
-/// the pieces' jump target, its sound and effects, and the rubbish pieces (tag "Gabage", box
-/// collider, sprite, Drag).
+/// The cage-cleaning play shared by the pool and the giraffe cage: the bin with its trigger, whose mouth
+/// is the pieces' jump target, its sound and effects, and the rubbish pieces (tag "Gabage", box collider,
+/// sprite, Drag) with the hand that shows the first drag (also used by the skin treatment's rubbish).
 /// </summary>
 public static class CageCleaningContent
 {
@@ -18,29 +21,55 @@ public static class CageCleaningContent
         "common/rubbish_apple", "common/rubbish_fishbone", "common/rubbish_bag",
     ];
 
-    public static void AddBin(SceneBuilder scene)
+    // The bin stands below its mouth, where the pieces hop in; the puff rises from just above it.
+    private static readonly Vector3 BinBelowMouth = new(0f, -0.55f, 0f);
+    private static readonly Vector3 PuffAboveMouth = new(0f, 0.6f, 0f);
+    // Where the pointing hand's fingertip is on its picture.
+    private static readonly Vector2 Fingertip = new(-0.37f, -0.74f);
+    private const int HandOrder = 20;
+
+    public static SceneObject AddBin(SceneBuilder scene)
     {
-        var bin = scene.Root("dustbin").At(-3.77f, -1.75f).Sprite("common/dustbin", sortingOrder: 4);
+        var place = Cleaning1BoxCol.JumpTarget + BinBelowMouth;
+        var bin = scene.Root("dustbin").At(place.X, place.Y).Sprite("common/dustbin", sortingOrder: 4);
         bin.Add(new Cleaning1BoxCol());
         bin.Collider(trigger: true, size: new Vector2(2f, 2.4f));
         bin.Child("shadow").At(0f, -1.4f).Sprite("common/shadow", sortingOrder: 3);
 
+        var puff = Cleaning1BoxCol.JumpTarget + PuffAboveMouth;
         scene.Root("Trash").Audio("bin_thud");
-        scene.Root("hit").At(-3.77f, -0.6f).With(ParticleLooks.BinPuff(scene.Sprites.Get("common/particle_circle")));
+        scene.Root("hit").At(puff.X, puff.Y).With(ParticleLooks.BinPuff(scene.Sprites.Get("common/particle_circle")));
         scene.Root("P1").At(0f, 1f).With(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti")));
         scene.Root("M").Audio("cheer", volume: 0.9f);
+        return bin.Object;
     }
 
     /// <summary>One piece of rubbish at each place, art taken in turn.</summary>
-    public static void AddRubbish(SceneBuilder scene, ReadOnlySpan<Vector2> places)
+    public static SceneObject[] AddRubbish(SceneBuilder scene, ReadOnlySpan<Vector2> places)
     {
+        var pieces = new SceneObject[places.Length];
         for (int i = 0; i < places.Length; i++)
         {
-            scene.Root("Rubbish" + (i + 1), RubbishTag.Name).At(places[i].X, places[i].Y)
+            pieces[i] = scene.Root("Rubbish" + (i + 1), RubbishTag.Name).At(places[i].X, places[i].Y)
                 .Rotation((i * 37 % 50) - 25)
                 .Sprite(RubbishArt[i % RubbishArt.Length], sortingOrder: 5)
                 .Collider()
-                .With(new Drag());
+                .With(new Drag()).Object;
         }
+        return pieces;
+    }
+
+    /// <summary>The pointing hand "hand" that shows the drag from a piece to the bin until the first piece is in.</summary>
+    public static void AddDragHint(SceneBuilder scene, SceneObject bin, SceneObject[] pieces)
+    {
+        var hand = scene.Root("hand").Sprite("common/hand", sortingOrder: HandOrder)
+            .Configure<SpriteRenderer>(picture => picture.Enabled = false);
+        scene.Root("Hints").With(new DragHint
+        {
+            hand = hand.Object.Get<SpriteRenderer>(),
+            target = bin,
+            pieces = pieces,
+            fingertip = Fingertip,
+        });
     }
 }

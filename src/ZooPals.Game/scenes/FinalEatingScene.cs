@@ -71,7 +71,9 @@ public static class FinalEatingScene
     {
         scene.Root("Background").Sprite("eating/background", sortingOrder: -100);
         scene.Root("Plate").At(0f, -1.55f).Sprite("eating/plate", PlateOrder);
-        scene.Root("Food").At(0f, -0.2f).Sprite("eating/cake", FoodOrder).Collider().With(new EatScript());
+        scene.Root("Food").At(0f, -0.2f).Sprite("eating/cake", FoodOrder)
+            .Configure<SpriteRenderer>(cake => cake.MaskInteraction = MaskInteraction.VisibleOutsideMask)
+            .Collider().With(new EatScript());
         BuildBite(scene);
 
         var treats = Array.ConvertAll(Treats, scene.Sprites.Get);
@@ -95,7 +97,7 @@ public static class FinalEatingScene
     /// <summary>The bite template, parked off screen; every accepted press copies it onto the cake.</summary>
     private static void BuildBite(SceneBuilder scene)
     {
-        var bite = scene.Root("DepthMask").At(0f, -30f);
+        var bite = scene.Root("DepthMask").At(0f, -30f).With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite"), SortingOrder = FoodOrder });
         bite.Child("Crumbs").With(ParticleLooks.Crumbs(scene.Sprites.Get("eating/crumb")));
         bite.Audio("pop", volume: 0.8f, playOnAwake: true);
     }
@@ -121,10 +123,11 @@ public static class FinalEatingScene
         rate.aSrc = scene.Root("s_callout").Add(new Engine.Audio.AudioSource { Clip = scene.Clip("sparkle"), Volume = 0.9f });
         scene.Root("RateRequest").Add(new SceneStarted()).AddListener(rate.ShowCallOut);
 
-        callOut.Child("CallDim").Image("hub/overlay", CallOutOrder);
-        var panel = callOut.Child("CallPanel").At(0f, 0.2f).Image("eating/callout", CallOutOrder + 1);
-        panel.Child("RateStar").At(0f, -1.55f).Image("common/btn_star", CallOutOrder + 2).Button(() => { rate.RateUs(); rate.CloseCallOut(); });
-        panel.Child("CallClose").At(3.55f, 2.05f).Image("common/btn_close", CallOutOrder + 2).Button(rate.CloseCallOut);
+        // A popup: while it shows, nothing of the picnic under it takes the pointer.
+        callOut.Child("CallDim").Image("hub/overlay", CallOutOrder, layer: DrawLayer.Popup);
+        var panel = callOut.Child("CallPanel").At(0f, 0.2f).Image("eating/callout", CallOutOrder + 1, layer: DrawLayer.Popup);
+        panel.Child("RateStar").At(0f, -1.55f).Image("common/btn_star", CallOutOrder + 2, layer: DrawLayer.Popup).Button(() => { rate.RateUs(); rate.CloseCallOut(); });
+        panel.Child("CallClose").At(3.55f, 2.05f).Image("common/btn_close", CallOutOrder + 2, layer: DrawLayer.Popup).Button(rate.CloseCallOut);
         return rate;
     }
 }

@@ -23,8 +23,8 @@ public static class GiraffeCageScene
         var giraffe = scene.Root("Giraffe").At(2.2f, 0.3f).With(new Effects.niddle());
         giraffe.Child("girraffe").Sprite("cage/girraffe", sortingOrder: 1);
         giraffe.Child("girraffe1").Sprite("cage/girraffe1", sortingOrder: 1).Configure<SpriteRenderer>(happy => happy.Enabled = false);
-        CageCleaningContent.AddBin(scene);
-        CageCleaningContent.AddRubbish(scene, RubbishPlaces);
+        var bin = CageCleaningContent.AddBin(scene);
+        CageCleaningContent.AddDragHint(scene, bin, CageCleaningContent.AddRubbish(scene, RubbishPlaces));
         ActivityChrome.Add(scene);
     }
 }

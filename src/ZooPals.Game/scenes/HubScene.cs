@@ -2,6 +2,7 @@ using System.Numerics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Engine.UI;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Effects;
 using ZooPals.Game.Flow;
 
@@ -25,7 +26,8 @@ public static class HubScene
     {
         scene.Root("Background").Sprite("hub/background", sortingOrder: -100);
 
-        var adsCall = scene.Root("Ads_Call").Inactive();
+        var adsCall = AdContent.Moment(scene, "Ads_Call", ChartBoostGeneric.CallType.Selection, startsOn: false);
+        AdContent.Listeners(scene);
         var opening = BuildOpening(scene);
         var hub = scene.Root("Hub").Add(new SelectionScen { PanelBnd = opening.Object, Ads_Call = adsCall.Object });
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Effects;
 using ZooPals.Game.Flow;
 
@@ -17,6 +18,7 @@ public static class MainMenuScene
 {
     public static void Build(SceneBuilder scene)
     {
+        BuildAds(scene);
         scene.Root("Background").Sprite("menu/background", sortingOrder: -100);
         // The lion hops in from the left edge (Jump), the giraffe sways (niddle).
         scene.Root("lion").At(-10.5f, -2.55f).Sprite("menu/lion", sortingOrder: 2)
@@ -43,16 +45,44 @@ public static class MainMenuScene
         BuildTapEffect(scene);
     }
 
+    /// <summary>
+    /// The identifiers go first: they reach the networks' components before any of them starts.
+    /// The banner network's wrapper, the text-event network and the reward entry point persist.
+    /// </summary>
+    private static void BuildAds(SceneBuilder scene)
+    {
+        scene.Root("AdsIds").With(new AdsIds
+        {
+            bannerPosition = BannerPosition.Bottom,
+            bannerSize = BannerSize.Banner,
+            chartboostId = "zoopals-sample-app",
+            chartboostSignature = "zoopals-sample-signature",
+            adMobBanner = "zoopals-sample-banner",
+            adMobInterstitial = "zoopals-sample-interstitial",
+            applovinSdkKey = "zoopals-sample-sdk-key",
+            mainPlistUrl = "https://zoopals.example.com/promo/games.plist",
+            videoAdsId = "zoopals-sample-video",
+        });
+        scene.Root("AdMob").With(new AdMob());
+        scene.Root("AppLovin").With(new Lovin()).With(new AppLovinAdEventListener());
+        scene.Root("Data").With(new Data());
+        AdContent.Listeners(scene);
+        AdContent.Moment(scene, "MenuAds", ChartBoostGeneric.CallType.MainMenu, startsOn: true);
+        AdContent.Canvas(scene, buttonX: -7.8f, buttonY: -3.85f, stickerX: -5.9f, stickerY: -3.45f);
+    }
+
     private static void BuildExitDialog(SceneBuilder scene)
     {
+        const DrawLayer popup = DrawLayer.Popup;
         var exit = scene.Root("ExitManager").Add(new ExitDialog());
-        var dialog = scene.Root("ExitDialog").At(ExitDialog.HiddenX, 0f).Image("common/dialog_panel", sortingOrder: 50);
-        // The menu dims behind the dialog; the dim layer travels with the panel.
-        dialog.Child("ExitDim").Image("hub/overlay", sortingOrder: 49);
-        dialog.Child("ExitQuestion").At(0f, 0.55f).Text("Leaving the zoo?", 0.75f, Palette.Ink, sortingOrder: 51);
-        dialog.Child("Yes").At(-2.1f, -1.35f).Image("common/btn_yes", sortingOrder: 51).Button(exit.YesBtn);
-        dialog.Child("No").At(2.1f, -1.35f).Image("common/btn_no", sortingOrder: 51).Button(exit.NoBtn);
-        dialog.Child("Close").At(4.45f, 2.3f).Image("common/btn_close", sortingOrder: 52).Button(exit.XBtn);
+        var dialog = scene.Root("ExitDialog").At(ExitDialog.HiddenX, 0f).Image("common/dialog_panel", sortingOrder: 50, layer: popup);
+        // The menu dims behind the dialog; the dim layer travels with the panel, and while it is in
+        // view the popup layer keeps the menu from taking the pointer.
+        dialog.Child("ExitDim").Image("hub/overlay", sortingOrder: 49, layer: popup);
+        dialog.Child("ExitQuestion").At(0f, 0.55f).Text("Leaving the zoo?", 0.75f, Palette.Ink, sortingOrder: 51, layer: popup);
+        dialog.Child("Yes").At(-2.1f, -1.35f).Image("common/btn_yes", sortingOrder: 51, layer: popup).Button(exit.YesBtn);
+        dialog.Child("No").At(2.1f, -1.35f).Image("common/btn_no", sortingOrder: 51, layer: popup).Button(exit.NoBtn);
+        dialog.Child("Close").At(4.45f, 2.3f).Image("common/btn_close", sortingOrder: 52, layer: popup).Button(exit.XBtn);
     }
 
     private static void BuildMusic(SceneBuilder scene)

@@ -21,8 +21,8 @@ public static class PoolCleaningScene
         scene.Root("Background").Sprite("pool/background", sortingOrder: -100);
         scene.Root("dolphin").At(4.4f, 1.3f).Sprite("pool/dolphin", sortingOrder: 1)
             .With(new Effects.Rotstion { rotationvalue = 6f, time = 1.2f });
-        CageCleaningContent.AddBin(scene);
-        CageCleaningContent.AddRubbish(scene, RubbishPlaces);
+        var bin = CageCleaningContent.AddBin(scene);
+        CageCleaningContent.AddDragHint(scene, bin, CageCleaningContent.AddRubbish(scene, RubbishPlaces));
         ActivityChrome.Add(scene);
     }
 }

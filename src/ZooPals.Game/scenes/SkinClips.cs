@@ -3,17 +3,9 @@ using ZooPals.Engine.Effects;
 
 namespace ZooPals.Game.Scenes;
 
-/// <summary>The skin-treatment animations: the hint hand's tap and the spark's crackle.</summary>
+/// <summary>The skin-treatment animations: the spark's crackle.</summary>
 public static class SkinClips
 {
-    public static readonly AnimationClip HandTap = new()
-    {
-        Length = 0.6f,
-        Loop = true,
-        Position = [new(0f, Vector2.Zero), new(0.3f, new Vector2(-0.15f, -0.2f)), new(0.6f, Vector2.Zero)],
-        Scale = [new(0f, Vector2.One), new(0.3f, new Vector2(0.92f, 0.92f)), new(0.6f, Vector2.One)],
-    };
-
     /// <summary>Crackles, and shows the spark's picture while it plays.</summary>
     public static readonly AnimationClip SparkFlash = new()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
+using ZooPals.Engine.Audio;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Engine.UI;
 using ZooPals.Game.Activities;
 using ZooPals.Game.Effects;
 using ZooPals.Game.Input;
@@ -10,8 +12,8 @@ namespace ZooPals.Game.Scenes;
 
 /// <summary>
 /// Build index 4: the panda at the vet. First five pieces of rubbish go into the bin
-/// "dust_bine" (its pimlpleRemove counts them; the pointing hand, shown by onnn, points at the
-/// first piece). Then "Btn" arrives; pressing it rolls in the electric "Machine". Its probe tip
+/// "dust_bine" (its pimlpleRemove counts them; until the first is in, the pointing hand "hand" shows
+/// the drag after every idle spell). Then "Btn" arrives; pressing it rolls in the electric "Machine". Its probe tip
 /// carries a second pimlpleRemove, which counts the six treatment spots (tag "Tuch") it touches
 /// and sparks ("Spark", at the probe) on each. Two components, so each stage keeps its own count.
 /// </summary>
@@ -31,17 +33,32 @@ public static class SkinTreatmentScene
     private static readonly Vector3 PandaPlace = new(-0.8f, -0.5f, 0f);
     private static readonly Vector2 BinPlace = new(7.1f, -2.6f);
     private static readonly Vector2 ProbeTip = new(-1.03f, 0.92f);
+    // The hand, mirrored, above and left of the button on the clear wall, its fingertip on the button's edge.
+    private static readonly Vector2 ButtonHandPlace = new(-0.8f, 1.05f);
+    private const int ButtonOrder = 60;
 
     public static void Build(SceneBuilder scene)
     {
         scene.Root("Background").Sprite("skin/background", sortingOrder: -100);
-        var panda = scene.Root("panda").At(PandaPlace.X, PandaPlace.Y).Sprite("skin/panda", sortingOrder: 1);
+        var panda = scene.Root("panda").At(PandaPlace.X, PandaPlace.Y);
+        var itchy = panda.Child("panda_itchy").Sprite("skin/panda_itchy", sortingOrder: 1);
+        var happy = panda.Child("panda_happy").Sprite("skin/panda_happy", sortingOrder: 1)
+            .Configure<SpriteRenderer>(picture => picture.Enabled = false);
         for (int i = 0; i < SpotPlaces.Length; i++)
             panda.Child("Spot" + (i + 1), RubbishTag.TreatmentSpot).At(SpotPlaces[i].X, SpotPlaces[i].Y)
                 .Sprite("skin/spot", sortingOrder: 2).Collider(size: new Vector2(0.6f, 0.6f)).With(new SpotHeal());
 
         AddRubbishStage(scene);
-        AddTreatmentStage(scene);
+        var probe = AddTreatmentStage(scene);
+        // Itchy until every spot is treated, then happy, with a hop once the machine has left.
+        panda.With(new ReactsWhenDone
+        {
+            done = () => probe.counter >= pimlpleRemove.SpotsToTreat,
+            before = itchy.Object.Get<SpriteRenderer>(),
+            after = happy.Object.Get<SpriteRenderer>(),
+            hopHeight = 0.45f,
+            delay = 1.2f,
+        });
         ActivityChrome.Add(scene);
     }
 
@@ -51,16 +68,7 @@ public static class SkinTreatmentScene
         var bin = scene.Root("dust_bine").At(BinPlace.X, BinPlace.Y).Sprite("common/dustbin", sortingOrder: 4);
         bin.Add(new pimlpleRemove());
         bin.Collider(trigger: true, size: new Vector2(2f, 2.4f));
-
-        for (int i = 0; i < RubbishPlaces.Length; i++)
-            scene.Root("Rubbish" + (i + 1), RubbishTag.Name).At(RubbishPlaces[i].X, RubbishPlaces[i].Y)
-                .Rotation(i * 23 % 40 - 20)
-                .Sprite(CageCleaningContent.RubbishArt[i], sortingOrder: 5).Collider().With(new Drag());
-
-        scene.Root("hand").At(-3.2f, -3.0f).Sprite("common/hand", sortingOrder: 20)
-            .Configure<SpriteRenderer>(hand => hand.Enabled = false)
-            .With(new Animator { Clip = SkinClips.HandTap, Enabled = false });
-        scene.Root("Hints").With(new onnn());
+        CageCleaningContent.AddDragHint(scene, bin.Object, CageCleaningContent.AddRubbish(scene, RubbishPlaces));
 
         scene.Root("Trash").Audio("bin_thud");
         scene.Root("hit").At(BinPlace.X, BinPlace.Y + 1f).With(ParticleLooks.BinPuff(scene.Sprites.Get("common/particle_circle")));
@@ -68,19 +76,39 @@ public static class SkinTreatmentScene
         scene.Root("M").Audio("cheer", volume: 0.9f);
     }
 
-    private static void AddTreatmentStage(SceneBuilder scene)
+    private static pimlpleRemove AddTreatmentStage(SceneBuilder scene)
     {
         var machine = scene.Root("Machine").At(12f, MachineCall.WorkPlace.Y).Sprite("skin/machine", sortingOrder: 8).Collider().With(new Drag());
-        machine.Child("Probe").At(ProbeTip.X, ProbeTip.Y).Collider(trigger: true, size: new Vector2(0.45f, 0.45f)).With(new pimlpleRemove());
+        var probe = machine.Child("Probe").At(ProbeTip.X, ProbeTip.Y).Collider(trigger: true, size: new Vector2(0.45f, 0.45f))
+            .Add(new pimlpleRemove());
+        machine.With(new MachineRelease { probe = probe });
         machine.Child("Spark").At(ProbeTip.X, ProbeTip.Y).Sprite("skin/spark", sortingOrder: 9)
             .Configure<SpriteRenderer>(spark => spark.Enabled = false)
             .With(new Animator { Clip = SkinClips.SparkFlash, Enabled = false });
 
         var button = scene.Root("Btn").At(MachineCall.ButtonAway.X, MachineCall.ButtonAway.Y);
         var call = button.Add(new MachineCall { Machine = machine.Object });
-        button.Image("skin/btn_machine", 60).Button(call.Bring).Audio("pop");
+        // Once it has arrived it swells and calls, with the hand tapping at it, until it is pressed.
+        var ask = button.Add(new AskToPress
+        {
+            sound = button.Child("ask_sound").Add(new AudioSource { Clip = scene.Clip("sparkle"), Volume = 0.6f }),
+            hand = button.Child("BtnHand").At(ButtonHandPlace.X, ButtonHandPlace.Y)
+                .Image("common/hand", ButtonOrder + 1).Configure<Image>(picture =>
+                {
+                    picture.FlipX = true;
+                    // Only shows the way: a press on its fingertip still reaches the button.
+                    picture.BlocksPointer = false;
+                })
+                .With(new Animator { Clip = AnimationClips.Tap(0.18f) }).Object,
+        });
+        button.Image("skin/btn_machine", ButtonOrder).Button(() =>
+        {
+            ask.Stop();
+            call.Bring();
+        }).Audio("pop");
 
         scene.Root("Electric").Audio("electric", loop: true, volume: 0.6f);
         scene.Root("AllParticl").At(PandaPlace.X, PandaPlace.Y + 1f).With(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti")));
+        return probe;
     }
 }

@@ -39,6 +39,25 @@ public class TweenHandleTests
     }
 
     [Fact]
+    public void An_unscaled_tween_counts_its_delay_in_real_time_and_its_slot_serves_the_next_tween_on_game_time()
+    {
+        var tweens = new TweenRunner();
+        var card = ObjectAt(Vector3.Zero);
+        tweens.Move(card, Far, 1f).SetDelay(0.5f).SetEase(Ease.Linear).SetUnscaled();
+        tweens.Tick(0f, 1f);
+        Assert.Equal(5f, card.Position.X, 4);
+        tweens.Tick(0f, 0.5f);
+        Assert.Equal(Far, card.Position);
+        Assert.Equal(0, tweens.ActiveCount);
+
+        var piece = ObjectAt(Vector3.Zero);
+        tweens.Move(piece, Far, 1f);
+        tweens.Tick(0f, 1f);
+
+        Assert.Equal(Vector3.Zero, piece.Position);
+    }
+
+    [Fact]
     public void Play_releases_one_paused_tween()
     {
         var tweens = new TweenRunner();

@@ -1,10 +1,14 @@
 using System.Numerics;
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Tweening;
 
 namespace ZooPals.Engine.Tests.Tweening;
 
 internal static class TweenTestKit
 {
+    /// <summary>One frame in which game time and real time pass alike (a time scale of 1).</summary>
+    public static void Tick(this TweenRunner tweens, float seconds) => tweens.Tick(seconds, seconds);
+
     public static Transform ObjectAt(Vector3 position)
     {
         var transform = new SceneObject("x").Transform;

@@ -44,10 +44,10 @@ public class CageCleaningTests
 
         game.Step(1.35f);
         Assert.Equal(binStart, game.PositionOf("dustbin"), Near);
-        Assert.Equal(ActivityChrome.NextWaitingX, game.PositionOf("next").X, 3);
+        Assert.Equal(12f, game.PositionOf("next").X, 3);
         game.Step(1.3f);
-        Assert.Equal(Cleaning1BoxCol.BinExit, game.PositionOf("dustbin"), Near);
-        Assert.Equal(Cleaning1BoxCol.NextPlace, game.PositionOf("next"), Near);
+        Assert.Equal(new Vector3(6f, -1.95f, 0f), game.PositionOf("dustbin"), Near);
+        Assert.Equal(new Vector3(4.03f, -2.65f, 0f), game.PositionOf("next"), Near);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class CageCleaningTests
         game.Headless.PointerUp();
 
         game.Step(1.05f);
-        Assert.Equal(Cleaning1BoxCol.JumpTarget, piece.Transform.Position, Near);
+        Assert.Equal(new Vector3(-3.77f, -1.2f, 0f), piece.Transform.Position, Near);
         game.Step(0.5f);
         Assert.Equal(Vector3.Zero, piece.Transform.LocalScale, Near);
         Assert.Equal(1, Counter(game));

@@ -7,7 +7,7 @@ public class DecorationTests
 {
     private static GameWorld Enter()
     {
-        var game = LaterScenes.Start(LaterScenes.Decoration);
+        var game = GameWorld.Start(8);
         game.Frame();
         return game;
     }
@@ -78,7 +78,7 @@ public class DecorationTests
     [Fact]
     public void Flags_left_set_by_an_earlier_scene_are_cleared_on_entry()
     {
-        var game = LaterScenes.Start(LaterScenes.Decoration);
+        var game = GameWorld.Start(8);
         game.State.A1 = game.State.A2 = game.State.A3 = true;
         game.Frame();
         Assert.False(game.State.A1 || game.State.A2 || game.State.A3);

@@ -84,7 +84,7 @@ public class FinalEatingTests
     [Fact]
     public void On_a_first_visit_the_lid_opens_the_cake_for_bites_and_next_arrives_five_seconds_later()
     {
-        var game = LaterScenes.Start(LaterScenes.FinalEating);
+        var game = GameWorld.Start(9);
         game.Frame();
         Assert.Null(game.Find("CallOut"));
         Assert.False(game.State.b_isRateCall);
@@ -102,9 +102,32 @@ public class FinalEatingTests
     }
 
     [Fact]
+    public void A_bite_is_a_mask_at_the_pressed_point_that_hides_the_cake_there_and_nothing_else()
+    {
+        var game = GameWorld.Start(9);
+        game.Frame();
+        game.Tap("Cover");
+        game.TapAt(0.6f, -0.4f);
+
+        var masks = new List<DrawItem>();
+        var masked = new List<string>();
+        foreach (var item in game.Headless.CollectDraws().Items)
+        {
+            if (item.Kind == DrawKind.Mask && item.World.Translation.Y > -29f) masks.Add(item);
+            else if (item.Kind == DrawKind.Sprite && item.MaskInteraction != MaskInteraction.None) masked.Add(item.Sprite!.Key);
+        }
+        var bite = Assert.Single(masks);
+        Assert.Equal(DrawLayer.World, bite.Layer);
+        Assert.Equal(0.6f, bite.World.Translation.X, 0.001f);
+        Assert.Equal(-0.4f, bite.World.Translation.Y, 0.001f);
+        Assert.Equal(["eating/cake"], masked);
+        Assert.Equal(MaskInteraction.VisibleOutsideMask, game.Component<SpriteRenderer>("Food").MaskInteraction);
+    }
+
+    [Fact]
     public void Each_animal_holds_one_of_the_treats_and_starts_munching_after_its_own_delay()
     {
-        var game = LaterScenes.Start(LaterScenes.FinalEating);
+        var game = GameWorld.Start(9);
         game.Frame();
         string[] treats = ["eating/treat_apple", "eating/treat_carrot", "eating/treat_icecream", "eating/treat_cookie"];
         (string Animal, float Delay)[] animals = [("giraffe", 1.2f), ("lion", 1.8f), ("panda", 2.4f)];
@@ -123,7 +146,7 @@ public class FinalEatingTests
     [Fact]
     public void A_tapped_animal_hops_and_a_second_later_is_back_at_rest_ready_to_hop_again()
     {
-        var game = LaterScenes.Start(LaterScenes.FinalEating);
+        var game = GameWorld.Start(9);
         game.Frame();
         var rest = game.PositionOf("lion_seat");
         for (int hop = 0; hop < 2; hop++)

@@ -32,7 +32,7 @@ public class FoodMixingSceneTests
             Assert.Equal(i == Recipe.Length - 1 ? null : Recipe[i + 1], step.NextToCome?.Name);
             step = step.NextToCome?.Get<DragForMixing>()!;
         }
-        Assert.Equal(new Vector3(12f, ActivityChrome.NextY, 0f), game.PositionOf("next"));
+        Assert.Equal(new Vector3(12f, -2.65f, 0f), game.PositionOf("next"));
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class FoodMixingSceneTests
         var spoon = game.Component<DragForMixing>("spoon");
         Assert.Equal(spoon.targetRotation!.Transform.EulerAngles.Z, spoon.Transform.EulerAngles.Z, 3);
         Assert.Equal(1f, game.Component<SpriteRenderer>("BowlLayer").Color.A);
-        Assert.Equal(FoodMixingScene.ForwardPlace, game.PositionOf("next"), Near);
+        Assert.Equal(new Vector3(4.1f, -2.65f, 0f), game.PositionOf("next"), Near);
 
         game.Tap("next");
         game.Step(1.1f);

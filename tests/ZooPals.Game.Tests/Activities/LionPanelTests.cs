@@ -7,7 +7,7 @@ public class LionPanelTests
 {
     private static GameWorld Enter(bool a1 = false, bool a2 = false, bool a3 = false)
     {
-        var game = LaterScenes.Start(LaterScenes.LionDressUp);
+        var game = GameWorld.Start(7);
         game.State.A1 = a1;
         game.State.A2 = a2;
         game.State.A3 = a3;
@@ -111,7 +111,7 @@ public class LionPanelTests
         game.State.ForFood1 = game.State.ForFood2 = game.State.ForFood3 = game.State.ForFood4 = true;
         game.Tap("next");
         game.Step(1.1f);
-        Assert.Equal(LaterScenes.Decoration, game.Scene);
+        Assert.Equal(8, game.Scene);
     }
 
     [Fact]

@@ -64,8 +64,8 @@ public class SkinTreatmentTests
         game.Step(0.95f);
         Assert.Equal(new Vector3(-5f, -3f, 0f), game.PositionOf("dust_bine"));
         game.Step(1.1f);
-        Assert.Equal(pimlpleRemove.BinExit, game.PositionOf("dust_bine"), Near);
-        Assert.Equal(pimlpleRemove.ButtonPlace, game.PositionOf("Btn"), Near);
+        Assert.Equal(new Vector3(6f, -0.96f, 0f), game.PositionOf("dust_bine"), Near);
+        Assert.Equal(new Vector3(3.99f, 2.38f, 0f), game.PositionOf("Btn"), Near);
 
         Touch(game, "piece5");
         Assert.Equal(6, Counter(game));
@@ -87,8 +87,8 @@ public class SkinTreatmentTests
         Assert.Equal(1, game.Log.Count("jan"));
         Assert.True(game.Component<ParticleSystem>("AllParticl").IsPlaying);
         game.Step(2.05f);
-        Assert.Equal(pimlpleRemove.MachineExit, game.PositionOf("Machine"), Near);
-        Assert.Equal(pimlpleRemove.NextPlace, game.PositionOf("next"), Near);
+        Assert.Equal(new Vector3(15f, -1.89f, 0f), game.PositionOf("Machine"), Near);
+        Assert.Equal(new Vector3(4.15f, -2.65f, 0f), game.PositionOf("next"), Near);
     }
 
     [Fact]
@@ -148,10 +148,10 @@ public class SkinTreatmentTests
         game.Frame();
         PlayThroughTests.TreatSkin(game);
         game.Step(2.1f);
-        for (int i = 1; i <= pimlpleRemove.SpotsToTreat; i++)
+        for (int i = 1; i <= 6; i++)
             Assert.Equal(Vector3.Zero, game.Get("Spot" + i).Transform.LocalScale, Near);
-        Assert.Equal(pimlpleRemove.MachineExit, game.PositionOf("Machine"), Near);
-        Assert.Equal(pimlpleRemove.NextPlace, game.PositionOf("next"), Near);
+        Assert.Equal(new Vector3(15f, -1.89f, 0f), game.PositionOf("Machine"), Near);
+        Assert.Equal(new Vector3(4.15f, -2.65f, 0f), game.PositionOf("next"), Near);
         Assert.Equal(2, game.Log.Count("jan"));
     }
 
@@ -160,10 +160,82 @@ public class SkinTreatmentTests
     {
         var game = GameWorld.Start(4);
         game.Frame();
-        for (int i = 1; i <= pimlpleRemove.RubbishToClear; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i, bin: "dust_bine");
+        for (int i = 1; i <= 5; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i, bin: "dust_bine");
         game.Step(2.5f);
-        Assert.Equal(pimlpleRemove.BinExit, game.PositionOf("dust_bine"), Near);
-        Assert.Equal(pimlpleRemove.RubbishToClear, game.Component<pimlpleRemove>("dust_bine").counter);
-        for (int i = 1; i <= pimlpleRemove.SpotsToTreat; i++) Assert.True(game.Component<BoxCollider>("Spot" + i).Enabled);
+        Assert.Equal(new Vector3(6f, -0.96f, 0f), game.PositionOf("dust_bine"), Near);
+        Assert.Equal(5, game.Component<pimlpleRemove>("dust_bine").counter);
+        for (int i = 1; i <= 6; i++) Assert.True(game.Component<BoxCollider>("Spot" + i).Enabled);
     }
+
+    private static GameWorld RubbishCleared()
+    {
+        var game = GameWorld.Start(4);
+        game.Frame();
+        for (int i = 1; i <= 4; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i, bin: "dust_bine");
+        // The last one quickly, so that the stage ends about when the drag does.
+        CageCleaningTests.DropInBin(game, "Rubbish5", bin: "dust_bine", seconds: 0.05f);
+        return game;
+    }
+
+    [Fact]
+    public void A_machine_still_held_after_the_sixth_spot_leaves_and_stays_gone_when_released()
+    {
+        var game = RubbishCleared();
+        game.Step(2.1f);
+        game.Tap("Btn");
+        game.Step(1f);
+        var machine = Flat(game.PositionOf("Machine"));
+        var probe = Flat(game.PositionOf("Probe"));
+        game.Headless.PointerDown(machine);
+        for (int i = 1; i <= 6; i++)
+        {
+            var reach = Flat(game.PositionOf("Spot" + i)) - probe;
+            game.Headless.MovePointer(machine + reach);
+            game.Step(0.2f);
+        }
+        game.Step(3f);
+        game.Headless.PointerUp();
+        game.Step(1f);
+        Assert.Equal(new Vector3(15f, -1.89f, 0f), game.PositionOf("Machine"), Near);
+        Assert.True(game.Runtime.Input.CursorVisible);
+    }
+
+    [Fact]
+    public void The_machine_button_swells_and_calls_every_two_and_a_half_seconds_once_it_has_arrived_until_it_is_pressed()
+    {
+        var game = RubbishCleared();
+        var call = game.Component<AudioSource>("ask_sound");
+        game.Step(1.9f);
+        Assert.Equal(0, call.PlayGeneration);
+        Assert.Null(game.Find("BtnHand"));
+
+        game.Step(0.2f);
+        Assert.Equal(1, call.PlayGeneration);
+        Assert.NotNull(game.Find("BtnHand"));
+        game.Step(0.15f);
+        Assert.True(game.Get("Btn").Transform.LocalScale.X > 1.1f);
+        game.Step(2.4f);
+        Assert.Equal(2, call.PlayGeneration);
+
+        game.Tap("Btn");
+        game.Step(6f);
+        Assert.Equal(2, call.PlayGeneration);
+        Assert.Null(game.Find("BtnHand"));
+        Assert.Equal(Vector3.One, game.Get("Btn").Transform.LocalScale, Near);
+    }
+
+    [Fact]
+    public void The_panda_is_itchy_until_the_sixth_spot_is_treated_then_happy()
+    {
+        var game = GameWorld.Start(4);
+        game.Frame();
+        Assert.True(game.Component<SpriteRenderer>("panda_itchy").Enabled);
+        Assert.False(game.Component<SpriteRenderer>("panda_happy").Enabled);
+        PlayThroughTests.TreatSkin(game);
+        game.Frame();
+        Assert.False(game.Component<SpriteRenderer>("panda_itchy").Enabled);
+        Assert.True(game.Component<SpriteRenderer>("panda_happy").Enabled);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

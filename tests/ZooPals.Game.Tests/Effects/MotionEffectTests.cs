@@ -72,14 +72,19 @@ public class MotionEffectTests
     }
 
     [Fact]
-    public void Full_rotate_turns_a_whole_turn_a_second_for_ever()
+    public void Full_rotate_turns_a_whole_turn_a_second_with_three_flashes_for_ever()
     {
         var (game, target) = With(new FullRotate());
-        game.Frame();
-        game.Step(0.5f);
-        float half = target.Transform.EulerAngles.Z;
-        Assert.InRange(half, 1f, 359f);
-        game.Step(10f);
+        // The turn starts on the first frame and takes that frame's time. In-flash: the share of the turn is t² (1 + cos 6πt) / 2, so 40° at a third of a second, back to 0° at
+        // half a second, 160° at two thirds; the next turn starts again from 0°.
+        (float Seconds, float Degrees)[] turn = [(1f / 3f, 40f), (1f / 2f, 0f), (2f / 3f, 160f), (4f / 3f, 40f), (11f / 3f, 160f)];
+        float played = 0f;
+        foreach (var (seconds, degrees) in turn)
+        {
+            game.Step(seconds - played);
+            played = seconds;
+            Assert.Equal(degrees, target.Transform.EulerAngles.Z, 1);
+        }
         Assert.Equal(1, game.Runtime.Tweens.ActiveCount);
     }
 

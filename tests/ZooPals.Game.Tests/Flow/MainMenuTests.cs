@@ -30,13 +30,13 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData("Privacy", GamePages.PrivacyPolicyKey)]
-    [InlineData("More", GamePages.DeveloperPageKey)]
-    public void Privacy_and_More_open_their_pages_at_once(string button, string pageKey)
+    [InlineData("Privacy", "https://zoopals.example.com/privacy")]
+    [InlineData("More", "https://zoopals.example.com/store/developer")]
+    public void Privacy_and_More_open_their_pages_at_once(string button, string address)
     {
         var game = GameWorld.Start();
         game.Tap(button);
-        Assert.Equal([GamePages.Address(game.Runtime.Settings, pageKey)], game.Browser.Opened);
+        Assert.Equal([address], game.Browser.Opened);
         Assert.Equal(0, game.Scene);
     }
 
@@ -92,7 +92,7 @@ public class ExitDialogTests
         Assert.False(Reacts(game, "Privacy"));
         Assert.True(Reacts(game, "More"));
         game.Step(0.5f);
-        Assert.Equal(ExitDialog.ShownX, game.PositionOf("ExitDialog").X, 3);
+        Assert.Equal(0f, game.PositionOf("ExitDialog").X, 3);
 
         game.Tap("Play");
         game.Step(1.5f);
@@ -107,7 +107,7 @@ public class ExitDialogTests
         game.Step(0.3f);
         game.Headless.HoldKey(Engine.Input.Key.Escape, false);
         game.Step(0.5f);
-        Assert.Equal(ExitDialog.ShownX, game.PositionOf("ExitDialog").X, 3);
+        Assert.Equal(0f, game.PositionOf("ExitDialog").X, 3);
         Assert.Empty(game.Browser.Opened);
         Assert.False(game.Runtime.Device.QuitRequested);
     }
@@ -119,7 +119,7 @@ public class ExitDialogTests
         game.Step(0.5f);
         game.Tap("Close");
         game.Step(0.5f);
-        Assert.Equal(ExitDialog.HiddenX, game.PositionOf("ExitDialog").X, 3);
+        Assert.Equal(-20f, game.PositionOf("ExitDialog").X, 3);
         Assert.True(Reacts(game, "Play"));
         Assert.True(Reacts(game, "Privacy"));
         Assert.Empty(game.Browser.Opened);
@@ -132,9 +132,24 @@ public class ExitDialogTests
         game.Step(0.5f);
         game.Tap("Yes");
         game.Step(0.5f);
-        Assert.Equal([GamePages.Address(game.Runtime.Settings, GamePages.StorePageKey)], game.Browser.Opened);
-        Assert.Equal(ExitDialog.HiddenX, game.PositionOf("ExitDialog").X, 3);
+        Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
+        Assert.Equal(-20f, game.PositionOf("ExitDialog").X, 3);
         Assert.True(Reacts(game, "Play"));
+    }
+
+    [Fact]
+    public void While_the_dialog_shows_more_under_its_dim_layer_opens_nothing_and_once_closed_it_opens_its_page()
+    {
+        var game = ShowDialog();
+        game.Step(0.5f);
+
+        game.Tap("More");
+        Assert.Empty(game.Browser.Opened);
+
+        game.Tap("Close");
+        game.Step(0.5f);
+        game.Tap("More");
+        Assert.Equal([GamePages.Address(game.Runtime.Settings, GamePages.DeveloperPageKey)], game.Browser.Opened);
     }
 
     [Fact]

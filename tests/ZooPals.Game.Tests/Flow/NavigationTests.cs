@@ -121,7 +121,7 @@ public class NavigationTests
         game.Step(0.9f);
         Assert.Empty(game.Browser.Opened);
         game.Step(0.15f);
-        Assert.Equal([GamePages.Address(game.Runtime.Settings, GamePages.StorePageKey)], game.Browser.Opened);
+        Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
     }
 
     [Fact]

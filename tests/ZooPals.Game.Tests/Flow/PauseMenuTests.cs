@@ -90,10 +90,10 @@ public class PauseMenuTests
     }
 
     [Theory]
-    [InlineData("P_Social1", "Go To The Facebook Page", GamePages.FacebookPageKey)]
-    [InlineData("P_Social2", "Go To The G+ Page", GamePages.GooglePlusPageKey)]
-    [InlineData("P_Social3", "Go To The More Games Link", GamePages.MoreGamesPageKey)]
-    public void The_social_buttons_log_and_open_their_page_half_a_second_later(string button, string line, string pageKey)
+    [InlineData("P_Social1", "Go To The Facebook Page", "https://zoopals.example.com/social/facebook")]
+    [InlineData("P_Social2", "Go To The G+ Page", "https://zoopals.example.com/social/gplus")]
+    [InlineData("P_Social3", "Go To The More Games Link", "https://zoopals.example.com/store/more-games")]
+    public void The_social_buttons_log_and_open_their_page_half_a_second_later(string button, string line, string address)
     {
         var game = Paused();
         game.Tap("Paused_Menu");
@@ -103,7 +103,7 @@ public class PauseMenuTests
         game.Step(0.4f);
         Assert.Empty(game.Browser.Opened);
         game.Step(0.15f);
-        Assert.Equal([GamePages.Address(game.Runtime.Settings, pageKey)], game.Browser.Opened);
+        Assert.Equal([address], game.Browser.Opened);
         Assert.Equal(1, game.Scene);
     }
 
@@ -134,5 +134,60 @@ public class PauseMenuTests
         Assert.NotSame(before, game.Get("P_Bg"));
         Assert.Equal(Vector3.Zero, game.Get("P_Bg").Transform.LocalScale);
         Assert.True(game.State.ForFood2);
+    }
+
+    private static GameWorld PoolPausedOpen(bool cleaned)
+    {
+        var game = GameWorld.Start(2);
+        game.Frame();
+        if (cleaned)
+        {
+            for (int i = 1; i <= 7; i++) Activities.CageCleaningTests.DropInBin(game, "Rubbish" + i);
+            game.Step(2.7f);
+            Assert.Equal(new Vector3(4.03f, -2.65f, 0f), game.PositionOf("next"));
+        }
+        game.Tap("Paused_Menu");
+        game.Step(1f);
+        Assert.Equal(1f, PanelScale(game), 3);
+        return game;
+    }
+
+    [Fact]
+    public void With_the_panel_open_a_tap_on_its_frame_over_the_waiting_forward_button_does_not_go_on()
+    {
+        var game = PoolPausedOpen(cleaned: true);
+
+        game.TapAt(4.03f, -2.65f);
+        game.Step(1.5f);
+
+        Assert.Equal(2, game.Scene);
+        Assert.Equal(1f, PanelScale(game), 3);
+    }
+
+    [Theory]
+    [InlineData("Rubbish5")] // behind the panel
+    [InlineData("Rubbish1")] // beside it, in the open
+    public void With_the_panel_open_a_drag_from_a_piece_of_rubbish_to_the_bin_moves_nothing(string piece)
+    {
+        var game = PoolPausedOpen(cleaned: false);
+        var start = game.PositionOf(piece);
+
+        Activities.CageCleaningTests.DropInBin(game, piece);
+        game.Step(2f);
+
+        Assert.Equal(start, game.PositionOf(piece));
+        Assert.Equal(0, game.Component<ZooPals.Game.Activities.Cleaning1BoxCol>("dustbin").counter);
+    }
+
+    [Fact]
+    public void Once_the_panel_has_shrunk_away_the_rubbish_can_be_dragged_again()
+    {
+        var game = PoolPausedOpen(cleaned: false);
+        game.Tap("P_Resume_X");
+        game.Step(1f);
+
+        Activities.CageCleaningTests.DropInBin(game, "Rubbish5");
+
+        Assert.Equal(1, game.Component<ZooPals.Game.Activities.Cleaning1BoxCol>("dustbin").counter);
     }
 }

@@ -17,10 +17,10 @@ public class RateUsCallOutTests
     [InlineData(4, true)]
     public void Each_visit_counts_a_request_and_every_second_one_opens_the_callout_yet_the_child_can_always_bite(int visits, bool opens)
     {
-        var game = LaterScenes.Start(LaterScenes.FinalEating);
+        var game = GameWorld.Start(9);
         for (int visit = 1; visit < visits; visit++)
         {
-            game.Runtime.Scenes.Load(LaterScenes.FinalEating);
+            game.Runtime.Scenes.Load(9);
             game.Frame();
         }
         game.Frame();
@@ -43,11 +43,11 @@ public class RateUsCallOutTests
         var folder = Path.Combine(Path.GetTempPath(), "zoopals-rate-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var first = GameWorld.Start(LaterScenes.Table(), LaterScenes.FinalEating, new SettingsStore(folder, new GameLog()));
+            var first = GameWorld.Start(9, new SettingsStore(folder, new GameLog()));
             first.Frame();
             Assert.Null(first.Find("CallOut"));
 
-            var second = GameWorld.Start(LaterScenes.Table(), LaterScenes.FinalEating, new SettingsStore(folder, new GameLog()));
+            var second = GameWorld.Start(9, new SettingsStore(folder, new GameLog()));
             second.Frame();
             Assert.NotNull(second.Find("CallOut"));
             Assert.Equal(2, second.Runtime.Settings.GetInt("ratecount"));
@@ -59,9 +59,29 @@ public class RateUsCallOutTests
     }
 
     [Fact]
+    public void While_the_callout_shows_nothing_of_the_picnic_under_it_takes_a_press()
+    {
+        var game = GameWorld.Start(9);
+        game.Runtime.Settings.SetInt("ratecount", 1);
+        game.Frame();
+
+        game.Tap("Cover");
+        game.Tap("lion_seat");
+        game.Step(0.3f);
+        Assert.Equal(0.25f, game.PositionOf("Cover").Y, 0.001f);
+        Assert.False(game.Component<Engine.Effects.Animator>("lion_seat").Enabled);
+        Assert.False(game.State.b_isRateCall);
+
+        game.Tap("CallClose");
+        game.Tap("Cover");
+        game.Step(1f);
+        Assert.Equal(8.5f, game.PositionOf("Cover").Y, 0.001f);
+    }
+
+    [Fact]
     public void The_callouts_star_opens_the_store_page_and_closes_it()
     {
-        var game = LaterScenes.Start(LaterScenes.FinalEating);
+        var game = GameWorld.Start(9);
         game.Runtime.Settings.SetInt("ratecount", 1);
         game.Frame();
 

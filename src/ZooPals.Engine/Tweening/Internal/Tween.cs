@@ -46,6 +46,7 @@ internal sealed class Tween
     public int LoopsDone;
     public bool HasBegun;
     public bool IsPaused;
+    public bool Unscaled;
     public string? Id;
 
     public bool TargetIsDestroyed => Target is { } target && target.Object.IsDestroyed;
@@ -74,6 +75,7 @@ internal sealed class Tween
         LoopsDone = 0;
         HasBegun = false;
         IsPaused = false;
+        Unscaled = false;
         Id = null;
         IsLive = true;
     }

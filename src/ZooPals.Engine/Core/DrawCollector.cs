@@ -1,0 +1,31 @@
+using ZooPals.Engine.Rendering;
+
+namespace ZooPals.Engine.Core;
+
+/// <summary>Fills a draw list from the switched-on drawables, in scene order, each cut to the scroll views it lies in.</summary>
+internal sealed class DrawCollector : SceneWalker
+{
+    private DrawList? _list;
+
+    public void Collect(Runtime runtime, DrawList list)
+    {
+        list.Begin(runtime.Layers);
+        _list = list;
+        Walk(runtime);
+        _list = null;
+        list.ContentClip = null;
+        list.Sort();
+    }
+
+    protected override void Visit(SceneObject obj)
+    {
+        var list = _list!;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IDrawable drawable || !components[i].IsActiveAndEnabled) continue;
+            list.ContentClip = ContentClip;
+            drawable.CollectDraws(list);
+        }
+    }
+}

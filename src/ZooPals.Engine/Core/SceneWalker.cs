@@ -1,0 +1,72 @@
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.UI;
+
+namespace ZooPals.Engine.Core;
+
+/// <summary>
+/// Visits the switched-on objects of the running scene, then the persisted ones, depth first: the
+/// scene order that drawing and the pointer both rank by. On the way it knows the clip of the
+/// scroll views an object lies in, so their content is cut to the viewport for drawing and hits alike.
+/// Allocates nothing.
+/// </summary>
+internal abstract class SceneWalker
+{
+    /// <summary>Scroll views nested deeper than this inside one another clip by the outer ones only.</summary>
+    private const int MaxNestedViews = 8;
+
+    private readonly ScrollView?[] _views = new ScrollView?[MaxNestedViews];
+    private int _viewCount;
+
+    /// <summary>The clip of the scroll views around the object being visited, or null.</summary>
+    protected Bounds? ContentClip { get; private set; }
+
+    /// <summary>The innermost scroll view whose content holds the object being visited, or null.</summary>
+    protected ScrollView? EnclosingView { get; private set; }
+
+    /// <summary>The object's place in scene order, counted from 1 in each walk.</summary>
+    protected int SceneOrder { get; private set; }
+
+    protected void Walk(Runtime runtime)
+    {
+        SceneOrder = 0;
+        _viewCount = 0;
+        ContentClip = null;
+        EnclosingView = null;
+        if (runtime.Scenes.Current is { } scene)
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++) Descend(roots[i]);
+        }
+        var persistent = runtime.PersistentRoots;
+        for (int i = 0; i < persistent.Count; i++) Descend(persistent[i]);
+    }
+
+    protected abstract void Visit(SceneObject obj);
+
+    private void Descend(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var outerClip = ContentClip;
+        var outerView = EnclosingView;
+        int outerViews = _viewCount;
+        for (int i = 0; i < _viewCount; i++)
+        {
+            var view = _views[i]!;
+            if (!ReferenceEquals(view.Content, obj)) continue;
+            ContentClip = Bounds.Intersect(ContentClip, view.WorldBounds);
+            EnclosingView = view;
+        }
+        SceneOrder++;
+        Visit(obj);
+
+        var components = obj.Components;
+        for (int i = 0; i < components.Count && _viewCount < MaxNestedViews; i++)
+            if (components[i] is ScrollView { IsRemoved: false, Content: not null } view) _views[_viewCount++] = view;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Descend(children[i]);
+
+        while (_viewCount > outerViews) _views[--_viewCount] = null;
+        ContentClip = outerClip;
+        EnclosingView = outerView;
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Physics;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.UI;
+
+namespace ZooPals.Engine.Input;
+
+/// <summary>
+/// Ranks everything the pointer can meet in one list, by the key drawing uses (layer, sorting order,
+/// scene order): reacting buttons, colliders and scroll views take a press; interface images that
+/// block the pointer take it and do nothing with it. Also finds the capture floor: the draw order
+/// of the front-most capturing layer with something in view, under which nothing reacts.
+/// </summary>
+internal sealed class PointerHits : SceneWalker
+{
+    /// <summary>No capturing layer has anything in view.</summary>
+    public const int NoCapture = -1;
+
+    private readonly Runtime _runtime;
+    private readonly DrawList _scratch = new();
+    private bool _findingHits;
+    private Vector2 _point;
+    private Bounds _view;
+    private long _bestKey;
+    private bool _bestReacts;
+    private Component? _best;
+    private ScrollView? _bestList;
+
+    public PointerHits(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>The draw order of the front-most capturing layer with something in view, or <see cref="NoCapture"/>.</summary>
+    public int CaptureFloor { get; private set; }
+
+    /// <summary>The draw order of the layer the last found hit lies on.</summary>
+    public int HitDrawOrder { get; private set; }
+
+    /// <summary>
+    /// What takes a press at this world point: a <see cref="Button"/>, a <see cref="BoxCollider"/> or
+    /// a <see cref="ScrollView"/>; null when nothing reacts there, a blocking image is in front, or
+    /// the front-most hit lies under a capturing layer.
+    /// </summary>
+    public Component? Find(Vector2 point)
+    {
+        _findingHits = true;
+        _point = point;
+        _best = null;
+        _bestList = null;
+        _bestKey = long.MinValue;
+        _bestReacts = false;
+        Run();
+        _findingHits = false;
+        HitDrawOrder = (int)(_bestKey >>> 56);
+        var hit = HitDrawOrder < CaptureFloor ? null : _bestReacts ? _best : _bestList;
+        _best = null;
+        _bestList = null;
+        return hit;
+    }
+
+    /// <summary>Only the capture floor, for the frames a press is held.</summary>
+    public int FindCaptureFloor()
+    {
+        Run();
+        return CaptureFloor;
+    }
+
+    private void Run()
+    {
+        CaptureFloor = NoCapture;
+        _view = _runtime.Camera.WorldView;
+        Walk(_runtime);
+    }
+
+    protected override void Visit(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled) continue;
+            switch (component)
+            {
+                case Button button:
+                    if (obj.Get<SpriteRenderer>() is { Enabled: false }) break;
+                    ConsiderPictured(button, button.WorldBounds, obj, DrawLayer.Interface);
+                    break;
+                case BoxCollider box:
+                    ConsiderPictured(box, box.WorldBounds, obj, DrawLayer.World);
+                    break;
+                case ScrollView view when obj.Get<SpriteRenderer>() is null:
+                    Consider(view, view.WorldBounds, view.Layer, int.MinValue, reacts: true);
+                    break;
+                case ScrollView view:
+                    ConsiderPictured(view, view.WorldBounds, obj, view.Layer);
+                    break;
+            }
+            if (component is IDrawable drawable) ConsiderDrawable(component, drawable);
+        }
+    }
+
+    /// <summary>A target's layer and sorting order are those of the picture on its object, else the default layer of its kind.</summary>
+    private void ConsiderPictured(Component target, in Bounds box, SceneObject obj, DrawLayer fallback)
+    {
+        var picture = obj.Get<SpriteRenderer>();
+        Consider(target, box, picture?.Layer ?? fallback, picture?.SortingOrder ?? 0, reacts: true);
+    }
+
+    private void Consider(Component target, in Bounds box, DrawLayer layer, int sortingOrder, bool reacts)
+    {
+        var settings = _runtime.Layers[layer];
+        var clip = Bounds.Intersect(settings.Clip, ContentClip);
+        if (settings.CapturesInput) NoteCaptureIfSeen(layer, box, clip);
+        if (!_findingHits || !box.Contains(_point) || !Bounds.Passes(clip, _point)) return;
+        long key = _runtime.Layers.RankKey(layer, sortingOrder, SceneOrder);
+        // On one object the reacting part wins over its own picture.
+        if (key < _bestKey || (key == _bestKey && (_bestReacts || !reacts))) return;
+        _best = target;
+        // A picture in a scroll view's content hands the press on to the view, as the list's own surface.
+        _bestList = !reacts && EnclosingView is { IsActiveAndEnabled: true } list && list.Contains(_point) ? list : null;
+        _bestKey = key;
+        _bestReacts = reacts;
+    }
+
+    private void ConsiderDrawable(Component component, IDrawable drawable)
+    {
+        if (component is Image { BlocksPointer: true } image && image.DrawnSprite is not null && image.Color.A > 0f)
+        {
+            Consider(image, image.Bounds, image.Layer, image.SortingOrder, reacts: false);
+            return;
+        }
+        var layer = drawable.Layer;
+        if (!_runtime.Layers[layer].CapturesInput || _runtime.Layers.DrawOrderOf(layer) <= CaptureFloor) return;
+        _scratch.Begin(_runtime.Layers);
+        _scratch.ContentClip = ContentClip;
+        drawable.CollectDraws(_scratch);
+        var items = _scratch.Items;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Kind == DrawKind.Mask) continue;
+            var box = item.Kind == DrawKind.Text
+                ? new Bounds(item.World.Translation, new Vector2(item.TextSize))
+                : Bounds.OfPicture(item.World, item.Sprite!.Width, item.Sprite.Height);
+            NoteCaptureIfSeen(layer, box, item.Clip);
+        }
+        _scratch.Clear();
+    }
+
+    private void NoteCaptureIfSeen(DrawLayer layer, in Bounds box, Bounds? clip)
+    {
+        int order = _runtime.Layers.DrawOrderOf(layer);
+        if (order <= CaptureFloor) return;
+        var seen = clip is { } cut ? _view.Intersect(cut) : _view;
+        if (box.Overlaps(seen)) CaptureFloor = order;
+    }
+}

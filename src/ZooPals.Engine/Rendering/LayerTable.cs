@@ -1,0 +1,58 @@
+namespace ZooPals.Engine.Rendering;
+
+/// <summary>How one layer draws and meets the pointer.</summary>
+public sealed class LayerSettings
+{
+    internal LayerSettings(DrawLayer layer, bool capturesInput)
+    {
+        Layer = layer;
+        DrawOrder = (int)layer;
+        CapturesInput = capturesInput;
+    }
+
+    public DrawLayer Layer { get; }
+
+    /// <summary>Layers draw (and take the pointer) in increasing draw order, whatever the sorting orders inside them.</summary>
+    public int DrawOrder { get; set; }
+
+    /// <summary>In world units: nothing of the layer is drawn or hit outside it. Null draws everywhere.</summary>
+    public Bounds? Clip { get; set; }
+
+    /// <summary>While anything on the layer is in view, nothing on the layers drawn under it reacts to the pointer.</summary>
+    public bool CapturesInput { get; set; }
+}
+
+/// <summary>
+/// The runtime's one table of layers, read alike by the draw list and by the pointer router, so
+/// what is drawn in front is what takes the press.
+/// </summary>
+public sealed class LayerTable
+{
+    /// <summary>Draw orders fit in the top byte of a draw key.</summary>
+    public const int MaxDrawOrder = 127;
+
+    private const int SortingOrderRange = 1 << 23;
+    private readonly LayerSettings[] _layers =
+    [
+        new(DrawLayer.World, capturesInput: false),
+        new(DrawLayer.Interface, capturesInput: false),
+        new(DrawLayer.Popup, capturesInput: true),
+        new(DrawLayer.Overlay, capturesInput: true),
+    ];
+
+    public LayerSettings this[DrawLayer layer] => _layers[(int)layer];
+
+    public int DrawOrderOf(DrawLayer layer) => Math.Clamp(_layers[(int)layer].DrawOrder, 0, MaxDrawOrder);
+
+    /// <summary>
+    /// The one key drawing and the pointer both rank by: layer draw order, then sorting order, then
+    /// scene order. Slot 0 of the sorting-order field is kept for masks, which go first in their layer.
+    /// </summary>
+    public long RankKey(DrawLayer layer, int sortingOrder, int sceneOrder) =>
+        RankKey(layer, (long)Math.Clamp(sortingOrder, 1 - SortingOrderRange, SortingOrderRange - 1) + SortingOrderRange, sceneOrder);
+
+    internal long MaskKey(DrawLayer layer, int sceneOrder) => RankKey(layer, 0L, sceneOrder);
+
+    private long RankKey(DrawLayer layer, long orderSlot, int sceneOrder) =>
+        ((long)DrawOrderOf(layer) << 56) | (orderSlot << 32) | (uint)sceneOrder;
+}

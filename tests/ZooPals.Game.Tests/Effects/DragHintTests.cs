@@ -1,0 +1,97 @@
+using System.Numerics;
+using ZooPals.Engine.Rendering;
+using ZooPals.Game.Tests.Activities;
+
+namespace ZooPals.Game.Tests.Effects;
+
+/// <summary>The pointing hand that shows the first drag in the three rubbish activities.</summary>
+public class DragHintTests
+{
+    // The fingertip of the hand's picture, from its centre.
+    private static readonly Vector2 Fingertip = new(-0.37f, -0.74f);
+
+    private static bool HandShown(GameWorld game) => game.Component<SpriteRenderer>("hand").Enabled;
+
+    private static Vector2 FingertipAt(GameWorld game)
+    {
+        var hand = game.Get("hand").Transform;
+        float scale = hand.LocalScale.X;
+        return new Vector2(hand.Position.X + Fingertip.X * scale, hand.Position.Y + Fingertip.Y * scale);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    [Theory]
+    [InlineData(2, "dustbin")]
+    [InlineData(3, "dustbin")]
+    [InlineData(4, "dust_bine")]
+    public void After_two_and_a_half_idle_seconds_the_hand_carries_the_first_piece_to_the_bin_and_does_it_again_after_each_idle_spell(int scene, string bin)
+    {
+        var game = GameWorld.Start(scene);
+        game.Frame();
+        game.Step(2.4f);
+        Assert.False(HandShown(game));
+
+        game.Step(0.15f);
+        Assert.True(HandShown(game));
+        Assert.True(Vector2.Distance(Flat(game.PositionOf("Rubbish1")), FingertipAt(game)) < 0.05f);
+
+        // It presses for 0.35 s, glides for 1.3 s and lets go over the bin for 0.35 s: hidden again at 4.55 s,
+        // shown again 2.5 idle seconds later.
+        game.Step(1.6f);
+        Assert.True(HandShown(game));
+        Assert.True(Vector2.Distance(Flat(game.PositionOf(bin)), FingertipAt(game)) < 0.05f);
+        game.Step(0.45f);
+        Assert.False(HandShown(game));
+        game.Step(2.3f);
+        Assert.False(HandShown(game));
+        game.Step(0.2f);
+        Assert.True(HandShown(game));
+    }
+
+    [Fact]
+    public void A_press_hides_the_hand_at_once_and_the_idle_wait_starts_again_from_the_release()
+    {
+        var game = GameWorld.Start(2);
+        game.Frame();
+        game.Step(2.6f);
+        Assert.True(HandShown(game));
+
+        game.Headless.PointerDown(new Vector2(0f, 3f));
+        Assert.False(HandShown(game));
+        game.Step(4f);
+        Assert.False(HandShown(game));
+        game.Headless.PointerUp();
+        game.Step(2.4f);
+        Assert.False(HandShown(game));
+        game.Step(0.15f);
+        Assert.True(HandShown(game));
+    }
+
+    [Theory]
+    [InlineData(2, "dustbin")]
+    [InlineData(4, "dust_bine")]
+    public void Once_the_first_piece_is_in_the_hand_never_shows_again(int scene, string bin)
+    {
+        var game = GameWorld.Start(scene);
+        game.Frame();
+        game.Step(2.6f);
+        CageCleaningTests.DropInBin(game, "Rubbish3", bin);
+        for (int i = 0; i < 20; i++)
+        {
+            game.Step(0.5f);
+            Assert.False(HandShown(game));
+        }
+    }
+
+    [Fact]
+    public void With_the_first_piece_gone_the_hand_starts_on_the_next_one_lying_about()
+    {
+        var game = GameWorld.Start(3);
+        game.Frame();
+        game.Get("Rubbish1").SetActive(false);
+        game.Step(2.55f);
+        Assert.True(HandShown(game));
+        Assert.True(Vector2.Distance(Flat(game.PositionOf("Rubbish2")), FingertipAt(game)) < 0.05f);
+    }
+}
