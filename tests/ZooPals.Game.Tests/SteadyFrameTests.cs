@@ -31,4 +31,26 @@ public class SteadyFrameTests
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Holding_a_piece_of_rubbish_and_moving_it_about_allocates_nothing()
+    {
+        var game = GameWorld.Start(2);
+        game.Step(8f);
+        var start = game.PositionOf("Rubbish1");
+        game.Headless.PointerDown(new System.Numerics.Vector2(start.X, start.Y));
+        game.Headless.CollectDraws();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            game.Headless.MovePointer(new System.Numerics.Vector2(start.X + (i % 30) * 0.05f, start.Y));
+            game.Frame();
+            game.Headless.CollectDraws();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.NotEqual(start, game.PositionOf("Rubbish1"));
+    }
 }
