@@ -34,6 +34,9 @@ internal sealed class GameWorld
     /// <summary>A fresh run of the real game with these ad networks, at the given scene.</summary>
     public static GameWorld Start(AdNetworks ads, int scene = 0) => Make(null, scene, ads);
 
+    /// <summary>A fresh run of the real game, at the given scene, with these stored settings.</summary>
+    public static GameWorld Start(int scene, SettingsStore settings) => Make(null, scene, null, settings);
+
     /// <summary>A fresh run whose scene table is the given fixture scenes.</summary>
     public static GameWorld Fixture(params Action<SceneBuilder>[] scenes) => Fixture(null, scenes);
 
@@ -45,15 +48,15 @@ internal sealed class GameWorld
         return Make(table, 0, ads);
     }
 
-    private static GameWorld Make(SceneTable? table, int scene, AdNetworks? ads)
+    private static GameWorld Make(SceneTable? table, int scene, AdNetworks? ads, SettingsStore? settings = null)
     {
         var log = new GameLog();
         var browser = new RecordingBrowser();
         var web = new WebFetcher(log);
         var art = SpriteCatalog.DefaultArtRoot();
         var runtime = table is null
-            ? ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), browser, web, art, ads)
-            : ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), browser, web, art, table, ads);
+            ? ZooPalsGame.CreateRuntime(log, settings ?? SettingsStore.InMemory(), browser, web, art, ads)
+            : ZooPalsGame.CreateRuntime(log, settings ?? SettingsStore.InMemory(), browser, web, art, table, ads);
         runtime.LoadNow(scene);
         return new GameWorld(new HeadlessRuntime(runtime), browser);
     }
