@@ -11,6 +11,10 @@ public class SteadyFrameTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void A_settled_scene_frame_allocates_nothing(int scene)
     {
         var game = GameWorld.Start(scene);
