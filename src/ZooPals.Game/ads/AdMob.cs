@@ -6,7 +6,8 @@ namespace ZooPals.Game.Ads;
 
 /// <summary>
 /// The banner network's wrapper: holds the latest banner and interstitial for the whole run, and
-/// asks for the next interstitial after each one shown. Its object persists across scene loads.
+/// asks for the next interstitial after each one shown. Its object persists across scene loads; a copy
+/// built by a later visit to the menu leaves with its scene and asks for nothing, so banners do not pile up.
 /// </summary>
 public sealed class AdMob : Component
 {
@@ -49,6 +50,7 @@ public sealed class AdMob : Component
 
     protected override void Start()
     {
+        if (Runtime.FindPersistent<AdMob>() is not null) return;
         MarkPersistent(Object);
         network = Networks.Of(Runtime).Banners;
         log = Log;

@@ -2,7 +2,10 @@ using ZooPals.Engine.Core;
 
 namespace ZooPals.Game.Ads;
 
-/// <summary>The one way a reward is granted, whichever network approved it. Its object persists across scene loads.</summary>
+/// <summary>
+/// The one way a reward is granted, whichever network approved it. Its object persists across scene
+/// loads; a copy built by a later visit to the menu leaves with its scene.
+/// </summary>
 public sealed class Data : Component
 {
     public const string CanvasName = "Canvas";
@@ -11,9 +14,12 @@ public sealed class Data : Component
 
     internal static void ResetForNewRun() => live = null;
 
-    protected override void Awake() => live = this;
+    protected override void Awake() => live ??= this;
 
-    protected override void Start() => MarkPersistent(Object);
+    protected override void Start()
+    {
+        if (live == this) MarkPersistent(Object);
+    }
 
     protected override void OnDestroy()
     {

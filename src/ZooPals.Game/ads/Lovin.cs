@@ -5,7 +5,8 @@ namespace ZooPals.Game.Ads;
 
 /// <summary>
 /// Starts the text-event network on its first frame, registered as its listener, and turns its
-/// events into the reward, the ad-showing flag and the listener volume. Persists across scene loads.
+/// events into the reward, the ad-showing flag and the listener volume. Persists across scene loads; a
+/// copy built by a later visit to the menu leaves with its scene, the network already started.
 /// </summary>
 public sealed class Lovin : Component, ITextEventReceiver
 {
@@ -17,6 +18,7 @@ public sealed class Lovin : Component, ITextEventReceiver
 
     protected override void Start()
     {
+        if (Runtime.FindPersistent<Lovin>() is not null) return;
         MarkPersistent(Object);
         var network = Network;
         network.SetSdkKey(sdkKey);
