@@ -29,10 +29,10 @@ internal static class BannerStrip
         float width = picture.Width * scale.X, height = picture.Height * scale.Y;
 
         // The label sits on the strip's top-left corner, clear of the picture and the words.
-        var label = OverlayParts.Picture(root, "AdBannerLabel", sprites.Get("ads/ad_badge"), -width / 2f + 1.1f, 0f, Layer, Order + 2, 0.4f);
+        var label = OverlayParts.Picture(root, "AdBannerLabel", sprites.Get("ads/ad_badge"), -width / 2f + 1.2f, 0f, Layer, Order + 2, 0.4f);
         OverlayParts.Label(OverlayParts.Child(label, "AdBannerLabelText", 0f, 0.02f), "Ad", 0.75f, Palette.Ink, Layer, Order + 3);
         if (!box)
-            OverlayParts.Label(OverlayParts.Child(root, "AdBannerText", 0.55f * scale.X, -0.01f), "More zoo fun in ZooPals!", 0.36f, Palette.Ink, Layer, Order + 1);
+            OverlayParts.Label(OverlayParts.Child(root, "AdBannerText", 0.85f * scale.X, -0.01f), "Play ZooPals!", 0.38f, Palette.Ink, Layer, Order + 1);
 
         root.Transform.LocalPosition = new Vector3(Place(position, width, height, runtime.Camera), 0f);
         return OverlayParts.GoLive(runtime, root);
