@@ -55,6 +55,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
+            // Masks are drawn with the stencil.
+            PreferredDepthStencilFormat = Microsoft.Xna.Framework.Graphics.DepthFormat.Depth24Stencil8,
         };
         _fullscreen = new FullscreenSwitch(_graphics, options.Width, options.Height);
         _resize = new ResizeDebouncer(options.Width, options.Height);

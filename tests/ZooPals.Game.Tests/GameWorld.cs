@@ -30,6 +30,9 @@ internal sealed class GameWorld
     /// <summary>A fresh run of the real game, at the given scene.</summary>
     public static GameWorld Start(int scene = 0) => Make(null, scene);
 
+    /// <summary>A fresh run of the real game, at the given scene, with these stored settings.</summary>
+    public static GameWorld Start(int scene, SettingsStore settings) => Make(null, scene, settings);
+
     /// <summary>A fresh run whose scene table is the given fixture scenes.</summary>
     public static GameWorld Fixture(params Action<SceneBuilder>[] scenes)
     {
@@ -38,15 +41,15 @@ internal sealed class GameWorld
         return Make(table, 0);
     }
 
-    private static GameWorld Make(SceneTable? table, int scene)
+    private static GameWorld Make(SceneTable? table, int scene, SettingsStore? settings = null)
     {
         var log = new GameLog();
         var browser = new RecordingBrowser();
         var web = new WebFetcher(log);
         var art = SpriteCatalog.DefaultArtRoot();
         var runtime = table is null
-            ? ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), browser, web, art)
-            : ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), browser, web, art, table);
+            ? ZooPalsGame.CreateRuntime(log, settings ?? SettingsStore.InMemory(), browser, web, art)
+            : ZooPalsGame.CreateRuntime(log, settings ?? SettingsStore.InMemory(), browser, web, art, table);
         runtime.LoadNow(scene);
         return new GameWorld(new HeadlessRuntime(runtime), browser);
     }

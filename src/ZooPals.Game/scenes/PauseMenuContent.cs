@@ -17,13 +17,14 @@ public static class PauseMenuContent
     private const int PanelOrder = 70;
     private const DrawLayer Popup = DrawLayer.Popup;
 
-    public static Paused_Menu Add(SceneBuilder scene)
+    /// <param name="buttonHolder">Where the pause button goes; at the scene root when absent.</param>
+    public static Paused_Menu Add(SceneBuilder scene, ObjectBuilder? buttonHolder = null)
     {
         // Opening the panel is an ad moment: its request object is switched on with the panel and off again on resume.
         var adsCall = AdContent.Moment(scene, "P_Ads", ChartBoostGeneric.CallType.Pause, startsOn: false).Object;
         AdContent.Listeners(scene);
 
-        var pauseButton = scene.Root("Paused_Menu").At(8.05f, 4.2f);
+        var pauseButton = (buttonHolder is null ? scene.Root("Paused_Menu") : buttonHolder.Child("Paused_Menu")).At(8.05f, 4.2f);
         var pause = pauseButton.Add(new Paused_Menu());
         pauseButton.Image("common/btn_pause", ButtonOrder).Button(pause.Paused_Fun).Configure<Button>(b => b.AddListener(() => adsCall.SetActive(true)));
 
