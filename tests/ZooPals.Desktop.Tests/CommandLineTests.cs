@@ -83,4 +83,10 @@ public class CommandLineTests
         foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH" })
             Assert.Contains(option, CommandLine.Usage);
     }
+
+    [Fact]
+    public void Usage_says_that_starting_past_the_menu_plays_no_music()
+    {
+        Assert.Contains("the music starts only from the main menu, so N > 0 plays none", CommandLine.Usage);
+    }
 }
