@@ -45,9 +45,10 @@ public static class HubScene
     {
         var panel = scene.Root("PanelBnd");
         panel.Child("transparent").Image("hub/overlay", OpeningOrder);
-        panel.Child("text-icon").At(0f, 1.2f).Image("hub/welcome_sign", OpeningOrder + 1)
+        // The sign's pivot is at its bottom edge, so that parked at y = 5.68 it is wholly above the view.
+        panel.Child("text-icon").At(0f, -0.19f).Image("hub/welcome_sign", OpeningOrder + 1)
             .With(new Rotstion { rotationvalue = 3f, time = 0.9f })
-            .Child("WelcomeText").At(0f, -0.05f).Text("Welcome!", 0.95f, Palette.Ink, sortingOrder: OpeningOrder + 2);
+            .Child("WelcomeText").At(0f, 1.34f).Text("Welcome!", 0.95f, Palette.Ink, sortingOrder: OpeningOrder + 2);
         panel.Child("manager").At(0f, -2.3f).Image("hub/manager", OpeningOrder + 1);
         return panel;
     }
