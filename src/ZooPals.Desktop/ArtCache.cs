@@ -9,7 +9,8 @@ namespace ZooPals.Desktop;
 /// <summary>
 /// Rasterized art kept on disk as PNG files, one folder per pixel scale, named after the SVG's path,
 /// modification time and size, so a second start reads pixels instead of drawing SVGs and an edited
-/// file is drawn afresh. A file that cannot be read is ignored (and written again).
+/// file is drawn afresh. Whatever stands at an entry's name and cannot be read as its picture (a
+/// damaged file, a folder, a FIFO, a link to a device) is removed, so it is written again.
 /// </summary>
 internal sealed class ArtCache
 {
@@ -24,13 +25,7 @@ internal sealed class ArtCache
     }
 
     /// <summary>$XDG_CACHE_HOME/zoopals/art, or ~/.cache/zoopals/art.</summary>
-    public static string DefaultFolder()
-    {
-        var cacheHome = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (string.IsNullOrEmpty(cacheHome) || !Path.IsPathFullyQualified(cacheHome))
-            cacheHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(cacheHome, "zoopals", "art");
-    }
+    public static string DefaultFolder() => Path.Combine(XdgFolders.Resolve("XDG_CACHE_HOME", ".cache"), "art");
 
     /// <summary>The folder name for a pixel scale.</summary>
     public static string ScaleName(float pixelScale) => pixelScale.ToString("0.######", CultureInfo.InvariantCulture);
@@ -38,10 +33,20 @@ internal sealed class ArtCache
     public DecodedImage? TryLoad(string svgPath, float pixelScale, int width, int height)
     {
         var file = FileFor(svgPath, pixelScale);
-        if (file is null || !File.Exists(file)) return null;
+        if (file is null || !File.Exists(file) && !Directory.Exists(file)) return null;
+        var image = TryDecode(file, width, height);
+        if (image is null) FileRemoval.TryRemoveEntry(file);
+        return image;
+    }
+
+    private static DecodedImage? TryDecode(string file, int width, int height)
+    {
         try
         {
-            using var codec = SKCodec.Create(file);
+            // A PNG of these pixels is never much bigger than the raw pixels themselves.
+            var bytes = RegularFile.ReadAll(file, (long)width * height * 4 + height + 1024 * 1024);
+            using var data = SKData.CreateCopy(bytes);
+            using var codec = SKCodec.Create(data);
             if (codec is null || codec.Info.Width != width || codec.Info.Height != height) return null;
             var image = new DecodedImage { Width = width, Height = height, Rgba = new byte[width * height * 4] };
             var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -84,7 +89,7 @@ internal sealed class ArtCache
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
+            FileRemoval.TryDelete(temporary);
             if (Interlocked.Increment(ref _writeFailures) == 1)
                 _log.Warning($"Art cache {_folder} cannot be written ({error.Message}); art is drawn afresh each start.");
         }
@@ -105,17 +110,5 @@ internal sealed class ArtCache
         var identity = $"{source.FullName}|{source.LastWriteTimeUtc.Ticks}|{source.Length}";
         var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(identity)).AsSpan(0, 16));
         return Path.Combine(_folder, ScaleName(pixelScale), $"{Path.GetFileNameWithoutExtension(svgPath)}-{hash}.png");
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file is harmless; the warning about the cache is enough.
-        }
     }
 }

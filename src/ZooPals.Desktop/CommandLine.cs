@@ -1,10 +1,14 @@
 using System.Globalization;
+using ZooPals.Game.Platform;
 
 namespace ZooPals.Desktop;
 
 /// <summary>Reads the program's arguments into <see cref="HostOptions"/>, or says what is wrong with them.</summary>
 internal static class CommandLine
 {
+    /// <summary>The largest window side; past it the text atlas and the back buffer cannot be made.</summary>
+    public const int MaxSide = 16384;
+
     public const string Usage =
         """
         Usage: ZooPals [options]
@@ -17,6 +21,10 @@ internal static class CommandLine
           --mute                     start with the sound off
           --settings-dir DIR         keep the stored settings in DIR
           --screenshot SECONDS PATH  after SECONDS of play, save the window as a PNG at PATH and exit
+          --ads sample|off           our sample ad networks, or no ads at all (default: the stored
+                                     setting "Ads", else sample)
+          --bench-scenes N,N,...     load these scenes in turn, print each change's longest frame, and exit
+                                     (for the start-up bench)
 
         Keys: F11 or Alt+Enter toggles full screen, M toggles the sound, Escape is the back key.
         """;
@@ -50,6 +58,8 @@ internal static class CommandLine
                     if (!TryValue(args, ref i, out var sizeText)) return Missing(arg, "a size like 1280x720");
                     if (!TryParseSize(sizeText, out int width, out int height))
                         return Fail($"--size needs WIDTHxHEIGHT in pixels, like 1280x720, not \"{sizeText}\".");
+                    if (width > MaxSide || height > MaxSide)
+                        return Fail($"--size {sizeText} is too big: at most {MaxSide} pixels on a side.");
                     options = options with { Width = width, Height = height };
                     break;
                 case "--settings-dir":
@@ -63,6 +73,17 @@ internal static class CommandLine
                         return Fail($"--screenshot needs a number of seconds first, not \"{secondsText}\".");
                     if (!TryValue(args, ref i, out var path) || path.Length == 0) return Missing(arg, "a PATH after the seconds");
                     options = options with { ScreenshotAfterSeconds = seconds, ScreenshotPath = path };
+                    break;
+                case "--ads":
+                    if (!TryValue(args, ref i, out var adsText)) return Missing(arg, "sample or off");
+                    if (!AdsModes.TryParse(adsText, out var ads)) return Fail($"--ads needs sample or off, not \"{adsText}\".");
+                    options = options with { Ads = ads };
+                    break;
+                case "--bench-scenes":
+                    if (!TryValue(args, ref i, out var tourText)) return Missing(arg, "build indices like 1,2,1");
+                    if (!TryParseIndices(tourText, out var tour))
+                        return Fail($"--bench-scenes needs build indices separated by commas, like 1,2,1, not \"{tourText}\".");
+                    options = options with { BenchScenes = tour };
                     break;
                 default:
                     return Fail($"unknown option \"{arg}\".");
@@ -90,6 +111,15 @@ internal static class CommandLine
             && int.TryParse(text.AsSpan(0, cross), NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(text.AsSpan(cross + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
             && width > 0 && height > 0;
+    }
+
+    private static bool TryParseIndices(string text, out int[] indices)
+    {
+        var parts = text.Split(',');
+        indices = new int[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+            if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out indices[i])) return false;
+        return true;
     }
 
     private static Result Missing(string option, string what) => Fail($"{option} needs {what}.");

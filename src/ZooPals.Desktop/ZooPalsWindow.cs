@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -25,8 +26,12 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly FullscreenSwitch _fullscreen;
     private readonly HostShortcuts _shortcuts = new();
+    private readonly KeyLatch _keyLatch = new();
     private readonly DrawList _draws = new();
     private readonly ResizeDebouncer _resize;
+    private readonly SceneTour? _tour;
+    private long _frameStarted;
+    private long _firstFrameEnded;
     private SpriteAtlas? _atlas;
     private SceneRenderer? _renderer;
     private FontSystem? _fonts;
@@ -50,6 +55,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
+            // Masks are drawn with the stencil.
+            PreferredDepthStencilFormat = Microsoft.Xna.Framework.Graphics.DepthFormat.Depth24Stencil8,
         };
         _fullscreen = new FullscreenSwitch(_graphics, options.Width, options.Height);
         _resize = new ResizeDebouncer(options.Width, options.Height);
@@ -58,6 +65,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = ZooPals.Game.ZooPalsGame.Title;
         Window.AllowUserResizing = true;
+        Window.KeyDown += (_, pressed) => _keyLatch.Press(pressed.Key);
+        if (options.BenchScenes is { } stops) _tour = new SceneTour(stops, log);
         Exiting += (_, _) => Close();
     }
 
@@ -93,7 +102,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        var keys = Keyboard.GetState();
+        if (_frameStarted == 0) _frameStarted = Stopwatch.GetTimestamp();
+        var keys = _keyLatch.Take(Keyboard.GetState());
         _shortcuts.Read(keys);
         if (_shortcuts.ToggleFullscreen) _log.Info(_fullscreen.Toggle() ? "Full screen." : "In a window.");
         if (_shortcuts.ToggleMute) ToggleMute();
@@ -131,6 +141,24 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _renderer!.Draw(_draws, _runtime.Camera);
         if (ScreenshotDue) SaveScreenshotAndExit();
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        long now = Stopwatch.GetTimestamp();
+        if (_firstFrameEnded == 0)
+        {
+            _firstFrameEnded = now;
+            _log.Info("First frame drawn.");
+        }
+        if (_tour is not null)
+        {
+            _tour.FrameEnded(Stopwatch.GetElapsedTime(_frameStarted, now).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(_firstFrameEnded, now).TotalSeconds, _runtime);
+            if (_tour.Finished) Exit();
+        }
+        _frameStarted = 0;
     }
 
     protected override void Dispose(bool disposing)

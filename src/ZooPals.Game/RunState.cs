@@ -1,3 +1,5 @@
+using ZooPals.Game.Activities;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
 
@@ -12,6 +14,13 @@ public static class RunState
     public static void ResetAll()
     {
         GameManager.ResetForNewRun();
+        GetName.ResetForNewRun();
+        AdsIds.ResetForNewRun();
+        AppController.ResetForNewRun();
+        ChartBoostGeneric.ResetForNewRun();
+        AdMob.ResetForNewRun();
+        Lovin.ResetForNewRun();
+        Data.ResetForNewRun();
         Utility.Bind(null);
     }
 }

@@ -6,7 +6,7 @@ namespace ZooPals.Desktop.Tests;
 public class ArtCacheTests
 {
     [Fact]
-    public void StoredPixelsComeBackTheSame()
+    public void Stored_pixels_come_back_the_same()
     {
         using var folder = new TempFolder();
         var (cache, svg) = Setup(folder);
@@ -20,7 +20,7 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void EachPixelScaleHasItsOwnFolder()
+    public void Each_pixel_scale_has_its_own_folder()
     {
         using var folder = new TempFolder();
         var (cache, svg) = Setup(folder);
@@ -32,7 +32,7 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void AnEditedSvgIsNotTakenFromTheCache()
+    public void An_edited_SVG_is_not_taken_from_the_cache()
     {
         using var folder = new TempFolder();
         var (cache, svg) = Setup(folder);
@@ -45,7 +45,7 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void AFileOfAnotherSizeIsNotUsed()
+    public void A_file_of_another_size_is_not_used()
     {
         using var folder = new TempFolder();
         var (cache, svg) = Setup(folder);
@@ -58,7 +58,7 @@ public class ArtCacheTests
     [InlineData("garbage")]
     [InlineData("truncated")]
     [InlineData("empty")]
-    public void ABrokenCacheFileIsIgnoredAndWrittenAgain(string damage)
+    public void A_broken_cache_file_is_ignored_and_written_again(string damage)
     {
         using var folder = new TempFolder();
         var (cache, svg) = Setup(folder);
@@ -78,8 +78,34 @@ public class ArtCacheTests
         Assert.Equal(Gradient(16, 8).Rgba, cache.TryLoad(svg, 1f, 16, 8)?.Rgba);
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/null")]
+    public async Task Anything_unreadable_at_an_entry_is_replaced_without_a_warning(string kind)
+    {
+        using var folder = new TempFolder();
+        var log = new GameLog();
+        var cache = new ArtCache(folder.File("cache"), log);
+        var svg = folder.File("picture.svg");
+        File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"8\"/>");
+        cache.Store(svg, 1f, Gradient(16, 8));
+        var entry = Directory.GetFiles(folder.File("cache"), "*.png", SearchOption.AllDirectories).Single();
+        File.Delete(entry);
+        ZooPals.Tests.Shared.AwkwardEntries.Plant(entry, kind);
+
+        // Bounded: before, a FIFO there hung the start for ever.
+        var first = await Task.Run(() => cache.TryLoad(svg, 1f, 16, 8)).WaitAsync(TimeSpan.FromSeconds(10));
+        cache.Store(svg, 1f, Gradient(16, 8));
+
+        Assert.Null(first);
+        Assert.Equal(Gradient(16, 8).Rgba, cache.TryLoad(svg, 1f, 16, 8)?.Rgba);
+        Assert.Empty(log.Lines);
+    }
+
     [Fact]
-    public void AMissingSvgHasNoEntry()
+    public void A_missing_SVG_has_no_entry()
     {
         using var folder = new TempFolder();
         var (cache, _) = Setup(folder);
@@ -91,7 +117,7 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void TheCacheLivesUnderTheXdgCacheFolder()
+    public void The_cache_lives_under_the_XDG_cache_folder()
     {
         var folder = ArtCache.DefaultFolder();
 

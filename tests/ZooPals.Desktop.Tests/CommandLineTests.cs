@@ -5,7 +5,7 @@ namespace ZooPals.Desktop.Tests;
 public class CommandLineTests
 {
     [Fact]
-    public void NoArgumentsGiveTheDefaults()
+    public void No_arguments_give_the_defaults()
     {
         var options = CommandLine.Parse([]).Options!;
 
@@ -22,13 +22,16 @@ public class CommandLineTests
     [InlineData("--scene 0", nameof(HostOptions.StartScene), "0")]
     [InlineData("--size 1920x1080", "Size", "1920x1080")]
     [InlineData("--size 800X600", "Size", "800x600")]
+    [InlineData("--size 16384x16384", "Size", "16384x16384")]
     [InlineData("--fullscreen", nameof(HostOptions.Fullscreen), "True")]
     [InlineData("--mute", nameof(HostOptions.Mute), "True")]
     [InlineData("--settings-dir some/folder", nameof(HostOptions.SettingsFolder), "some/folder")]
     [InlineData("--screenshot 2 shots/menu.png", "Screenshot", "2 shots/menu.png")]
     [InlineData("--screenshot 0.5 a.png", "Screenshot", "0.5 a.png")]
     [InlineData("--size 640x360 --size 1024x576", "Size", "1024x576")]
-    public void GoodArgumentsSetTheirOption(string line, string option, string expected)
+    [InlineData("--bench-scenes 1,2,1,0", "Tour", "1 2 1 0")]
+    [InlineData("--bench-scenes 3", "Tour", "3")]
+    public void Good_arguments_set_their_option(string line, string option, string expected)
     {
         var result = CommandLine.Parse(line.Split(' '));
 
@@ -38,13 +41,14 @@ public class CommandLineTests
         {
             "Size" => $"{options.Width}x{options.Height}",
             "Screenshot" => $"{options.ScreenshotAfterSeconds?.ToString(System.Globalization.CultureInfo.InvariantCulture)} {options.ScreenshotPath}",
+            "Tour" => string.Join(' ', options.BenchScenes!),
             _ => typeof(HostOptions).GetProperty(option)!.GetValue(options)!.ToString()!,
         };
         Assert.Equal(expected, actual);
     }
 
     [Fact]
-    public void OptionsCombine()
+    public void Options_combine()
     {
         var options = CommandLine.Parse(["--mute", "--scene", "2", "--fullscreen", "--size", "1000x500", "--settings-dir", "s"]).Options!;
 
@@ -64,12 +68,18 @@ public class CommandLineTests
     [InlineData("--size x720", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size 1280x", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size 12a0x720", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 40000x40000", "--size 40000x40000 is too big: at most 16384 pixels on a side.")]
+    [InlineData("--size 16385x720", "at most 16384 pixels on a side")]
+    [InlineData("--size 1280x16385", "at most 16384 pixels on a side")]
     [InlineData("--settings-dir", "--settings-dir needs a folder")]
     [InlineData("--screenshot", "--screenshot needs SECONDS and PATH")]
     [InlineData("--screenshot 2", "--screenshot needs a PATH")]
     [InlineData("--screenshot soon a.png", "needs a number of seconds")]
     [InlineData("--screenshot -1 a.png", "needs a number of seconds")]
-    public void BadArgumentsAreRefusedWithTheReason(string line, string reason)
+    [InlineData("--bench-scenes", "--bench-scenes needs build indices")]
+    [InlineData("--bench-scenes 1,,2", "not \"1,,2\"")]
+    [InlineData("--bench-scenes 1,-2", "not \"1,-2\"")]
+    public void Bad_arguments_are_refused_with_the_reason(string line, string reason)
     {
         var result = CommandLine.Parse(line.Split(' '));
 
@@ -78,9 +88,9 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void UsageNamesEveryOption()
+    public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH" })
+        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,..." })
             Assert.Contains(option, CommandLine.Usage);
     }
 
@@ -88,5 +98,17 @@ public class CommandLineTests
     public void Usage_says_that_starting_past_the_menu_plays_no_music()
     {
         Assert.Contains("the music starts only from the main menu, so N > 0 plays none", CommandLine.Usage);
+    }
+
+    [Fact]
+    public void An_oversized_window_ends_the_program_with_exit_code_2_and_no_stack_trace()
+    {
+        using var home = new TempFolder();
+
+        var run = GameProgram.Run(home.Path, "--size", "40000x40000", "--settings-dir", home.File("settings"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("ZooPals: --size 40000x40000 is too big", run.Output.Split('\n').First(l => l.Length > 0));
+        Assert.DoesNotContain("   at ", run.Output);
     }
 }

@@ -15,7 +15,7 @@ public class HostShortcutsTests
     [InlineData(new[] { Keys.F11 }, new[] { Keys.F11 }, false, false)]
     [InlineData(new[] { Keys.Enter }, new[] { Keys.Enter, Keys.LeftAlt }, false, false)] // Alt after Enter is no press of Enter
     [InlineData(new Keys[0], new[] { Keys.Escape, Keys.Space }, false, false)]
-    public void EachShortcutActsOncePerPress(Keys[] before, Keys[] now, bool fullscreen, bool mute)
+    public void Each_shortcut_acts_once_per_press(Keys[] before, Keys[] now, bool fullscreen, bool mute)
     {
         var shortcuts = new HostShortcuts();
         shortcuts.Read(new KeyboardState(before));

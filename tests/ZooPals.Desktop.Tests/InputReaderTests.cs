@@ -16,7 +16,7 @@ public class InputReaderTests
     [InlineData(100, 20, false, 100f, 700f, 0)]
     [InlineData(100, 20, true, 100f, 700f, 1)]
     [InlineData(0, 719, true, 0f, 1f, 1)]
-    public void TheMouseIsThePointerWithTheOriginAtTheBottomLeft(int x, int y, bool held, float engineX, float engineY, int touches)
+    public void The_mouse_is_the_pointer_with_the_origin_at_the_bottom_left(int x, int y, bool held, float engineX, float engineY, int touches)
     {
         var snapshot = InputReader.Read(Mouse(x, y, held), NoTouches, new KeyboardState(), Mapper());
 
@@ -27,7 +27,7 @@ public class InputReaderTests
     }
 
     [Fact]
-    public void FingersAreTouchesAndTheFirstOneLeadsThePointer()
+    public void Fingers_are_touches_and_the_first_one_leads_the_pointer()
     {
         var touches = new TouchCollection([
             new TouchLocation(1, TouchLocationState.Pressed, new XnaVector2(300, 100)),
@@ -49,7 +49,7 @@ public class InputReaderTests
     [InlineData(new[] { Keys.Enter }, false, true, false)]
     [InlineData(new[] { Keys.LeftAlt, Keys.Enter }, false, false, false)] // Alt+Enter belongs to full screen
     [InlineData(new[] { Keys.Space, Keys.A }, false, false, true)]
-    public void TheGamesKeysArePassedOn(Keys[] held, bool escape, bool enter, bool space)
+    public void The_games_keys_are_passed_on(Keys[] held, bool escape, bool enter, bool space)
     {
         var snapshot = InputReader.Read(Mouse(0, 0, false), NoTouches, new KeyboardState(held), Mapper());
 

@@ -13,7 +13,7 @@ public class Pcm16Tests
     [InlineData(3f, 32767)] // too loud is clipped, not wrapped round
     [InlineData(-3f, -32767)]
     [InlineData(float.NaN, 0)]
-    public void ASampleBecomesOneLittleEndianShort(float sample, short expected)
+    public void A_sample_becomes_one_little_endian_short(float sample, short expected)
     {
         var bytes = Pcm16.FromFloats([sample]);
 
@@ -23,7 +23,7 @@ public class Pcm16Tests
     }
 
     [Fact]
-    public void SamplesKeepTheirOrder()
+    public void Samples_keep_their_order()
     {
         var bytes = Pcm16.FromFloats([0.1f, -0.2f, 0.3f]);
 

@@ -5,7 +5,7 @@ namespace ZooPals.Desktop.Tests;
 public class ResizeDebouncerTests
 {
     [Fact]
-    public void TheStartingSizeIsSettled()
+    public void The_starting_size_is_settled()
     {
         var debouncer = new ResizeDebouncer(1280, 720, 0.25);
 
@@ -15,7 +15,7 @@ public class ResizeDebouncerTests
     }
 
     [Fact]
-    public void ANewSizeSettlesOnceItHasHeldStill()
+    public void A_new_size_settles_once_it_has_held_still()
     {
         var debouncer = new ResizeDebouncer(1280, 720, 0.25);
 
@@ -27,7 +27,7 @@ public class ResizeDebouncerTests
     }
 
     [Fact]
-    public void DraggingTheBorderSettlesNothingUntilItStops()
+    public void Dragging_the_border_settles_nothing_until_it_stops()
     {
         var debouncer = new ResizeDebouncer(1280, 720, 0.25);
         double now = 0;
@@ -41,7 +41,7 @@ public class ResizeDebouncerTests
     }
 
     [Fact]
-    public void GoingBackToTheSettledSizeSettlesNothingNew()
+    public void Going_back_to_the_settled_size_settles_nothing_new()
     {
         var debouncer = new ResizeDebouncer(1280, 720, 0.25);
 

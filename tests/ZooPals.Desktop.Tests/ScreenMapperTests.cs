@@ -17,7 +17,7 @@ public class ScreenMapperTests
     [InlineData(900, 800, 0, 147, 900, 506)] // taller than 16:9: bars above and below
     [InlineData(1400, 500, 256, 0, 888, 500)] // wider than 16:9: bars left and right
     [InlineData(1080, 1920, 0, 656, 1080, 608)] // a phone held upright
-    public void TheViewIsThe169RectangleCentredInTheWindow(int windowWidth, int windowHeight, int left, int top, int width, int height)
+    public void The_view_is_the_16_by_9_rectangle_centred_in_the_window(int windowWidth, int windowHeight, int left, int top, int width, int height)
     {
         var mapper = Mapper(windowWidth, windowHeight);
 
@@ -36,7 +36,7 @@ public class ScreenMapperTests
     [InlineData(900, 800)]
     [InlineData(1400, 500)]
     [InlineData(1080, 1920)]
-    public void TheViewsCornersLandOnTheViewRectanglesCorners(int windowWidth, int windowHeight)
+    public void The_views_corners_land_on_the_view_rectangles_corners(int windowWidth, int windowHeight)
     {
         var mapper = Mapper(windowWidth, windowHeight);
         var view = mapper.ViewRectangle;
@@ -57,7 +57,7 @@ public class ScreenMapperTests
     [InlineData(1280, 720, 2f, 1f)]
     [InlineData(900, 800, -3f, 4f)]
     [InlineData(1400, 500, 8f, -4.5f)]
-    public void AMousePixelMapsBackToTheWorldPointDrawnThere(int windowWidth, int windowHeight, float worldX, float worldY)
+    public void A_mouse_pixel_maps_back_to_the_world_point_drawn_there(int windowWidth, int windowHeight, float worldX, float worldY)
     {
         var camera = Camera(windowWidth, windowHeight);
         var mapper = new ScreenMapper(camera);
@@ -70,7 +70,7 @@ public class ScreenMapperTests
     }
 
     [Fact]
-    public void WindowPixelsAreFlippedToTheEnginesBottomLeftOrigin()
+    public void Window_pixels_are_flipped_to_the_engines_bottom_left_origin()
     {
         var mapper = Mapper(1280, 720);
 
@@ -79,7 +79,7 @@ public class ScreenMapperTests
     }
 
     [Fact]
-    public void TheCameraPositionShiftsTheView()
+    public void The_camera_position_shifts_the_view()
     {
         var camera = Camera(1920, 1080);
         camera.Position = new Vector3(2, 1, -10);

@@ -11,7 +11,7 @@ public class ShelfPackerTests
     [InlineData(256, 100, 50, 100)]
     [InlineData(512, 60, 7, 300)]
     [InlineData(128, 1, 1, 2000)]
-    public void PicturesNeverOverlapAndKeepThePaddingClearAroundThem(int pageSize, int maxWidth, int maxHeight, int count)
+    public void Pictures_never_overlap_and_keep_the_padding_clear_around_them(int pageSize, int maxWidth, int maxHeight, int count)
     {
         var packer = new ShelfPacker(pageSize, pageSize, Padding);
         var random = new Random(count);
@@ -34,7 +34,7 @@ public class ShelfPackerTests
     }
 
     [Fact]
-    public void AFullPageStartsANewOne()
+    public void A_full_page_starts_a_new_one()
     {
         var packer = new ShelfPacker(100, 100, Padding);
 
@@ -47,7 +47,7 @@ public class ShelfPackerTests
     }
 
     [Fact]
-    public void SpaceLeftOnAnEarlierPageIsStillUsed()
+    public void Space_left_on_an_earlier_page_is_still_used()
     {
         var packer = new ShelfPacker(100, 100, Padding);
         packer.Pack(96, 60);
@@ -60,7 +60,7 @@ public class ShelfPackerTests
     }
 
     [Fact]
-    public void PicturesOfOneHeightShareAShelf()
+    public void Pictures_of_one_height_share_a_shelf()
     {
         var packer = new ShelfPacker(100, 100, Padding);
 
@@ -73,7 +73,7 @@ public class ShelfPackerTests
     [Theory]
     [InlineData(300, 50)]
     [InlineData(50, 97)]
-    public void APictureLargerThanAPageGetsAPageOfItsOwnSize(int width, int height)
+    public void A_picture_larger_than_a_page_gets_a_page_of_its_own_size(int width, int height)
     {
         var packer = new ShelfPacker(100, 100, Padding);
         packer.Pack(10, 10);
@@ -87,7 +87,7 @@ public class ShelfPackerTests
     }
 
     [Fact]
-    public void ClearingForgetsEveryPage()
+    public void Clearing_forgets_every_page()
     {
         var packer = new ShelfPacker(100, 100, Padding);
         packer.Pack(96, 96);

@@ -19,7 +19,7 @@ public class SpritePlacementTests
     [InlineData(0f, 0f, 0f, -1f, 1f, 960f, 540f, 0f, 1f, 1f, true)] // mirrored
     [InlineData(0f, 0f, 0f, -0.5f, 2f, 960f, 540f, 0f, 0.5f, 2f, true)]
     [InlineData(0f, 0f, 0f, 1f, -1f, 960f, 540f, MathF.PI, 1f, 1f, true)] // upside down = mirrored and half turned
-    public void AWorldMatrixBecomesPositionRotationScaleAndFlip(
+    public void A_world_matrix_becomes_position_rotation_scale_and_flip(
         float x, float y, float degrees, float scaleX, float scaleY,
         float windowX, float windowY, float rotation, float texelScaleX, float texelScaleY, bool flipped)
     {
@@ -39,7 +39,7 @@ public class SpritePlacementTests
     }
 
     [Fact]
-    public void ASmallerWindowDrawsTexelsOfTheLargerScaleSmaller()
+    public void A_smaller_window_draws_texels_of_the_larger_scale_smaller()
     {
         var placement = SpritePlacement.From(Matrix3x2.Identity, TexelAt1080, Mapper(1280, 720));
 
@@ -50,7 +50,7 @@ public class SpritePlacementTests
     [Theory]
     [InlineData(100.3f, 50.6f, 20f, 10f, 100f, 51f)]
     [InlineData(100.3f, 50.6f, 20.5f, 10.5f, 100.5f, 50.5f)] // odd-sized picture: the centre sits on a half pixel
-    public void AnUnrotatedPictureAtOneTexelAPixelHasItsCornerOnAWholePixel(
+    public void An_unrotated_picture_at_one_texel_a_pixel_has_its_corner_on_a_whole_pixel(
         float x, float y, float originX, float originY, float snappedX, float snappedY)
     {
         var placement = new SpritePlacement(new Vector2(x, y), 0f, Vector2.One, false);
@@ -63,7 +63,7 @@ public class SpritePlacementTests
     [Theory]
     [InlineData(0.3f, 1f)]
     [InlineData(0f, 1.5f)]
-    public void ARotatedOrScaledPictureIsNotSnapped(float rotation, float scale)
+    public void A_rotated_or_scaled_picture_is_not_snapped(float rotation, float scale)
     {
         var placement = new SpritePlacement(new Vector2(100.3f, 50.6f), rotation, new Vector2(scale), false);
 
@@ -71,7 +71,7 @@ public class SpritePlacementTests
     }
 
     [Fact]
-    public void AZeroScaleIsNotVisible()
+    public void A_zero_scale_is_not_visible()
     {
         var placement = SpritePlacement.From(Matrix3x2.CreateScale(0f, 1f), TexelAt1080, Mapper(1920, 1080));
 

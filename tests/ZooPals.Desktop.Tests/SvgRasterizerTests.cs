@@ -18,13 +18,13 @@ public class SvgRasterizerTests
     [InlineData(0.5f, 100, 50)]
     [InlineData(0.666667f, 134, 67)] // rounded up to whole pixels
     [InlineData(0.001f, 1, 1)] // never smaller than one pixel
-    public void TheCanvasIsTheReferenceSizeAtThePixelScale(float scale, int width, int height)
+    public void The_canvas_is_the_reference_size_at_the_pixel_scale(float scale, int width, int height)
     {
         Assert.Equal((width, height), SvgRasterizer.CanvasSize(200, 100, scale));
     }
 
     [Fact]
-    public void PixelsComeOutPremultipliedTopRowFirst()
+    public void Pixels_come_out_premultiplied_top_row_first()
     {
         using var folder = new TempFolder();
         var path = folder.File("halves.svg");
@@ -40,7 +40,7 @@ public class SvgRasterizerTests
     }
 
     [Fact]
-    public void ABrokenFileIsAnError()
+    public void A_broken_file_is_an_error()
     {
         using var folder = new TempFolder();
         var path = folder.File("broken.svg");

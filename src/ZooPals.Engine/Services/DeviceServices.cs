@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace ZooPals.Engine.Services;
 
 /// <summary>What the game asks of the device: open a web page, its identifier, quitting, the log.</summary>
@@ -23,18 +21,19 @@ public sealed class DeviceServices
     /// <summary>
     /// Opens an absolute http or https URL in the browser (as its normalized
     /// <see cref="Uri.AbsoluteUri"/>). Anything else is refused with a warning, so a stored or
-    /// fetched address can never reach a local file or a script. Returns whether it was opened.
+    /// fetched address can never reach a local file or a script; an address with user information
+    /// ("user:pass@" or a disguise like "http://example.com@evil.example/") is refused too. Returns
+    /// whether the browser was started.
     /// </summary>
     public bool OpenUrl(string url)
     {
         var refusal = WhyRefused(url, out var uri);
         if (refusal is not null)
         {
-            Log.Warning($"Refused to open URL \"{Printable(url)}\": {refusal}.");
+            Log.Warning($"Refused to open URL \"{url}\": {refusal}.");
             return false;
         }
-        _browser.Open(uri!.AbsoluteUri);
-        return true;
+        return _browser.Open(uri!.AbsoluteUri);
     }
 
     /// <summary>Asks the host to end the game; the host checks <see cref="QuitRequested"/> after each frame.</summary>
@@ -70,28 +69,23 @@ public sealed class DeviceServices
         {
             return "it has no host";
         }
+        if (uri.UserInfo.Length > 0 || AuthorityOf(url).Contains('@'))
+        {
+            return "it carries user information before its host";
+        }
         return null;
     }
 
-    /// <summary>The URL with control characters escaped, so a refused one cannot break the log line.</summary>
-    private static string Printable(string? url)
+    /// <summary>The text between "//" and the path, as written (Uri drops an empty user part like "http://@host/").</summary>
+    private static string AuthorityOf(string url)
     {
-        if (url is null)
+        int start = url.IndexOf("//", StringComparison.Ordinal);
+        if (start < 0)
         {
             return "";
         }
-        var text = new StringBuilder(url.Length);
-        foreach (var c in url)
-        {
-            if (char.IsControl(c))
-            {
-                text.Append($"\\u{(int)c:x4}");
-            }
-            else
-            {
-                text.Append(c);
-            }
-        }
-        return text.ToString();
+        start += 2;
+        int end = url.IndexOfAny(['/', '\\', '?', '#'], start);
+        return end < 0 ? url[start..] : url[start..end];
     }
 }

@@ -11,6 +11,8 @@ public static class GamePages
     public const string FacebookPageKey = "FacebookPageUrl";
     public const string GooglePlusPageKey = "GooglePlusPageUrl";
     public const string MoreGamesPageKey = "MoreGamesPageUrl";
+    /// <summary>The app store's web address of an app's details page, up to the application identifier.</summary>
+    public const string StoreDetailsPrefixKey = "StoreDetailsPrefix";
 
     private static readonly Dictionary<string, string> Defaults = new()
     {
@@ -20,6 +22,7 @@ public static class GamePages
         [FacebookPageKey] = "https://zoopals.example.com/social/facebook",
         [GooglePlusPageKey] = "https://zoopals.example.com/social/gplus",
         [MoreGamesPageKey] = "https://zoopals.example.com/store/more-games",
+        [StoreDetailsPrefixKey] = "https://zoopals.example.com/store/details?id=",
     };
 
     public static string Address(SettingsStore settings, string key) =>

@@ -4,6 +4,7 @@ using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Engine.UI;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Effects;
 using ZooPals.Game.Flow;
 
@@ -27,7 +28,8 @@ public static class HubScene
     {
         scene.Root("Background").Sprite("hub/background", sortingOrder: -100);
 
-        var adsCall = scene.Root("Ads_Call").Inactive();
+        var adsCall = AdContent.Moment(scene, "Ads_Call", ChartBoostGeneric.CallType.Selection, startsOn: false);
+        AdContent.Listeners(scene);
         var opening = BuildOpening(scene);
         var hub = scene.Root("Hub").Add(new SelectionScen { PanelBnd = opening.Object, Ads_Call = adsCall.Object });
 
@@ -57,9 +59,10 @@ public static class HubScene
 
     private static void BuildCards(SceneBuilder scene, SelectionScen hub)
     {
+        // The viewports are the content's size plus its glide, so nothing is cut at either end of it.
         var panel = scene.Root("ActivityPanel").At(-2.2f, -0.8f);
         var content = panel.Child("Cards");
-        panel.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(8.2f, 6.9f), ContentSize = new Vector2(8.2f, 7.5f), Horizontal = false });
+        panel.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(8.2f, 7.1f), ContentSize = new Vector2(8.2f, 7.7f), Horizontal = false });
         panel.With(new Auto_Scroller());
 
         content.Child("CardPool").At(-2.1f, 1.7f).Image("hub/card_dolphin", CardOrder).Button(hub.Cleaning);
@@ -72,7 +75,7 @@ public static class HubScene
     {
         var strip = scene.Root("FriendsStrip").At(4.7f, 3.3f);
         var content = strip.Child("Friends");
-        strip.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(6.4f, 2.2f), ContentSize = new Vector2(7f, 2.2f), Vertical = false });
+        strip.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(8.4f, 2.6f), ContentSize = new Vector2(9f, 2.6f), Vertical = false });
         strip.With(new Auto_Scroller1());
 
         Marker(scene, content, "dolphin", "hub/marker_dolphin", "lock", "P1", -2.05f);

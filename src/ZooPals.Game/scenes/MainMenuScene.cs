@@ -2,6 +2,7 @@ using System.Numerics;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Effects;
 using ZooPals.Game.Flow;
 
@@ -17,6 +18,7 @@ public static class MainMenuScene
 {
     public static void Build(SceneBuilder scene)
     {
+        BuildAds(scene);
         scene.Root("Background").Sprite("menu/background", sortingOrder: -100);
         // The lion hops in from the left edge (Jump), the giraffe sways (niddle).
         scene.Root("lion").At(-10.5f, -2.55f).Sprite("menu/lion", sortingOrder: 2)
@@ -41,6 +43,32 @@ public static class MainMenuScene
         BuildExitDialog(scene);
         BuildMusic(scene);
         BuildTapEffect(scene);
+    }
+
+    /// <summary>
+    /// The identifiers go first: they reach the networks' components before any of them starts.
+    /// The banner network's wrapper, the text-event network and the reward entry point persist.
+    /// </summary>
+    private static void BuildAds(SceneBuilder scene)
+    {
+        scene.Root("AdsIds").With(new AdsIds
+        {
+            bannerPosition = BannerPosition.Bottom,
+            bannerSize = BannerSize.Banner,
+            chartboostId = "zoopals-sample-app",
+            chartboostSignature = "zoopals-sample-signature",
+            adMobBanner = "zoopals-sample-banner",
+            adMobInterstitial = "zoopals-sample-interstitial",
+            applovinSdkKey = "zoopals-sample-sdk-key",
+            mainPlistUrl = "https://zoopals.example.com/promo/games.plist",
+            videoAdsId = "zoopals-sample-video",
+        });
+        scene.Root("AdMob").With(new AdMob());
+        scene.Root("AppLovin").With(new Lovin()).With(new AppLovinAdEventListener());
+        scene.Root("Data").With(new Data());
+        AdContent.Listeners(scene);
+        AdContent.Moment(scene, "MenuAds", ChartBoostGeneric.CallType.MainMenu, startsOn: true);
+        AdContent.Canvas(scene, buttonX: -7.8f, buttonY: -3.85f, stickerX: -5.9f, stickerY: -3.45f);
     }
 
     private static void BuildExitDialog(SceneBuilder scene)

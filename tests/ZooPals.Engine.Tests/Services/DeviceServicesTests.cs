@@ -29,6 +29,11 @@ public class DeviceServicesTests
     [InlineData("https://a.b/\n")]
     [InlineData("https://a.b/\u0000x")]
     [InlineData("//a.b/page")]
+    [InlineData("http://user:pass@example.com/")]
+    [InlineData("http://example.com@evil.example/")]
+    [InlineData("https://user@example.com/store")]
+    [InlineData("https://@evil.example/")]
+    [InlineData("https://example.com:443@evil.example/")]
     public void Anything_else_is_refused_with_a_warning(string url)
     {
         var browser = new RecordingBrowser();
@@ -68,5 +73,18 @@ public class DeviceServicesTests
         var error = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("zoopals-no-such-opener", error.Text);
+    }
+
+    [Fact]
+    public void Open_url_reports_failure_when_the_browser_did_not_start_and_logs_a_short_line()
+    {
+        var log = new GameLog();
+        var device = new DeviceServices(new SystemBrowser(log, "zoopals-no-such-opener"), log, "zoo.pals");
+        var url = "https://example.com/" + new string('p', 3 * 1024 * 1024);
+
+        Assert.False(device.OpenUrl(url));
+        var error = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.InRange(error.Text.Length, 100, 4200);
     }
 }

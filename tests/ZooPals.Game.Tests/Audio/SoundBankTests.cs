@@ -24,6 +24,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         new("locked", 0.2, 0.4, EffectPeak),
         new("bin_thud", 0.25, 0.45, EffectPeak),
         new("sparkle", 0.6, 1.0, EffectPeak),
+        new("long_sparkle", 1.5, 2.1, EffectPeak),
         new("unlock", 0.5, 0.9, EffectPeak),
         new("electric", 0.8, 1.2, EffectPeak),
         new("cheer", 1.5, 2.1, EffectPeak),

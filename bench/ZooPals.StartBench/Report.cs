@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace ZooPals.StartBench;
+
+/// <summary>Medians of the starts as ratios to the bare window, and the longest frame of each scene change.</summary>
+internal static class Report
+{
+    private const double FrameBudgetMilliseconds = 1000.0 / 60.0;
+
+    public static void Print(List<StartFigures> bare, List<StartFigures> warm, List<StartFigures> cold, List<SceneChange> changes)
+    {
+        double bareFrame = Median(bare, run => run.FirstFrameMilliseconds);
+        double bareMemory = Median(bare, run => run.PeakResidentKiB / 1024.0);
+        Console.WriteLine();
+        Console.WriteLine($"Medians of {warm.Count} rounds                      bare      game   ratio   target");
+        Line("end of first frame, art cached (ms)", bareFrame, Median(warm, run => run.FirstFrameMilliseconds), 1.25);
+        Line("end of first frame, cache empty (ms)", bareFrame, Median(cold, run => run.FirstFrameMilliseconds), 1.5);
+        Line("peak resident memory, art cached (MiB)", bareMemory, Median(warm, run => run.PeakResidentKiB / 1024.0), 1.25);
+        Line("peak resident memory, cache empty (MiB)", bareMemory, Median(cold, run => run.PeakResidentKiB / 1024.0), 1.25);
+
+        Console.WriteLine();
+        Console.WriteLine($"Longest frame of each scene change, art cached, worst of {warm.Count} tours (budget {FrameBudgetMilliseconds:0.0} ms):");
+        // Each change in the order the tour makes it, with its worst over the tours.
+        var worst = new List<SceneChange>();
+        foreach (var change in changes)
+        {
+            int seen = worst.FindIndex(known => known.From == change.From && known.To == change.To);
+            if (seen < 0) worst.Add(change);
+            else if (change.LongestFrameMilliseconds > worst[seen].LongestFrameMilliseconds) worst[seen] = change;
+        }
+        foreach (var change in worst)
+            Console.WriteLine(Invariant($"  scene {change.From} -> {change.To}: {change.LongestFrameMilliseconds,6:0.0} ms{(change.LongestFrameMilliseconds > FrameBudgetMilliseconds ? "  over" : "")}"));
+        double longest = changes.Count == 0 ? 0 : changes.Max(change => change.LongestFrameMilliseconds);
+        Console.WriteLine(Invariant($"  longest of all: {longest:0.0} ms ({longest / FrameBudgetMilliseconds:0.00} frames)"));
+    }
+
+    private static void Line(string what, double bare, double game, double target)
+    {
+        double ratio = game / bare;
+        Console.WriteLine(Invariant($"{what,-40} {bare,8:0.0}  {game,8:0.0}  {ratio,5:0.00}x  <= {target:0.00}x{(ratio > target ? "  missed" : "")}"));
+    }
+
+    private static double Median(List<StartFigures> runs, Func<StartFigures, double> figure)
+    {
+        var values = runs.Select(figure).Order().ToArray();
+        int middle = values.Length / 2;
+        return values.Length % 2 == 1 ? values[middle] : (values[middle - 1] + values[middle]) / 2;
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Services;
+
+namespace ZooPals.Desktop;
+
+/// <summary>
+/// For the start-up bench: loads the listed scenes one after another, a while apart so that work
+/// done in the background can finish, and logs for each change the longest frame from the load until
+/// the new scene has run a while.
+/// </summary>
+internal sealed class SceneTour
+{
+    private const double SecondsBetweenChanges = 1.5;
+    private const int FramesWatchedAfterALoad = 30;
+
+    private readonly IReadOnlyList<int> _stops;
+    private readonly GameLog _log;
+    private int _nextStop;
+    private double _nextChangeAt = SecondsBetweenChanges;
+    private int _framesLeftToWatch;
+    private double _longestMilliseconds;
+    private int _from;
+
+    public SceneTour(IReadOnlyList<int> stops, GameLog log)
+    {
+        _stops = stops;
+        _log = log;
+    }
+
+    public bool Finished { get; private set; }
+
+    /// <summary>After each frame: how long its update and draw took, and seconds since the first frame.</summary>
+    public void FrameEnded(double milliseconds, double seconds, Runtime runtime)
+    {
+        if (_framesLeftToWatch > 0)
+        {
+            _longestMilliseconds = Math.Max(_longestMilliseconds, milliseconds);
+            if (--_framesLeftToWatch > 0) return;
+            _log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Scene change {_from} -> {runtime.Scenes.CurrentIndex}: longest frame {_longestMilliseconds:0.0} ms."));
+            _nextChangeAt = seconds + SecondsBetweenChanges;
+            return;
+        }
+        if (Finished || seconds < _nextChangeAt) return;
+        if (_nextStop == _stops.Count)
+        {
+            Finished = true;
+            return;
+        }
+        _from = runtime.Scenes.CurrentIndex;
+        runtime.Scenes.Load(_stops[_nextStop++]);
+        _framesLeftToWatch = FramesWatchedAfterALoad;
+        _longestMilliseconds = 0;
+    }
+}

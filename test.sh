@@ -1,0 +1,63 @@
+#!/usr/bin/env bash
+# Runs every test, the window tests under a virtual screen. On Debian or Ubuntu it first installs what
+# the machine lacks (with sudo when not root); elsewhere it says what to install. Ends with one line:
+# "N passed, N failed, N skipped".
+set -uo pipefail
+cd "$(dirname "$0")"
+
+packages=(xvfb xauth libgl1 libgl1-mesa-dri fontconfig fonts-dejavu-core)
+
+say_install() {
+  echo "test.sh: $1" >&2
+  echo "test.sh: install them, then run ./test.sh again: $2" >&2
+  exit 1
+}
+
+if ! command -v dotnet >/dev/null 2>&1; then
+  say_install "the .NET SDK is missing." "the .NET 10 SDK (https://dot.net)"
+fi
+
+if command -v dpkg >/dev/null 2>&1 && command -v apt-get >/dev/null 2>&1; then
+  missing=()
+  for package in "${packages[@]}"; do
+    dpkg -s "$package" >/dev/null 2>&1 || missing+=("$package")
+  done
+  if [ "${#missing[@]}" -gt 0 ]; then
+    if [ "$(id -u)" -eq 0 ]; then
+      as_root=()
+    elif command -v sudo >/dev/null 2>&1; then
+      as_root=(sudo)
+    else
+      say_install "these packages are missing and there is no sudo: ${missing[*]}." "apt-get install ${missing[*]}"
+    fi
+    echo "test.sh: installing ${missing[*]} ..."
+    if ! { "${as_root[@]}" apt-get update -qq &&
+           "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"; }; then
+      say_install "these packages could not be installed: ${missing[*]}." "sudo apt-get install ${missing[*]}"
+    fi
+  fi
+elif ! command -v xvfb-run >/dev/null 2>&1 && [ -z "${DISPLAY:-}" ]; then
+  say_install "there is no xvfb-run and no display for the window tests." \
+    "Xvfb with xvfb-run and xauth, Mesa's OpenGL (software rendering will do), fontconfig and the DejaVu fonts"
+fi
+
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
+if command -v xvfb-run >/dev/null 2>&1; then
+  xvfb-run -a -s "-screen 0 1280x720x24" dotnet test ZooPals.sln 2>&1 | tee "$log"
+else
+  dotnet test ZooPals.sln 2>&1 | tee "$log"
+fi
+status=${PIPESTATUS[0]}
+
+# dotnet test prints one summary per test project: "Passed!  - Failed: 0, Passed: 12, Skipped: 0, ..."
+awk '/(Passed|Failed)! +- +Failed:/ {
+       gsub(",", "")
+       for (i = 1; i < NF; i++) {
+         if ($i == "Failed:") failed += $(i + 1)
+         if ($i == "Passed:") passed += $(i + 1)
+         if ($i == "Skipped:") skipped += $(i + 1)
+       }
+     }
+     END { printf "%d passed, %d failed, %d skipped\n", passed, failed, skipped }' "$log"
+exit "$status"
