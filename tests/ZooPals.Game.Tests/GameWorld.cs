@@ -5,6 +5,7 @@ using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Engine.Services;
 using ZooPals.Game.Flow;
+using ZooPals.Game.Platform;
 
 // The game keeps run-wide state in statics, so its tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -28,28 +29,34 @@ internal sealed class GameWorld
     public int Scene => Runtime.Scenes.CurrentIndex;
 
     /// <summary>A fresh run of the real game, at the given scene.</summary>
-    public static GameWorld Start(int scene = 0) => Make(null, scene);
+    public static GameWorld Start(int scene = 0) => Make(null, scene, null);
+
+    /// <summary>A fresh run of the real game with these ad networks, at the given scene.</summary>
+    public static GameWorld Start(AdNetworks ads, int scene = 0) => Make(null, scene, ads);
 
     /// <summary>A fresh run of the real game, at the given scene, with these stored settings.</summary>
-    public static GameWorld Start(int scene, SettingsStore settings) => Make(null, scene, settings);
+    public static GameWorld Start(int scene, SettingsStore settings) => Make(null, scene, null, settings);
 
     /// <summary>A fresh run whose scene table is the given fixture scenes.</summary>
-    public static GameWorld Fixture(params Action<SceneBuilder>[] scenes)
+    public static GameWorld Fixture(params Action<SceneBuilder>[] scenes) => Fixture(null, scenes);
+
+    /// <summary>Fixture scenes with these ad networks.</summary>
+    public static GameWorld Fixture(AdNetworks? ads, params Action<SceneBuilder>[] scenes)
     {
         var table = new SceneTable();
         for (int i = 0; i < scenes.Length; i++) table.Add(i == 0 ? Navigation.MainMenuName : "Fixture" + i, scenes[i]);
-        return Make(table, 0);
+        return Make(table, 0, ads);
     }
 
-    private static GameWorld Make(SceneTable? table, int scene, SettingsStore? settings = null)
+    private static GameWorld Make(SceneTable? table, int scene, AdNetworks? ads, SettingsStore? settings = null)
     {
         var log = new GameLog();
         var browser = new RecordingBrowser();
         var web = new WebFetcher(log);
         var art = SpriteCatalog.DefaultArtRoot();
         var runtime = table is null
-            ? ZooPalsGame.CreateRuntime(log, settings ?? SettingsStore.InMemory(), browser, web, art)
-            : ZooPalsGame.CreateRuntime(log, settings ?? SettingsStore.InMemory(), browser, web, art, table);
+            ? ZooPalsGame.CreateRuntime(log, settings ?? SettingsStore.InMemory(), browser, web, art, ads)
+            : ZooPalsGame.CreateRuntime(log, settings ?? SettingsStore.InMemory(), browser, web, art, table, ads);
         runtime.LoadNow(scene);
         return new GameWorld(new HeadlessRuntime(runtime), browser);
     }
