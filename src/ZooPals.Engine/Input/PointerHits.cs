@@ -113,7 +113,7 @@ internal sealed class PointerHits : SceneWalker
         if (key < _bestKey || (key == _bestKey && (_bestReacts || !reacts))) return;
         _best = target;
         // A picture in a scroll view's content hands the press on to the view, as the list's own surface.
-        _bestList = !reacts && EnclosingView is { IsActiveAndEnabled: true } list && list.Contains(_point) ? list : null;
+        _bestList = !reacts && EnclosingView is { IsActiveAndEnabled: true } list && list.WorldBounds.Contains(_point) ? list : null;
         _bestKey = key;
         _bestReacts = reacts;
     }

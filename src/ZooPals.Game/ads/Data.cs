@@ -1,10 +1,11 @@
 using ZooPals.Engine.Core;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Ads;
 
 /// <summary>
 /// The one way a reward is granted, whichever network approved it. Its object persists across scene
-/// loads; a copy built by a later visit to the menu leaves with its scene.
+/// loads; a copy from a later visit to the menu removes itself at once, so the first one stays the live one.
 /// </summary>
 public sealed class Data : Component
 {
@@ -14,12 +15,17 @@ public sealed class Data : Component
 
     internal static void ResetForNewRun() => live = null;
 
-    protected override void Awake() => live ??= this;
-
-    protected override void Start()
+    protected override void Awake()
     {
-        if (live == this) MarkPersistent(Object);
+        if (RunWideCopies.IsLaterCopy(this))
+        {
+            Destroy(Object);
+            return;
+        }
+        live = this;
     }
+
+    protected override void Start() => MarkPersistent(Object);
 
     protected override void OnDestroy()
     {

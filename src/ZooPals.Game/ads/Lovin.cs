@@ -1,12 +1,13 @@
 using ZooPals.Engine.Core;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform;
 
 namespace ZooPals.Game.Ads;
 
 /// <summary>
 /// Starts the text-event network on its first frame, registered as its listener, and turns its
-/// events into the reward, the ad-showing flag and the listener volume. Persists across scene loads; a
-/// copy built by a later visit to the menu leaves with its scene, the network already started.
+/// events into the reward, the ad-showing flag and the listener volume. Persists across scene loads;
+/// a copy from a later visit to the menu removes itself before its first steps.
 /// </summary>
 public sealed class Lovin : Component, ITextEventReceiver
 {
@@ -18,7 +19,11 @@ public sealed class Lovin : Component, ITextEventReceiver
 
     protected override void Start()
     {
-        if (Runtime.FindPersistent<Lovin>() is not null) return;
+        if (RunWideCopies.IsLaterCopy(this))
+        {
+            Destroy(Object);
+            return;
+        }
         MarkPersistent(Object);
         var network = Network;
         network.SetSdkKey(sdkKey);

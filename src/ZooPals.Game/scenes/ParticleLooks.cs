@@ -134,7 +134,7 @@ public static class ParticleLooks
         EndColor = tint.WithAlpha(0.4f),
         Gravity = new Vector2(0f, -7f),
         SpawnRadius = 0.08f,
-        SortingOrder = 4,
+        SortingOrder = 8,
         MaxParticles = 40,
     };
 
@@ -183,7 +183,7 @@ public static class ParticleLooks
         EndColor = tint.WithAlpha(0f),
         Gravity = new Vector2(0f, -8f),
         SpawnRadius = 0.25f,
-        SortingOrder = 6,
+        SortingOrder = 9,
         MaxParticles = 30,
     };
     /// <summary>Cake crumbs jumping out of a fresh bite and falling, once.</summary>
