@@ -1,6 +1,7 @@
 using ZooPals.Game.Ads;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
+using ZooPals.Game.Promo;
 
 namespace ZooPals.Game;
 
@@ -19,6 +20,7 @@ public static class RunState
         AdMob.ResetForNewRun();
         Lovin.ResetForNewRun();
         Data.ResetForNewRun();
+        GetSplashLink.ResetForNewRun();
         Utility.Bind(null);
     }
 }

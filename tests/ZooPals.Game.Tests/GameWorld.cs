@@ -14,21 +14,35 @@ namespace ZooPals.Game.Tests;
 /// <summary>The real game, or the game's sounds and art with fixture scenes, run headless.</summary>
 internal sealed class GameWorld
 {
-    private GameWorld(HeadlessRuntime headless, RecordingBrowser browser)
+    private GameWorld(HeadlessRuntime headless, RecordingBrowser browser, WebFetcher web)
     {
         Headless = headless;
         Browser = browser;
+        Web = web;
+    }
+
+    /// <summary>How a run is set up beyond its scene: the stored settings it starts with (shared
+    /// between runs to play one installation twice) and its web fetcher's limits.</summary>
+    public sealed record Setup
+    {
+        public SettingsStore? Settings { get; init; }
+        /// <summary>The folder file: addresses may read from (the game's shipped content, say); none by default.</summary>
+        public string? ContentFolder { get; init; }
+        public TimeSpan? FetchTimeout { get; init; }
+        public long FetchMaxBytes { get; init; } = WebFetcher.DefaultMaxBytes;
     }
 
     public HeadlessRuntime Headless { get; }
     public RecordingBrowser Browser { get; }
+    public WebFetcher Web { get; }
+    public SettingsStore Settings => Runtime.Settings;
     public Runtime Runtime => Headless.Runtime;
     public GameLog Log => Runtime.Log;
     public GameManager State => GameManager.Instance;
     public int Scene => Runtime.Scenes.CurrentIndex;
 
     /// <summary>A fresh run of the real game, at the given scene.</summary>
-    public static GameWorld Start(int scene = 0) => Make(null, scene);
+    public static GameWorld Start(int scene = 0, Setup? setup = null) => Make(null, scene, setup);
 
     /// <summary>A fresh run whose scene table is the given fixture scenes.</summary>
     public static GameWorld Fixture(params Action<SceneBuilder>[] scenes)
@@ -38,17 +52,33 @@ internal sealed class GameWorld
         return Make(table, 0);
     }
 
-    private static GameWorld Make(SceneTable? table, int scene)
+    private static GameWorld Make(SceneTable? table, int scene, Setup? setup = null)
     {
+        setup ??= new Setup();
         var log = new GameLog();
         var browser = new RecordingBrowser();
-        var web = new WebFetcher(log);
+        var web = new WebFetcher(log, setup.FetchTimeout, setup.FetchMaxBytes, contentFolder: setup.ContentFolder);
         var art = SpriteCatalog.DefaultArtRoot();
+        var settings = setup.Settings ?? SettingsStore.InMemory();
         var runtime = table is null
-            ? ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), browser, web, art)
-            : ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), browser, web, art, table);
+            ? ZooPalsGame.CreateRuntime(log, settings, browser, web, art)
+            : ZooPalsGame.CreateRuntime(log, settings, browser, web, art, table);
         runtime.LoadNow(scene);
-        return new GameWorld(new HeadlessRuntime(runtime), browser);
+        return new GameWorld(new HeadlessRuntime(runtime), browser, web);
+    }
+
+    /// <summary>Runs frames until no fetch is under way (bounded in real time), then one more frame.</summary>
+    public void FramesUntilFetchesDone(double maxSeconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(maxSeconds);
+        Frame();
+        while (Web.Pending > 0)
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException($"{Web.Pending} fetches still under way after {maxSeconds} s");
+            Thread.Sleep(2);
+            Frame();
+        }
+        Frame();
     }
 
     public SceneObject Get(string name) => Headless.Get(name);
