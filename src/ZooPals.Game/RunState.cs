@@ -1,3 +1,4 @@
+using ZooPals.Game.Activities;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
@@ -14,6 +15,7 @@ public static class RunState
     public static void ResetAll()
     {
         GameManager.ResetForNewRun();
+        GetName.ResetForNewRun();
         AdsIds.ResetForNewRun();
         AppController.ResetForNewRun();
         ChartBoostGeneric.ResetForNewRun();

@@ -1,0 +1,26 @@
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.UI;
+
+namespace ZooPals.Game.Effects;
+
+/// <summary>A button that does not react looks faded, so a child sees at once which buttons are in play.</summary>
+public sealed class ReactingLook : Component
+{
+    public const float FadedAlpha = 0.4f;
+
+    private Button? _button;
+    private SpriteRenderer? _picture;
+
+    protected override void Awake()
+    {
+        _button = Object.Get<Button>();
+        _picture = Object.Get<SpriteRenderer>();
+    }
+
+    protected override void Update()
+    {
+        if (_button is null || _picture is null) return;
+        _picture.Color = _picture.Color.WithAlpha(_button.Enabled ? 1f : FadedAlpha);
+    }
+}
