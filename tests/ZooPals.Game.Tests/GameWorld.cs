@@ -29,8 +29,8 @@ internal sealed class GameWorld
         public SettingsStore? Settings { get; init; }
         /// <summary>The ad networks; none: no ad anywhere.</summary>
         public AdNetworks? Ads { get; init; }
-        /// <summary>The folder file: addresses may read from (the game's shipped content, say); none by default.</summary>
-        public string? ContentFolder { get; init; }
+        /// <summary>The folder file: addresses may read from: the game's shipped content, as in the real game.</summary>
+        public string? ContentFolder { get; init; } = Engine.Services.ContentFolder.Default();
         public TimeSpan? FetchTimeout { get; init; }
         public long FetchMaxBytes { get; init; } = WebFetcher.DefaultMaxBytes;
     }

@@ -148,7 +148,7 @@ public class PromotionFeedTests
     public void A_fresh_installation_reads_the_document_shipped_with_the_game()
     {
         var content = ContentFolder.Default();
-        var game = GameWorld.Start(0, new GameWorld.Setup { ContentFolder = content });
+        var game = GameWorld.Start();
         game.FramesUntilFetchesDone();
 
         Assert.Equal("YES", game.Settings.GetString("CanshowCustomPopup"));
