@@ -78,7 +78,8 @@ public static class SkinTreatmentScene
 
     private static pimlpleRemove AddTreatmentStage(SceneBuilder scene)
     {
-        var machine = scene.Root("Machine").At(12f, MachineCall.WorkPlace.Y).Sprite("skin/machine", sortingOrder: 8).Collider().With(new Drag());
+        var machine = scene.Root("Machine").At(12f, MachineCall.WorkPlace.Y).Sprite("skin/machine", sortingOrder: 8).Collider()
+            .With(new Drag()).With(new ReturnGlide());
         var probe = machine.Child("Probe").At(ProbeTip.X, ProbeTip.Y).Collider(trigger: true, size: new Vector2(0.45f, 0.45f))
             .Add(new pimlpleRemove());
         machine.With(new MachineRelease { probe = probe });
