@@ -68,6 +68,8 @@ public static class SkinTreatmentScene
         var bin = scene.Root("dust_bine").At(BinPlace.X, BinPlace.Y).Sprite("common/dustbin", sortingOrder: 4);
         bin.Add(new pimlpleRemove());
         bin.Collider(trigger: true, size: new Vector2(2f, 2.4f));
+        // Its shadow stands it on the floor, here and where it comes to rest by the plant.
+        bin.Child("shadow").At(0f, -1.4f).Sprite("common/shadow", sortingOrder: 3);
         CageCleaningContent.AddDragHint(scene, bin.Object, CageCleaningContent.AddRubbish(scene, RubbishPlaces));
 
         scene.Root("Trash").Audio("bin_thud");
