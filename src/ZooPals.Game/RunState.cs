@@ -2,6 +2,7 @@ using ZooPals.Game.Activities;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
+using ZooPals.Game.Promo;
 
 namespace ZooPals.Game;
 
@@ -21,6 +22,7 @@ public static class RunState
         AdMob.ResetForNewRun();
         Lovin.ResetForNewRun();
         Data.ResetForNewRun();
+        GetSplashLink.ResetForNewRun();
         Utility.Bind(null);
     }
 }

@@ -34,7 +34,7 @@ public static class DecorationScene
     [
         new("Face", ["decorate/face_smile", "decorate/face_wink", "decorate/face_tongue"], 0.5f, "decorate/tab_face"),
         new("Straw", ["decorate/straw_red", "decorate/straw_green", "decorate/straw_blue"], 0.36f, "decorate/tab_straw"),
-        new("Seeds", ["decorate/seeds_choco", "decorate/seeds_rainbow", "decorate/seeds_melon"], 0.38f, "decorate/tab_seeds"),
+        new("Seeds", ["decorate/seeds_choco", "decorate/seeds_rainbow", "decorate/seeds_melon"], 0.42f, "decorate/tab_seeds"),
     ];
 
     public static void Build(SceneBuilder scene)
@@ -42,7 +42,7 @@ public static class DecorationScene
         scene.Root("Background").Sprite("decorate/background", sortingOrder: -100);
         scene.Root("Cup").At(-2.4f, -0.7f).Sprite("decorate/cup", CupOrder);
         var straw = EmptyPlace(scene, "Straw", -1.75f, 2.25f, "decorate/straw_red", StrawOrder);
-        var seeds = EmptyPlace(scene, "Seeds", -2.4f, 1.5f, "decorate/seeds_choco", SeedsOrder);
+        var seeds = EmptyPlace(scene, "Seeds", -2.4f, 0.72f, "decorate/seeds_choco", SeedsOrder);
         var face = EmptyPlace(scene, "Face", -2.4f, -1.05f, "decorate/face_smile", FaceOrder);
         var template = scene.Root("clon").At(0f, 20f).Scale(0.4f).Sprite("decorate/face_smile", FlyingOrder);
 

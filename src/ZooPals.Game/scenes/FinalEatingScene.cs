@@ -71,6 +71,8 @@ public static class FinalEatingScene
     {
         scene.Root("Background").Sprite("eating/background", sortingOrder: -100);
         scene.Root("Plate").At(0f, -1.55f).Sprite("eating/plate", PlateOrder);
+        // What a bite shows inside the cake; the outer rim bites away to the picnic behind.
+        scene.Root("FoodInside").At(0f, -0.2f).Sprite("eating/cake_inside", FoodOrder - 1);
         scene.Root("Food").At(0f, -0.2f).Sprite("eating/cake", FoodOrder)
             .Configure<SpriteRenderer>(cake => cake.MaskInteraction = MaskInteraction.VisibleOutsideMask)
             .Collider().With(new EatScript());

@@ -5,6 +5,7 @@ using ZooPals.Engine.Scenes;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Effects;
 using ZooPals.Game.Flow;
+using ZooPals.Game.Promo;
 
 namespace ZooPals.Game.Scenes;
 
@@ -60,9 +61,10 @@ public static class MainMenuScene
             adMobBanner = "zoopals-sample-banner",
             adMobInterstitial = "zoopals-sample-interstitial",
             applovinSdkKey = "zoopals-sample-sdk-key",
-            mainPlistUrl = "https://zoopals.example.com/promo/games.plist",
+            mainPlistUrl = BundledPromotion.DocumentUrl(),
             videoAdsId = "zoopals-sample-video",
         });
+        scene.Root("GetSplashLink").With(new GetSplashLink());
         scene.Root("AdMob").With(new AdMob());
         scene.Root("AppLovin").With(new Lovin()).With(new AppLovinAdEventListener());
         scene.Root("Data").With(new Data());
