@@ -35,15 +35,6 @@ public static class LionDressUpScene
         Alpha = [new(0f, 0.95f), new(0.6f, 0f)],
     };
 
-    /// <summary>The turned hand taps towards its fingertip, up and to the left.</summary>
-    private static readonly AnimationClip HintTap = new()
-    {
-        Length = 0.8f,
-        Loop = true,
-        Position = [new(0f, Vector2.Zero), new(0.32f, new Vector2(-0.13f, 0.17f)), new(0.48f, Vector2.Zero)],
-        Scale = [new(0f, Vector2.One), new(0.32f, new Vector2(0.92f)), new(0.48f, Vector2.One)],
-    };
-
     public static void Build(SceneBuilder scene)
     {
         scene.Root("Background").Sprite("lion/background", sortingOrder: -100);
@@ -78,7 +69,7 @@ public static class LionDressUpScene
         var camera = scene.Root("B4").At(7.65f, 1.2f);
         // The hand points at the camera once it lights up, and leaves with it.
         var hint = camera.Child("B4_hint").At(0.5f, -1.25f).Rotation(-105f).InterfaceSprite("common/hand", ButtonOrder + 1)
-            .With(new Animator { Clip = HintTap }).Inactive();
+            .With(new Animator { Clip = HandTaps.Turned }).Inactive();
         camera.Image("lion/btn_camera", ButtonOrder).Button(panel.MachoneOn, reacts: false)
             .With(new ReactingLook { hint = hint.Object })
             .With(new PreparedMove { id = LionPanel.MachineTweenId, pos = CameraAway, time = 0.6f, ease = Engine.Tweening.Ease.InBack });
