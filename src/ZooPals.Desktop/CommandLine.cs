@@ -14,7 +14,8 @@ internal static class CommandLine
         Usage: ZooPals [options]
 
           --help                     show this text and exit
-          --scene N                  start at the scene with build index N (for development)
+          --scene N                  start at the scene with build index N (for development);
+                                     the music starts only from the main menu, so N > 0 plays none
           --size WxH                 window size in pixels (default 1280x720)
           --fullscreen               start in full screen
           --mute                     start with the sound off

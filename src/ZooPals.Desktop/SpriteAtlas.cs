@@ -52,7 +52,7 @@ internal sealed class SpriteAtlas : IDisposable
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
         {
-            if (items[i].Kind != DrawKind.Sprite || items[i].Sprite is not { } sprite) continue;
+            if (items[i].Kind == DrawKind.Text || items[i].Sprite is not { } sprite) continue;
             if (!_regions.ContainsKey(sprite) && _wantedSet.Add(sprite)) _wanted.Add(sprite);
         }
         if (_wanted.Count == 0) return;

@@ -36,6 +36,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private SceneRenderer? _renderer;
     private FontSystem? _fonts;
     private SoundMirror? _sound;
+    private MutedSign? _mutedSign;
     private int _drawnSceneLoads;
     private double _playedSeconds;
     private bool _inBackground;
@@ -55,6 +56,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
+            // Masks are drawn with the stencil.
+            PreferredDepthStencilFormat = Microsoft.Xna.Framework.Graphics.DepthFormat.Depth24Stencil8,
         };
         _fullscreen = new FullscreenSwitch(_graphics, options.Width, options.Height);
         _resize = new ResizeDebouncer(options.Width, options.Height);
@@ -95,6 +98,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _fonts = FontLoader.Open(_fontFile);
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
         _sound = SoundMirror.Open(_log);
+        _mutedSign = new MutedSign(_runtime.Sprites.Get(MutedSign.SpriteKey));
         _drawnSceneLoads = _runtime.Scenes.LoadCount;
     }
 
@@ -130,6 +134,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         _runtime.CollectDraws(_draws);
+        _mutedSign!.AddTo(_draws, _runtime.Camera, _runtime.Audio.Muted);
         if (_runtime.Scenes.LoadCount != _drawnSceneLoads)
         {
             // A new scene brings its own art; the last scenes' pictures go once they fill too many pages.

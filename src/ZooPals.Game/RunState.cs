@@ -1,6 +1,8 @@
+using ZooPals.Game.Activities;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
+using ZooPals.Game.Promo;
 
 namespace ZooPals.Game;
 
@@ -13,12 +15,14 @@ public static class RunState
     public static void ResetAll()
     {
         GameManager.ResetForNewRun();
+        GetName.ResetForNewRun();
         AdsIds.ResetForNewRun();
         AppController.ResetForNewRun();
         ChartBoostGeneric.ResetForNewRun();
         AdMob.ResetForNewRun();
         Lovin.ResetForNewRun();
         Data.ResetForNewRun();
+        GetSplashLink.ResetForNewRun();
         Utility.Bind(null);
     }
 }

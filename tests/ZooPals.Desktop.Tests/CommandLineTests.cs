@@ -95,6 +95,12 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Usage_says_that_starting_past_the_menu_plays_no_music()
+    {
+        Assert.Contains("the music starts only from the main menu, so N > 0 plays none", CommandLine.Usage);
+    }
+
+    [Fact]
     public void An_oversized_window_ends_the_program_with_exit_code_2_and_no_stack_trace()
     {
         using var home = new TempFolder();

@@ -39,8 +39,6 @@ public sealed class Button : Component
         }
     }
 
-    public bool Contains(Vector2 point) => WorldBounds.Contains(point);
-
     internal void Press()
     {
         _restScale = Transform.LocalScale;

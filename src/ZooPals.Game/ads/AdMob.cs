@@ -1,12 +1,14 @@
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Services;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform;
 
 namespace ZooPals.Game.Ads;
 
 /// <summary>
 /// The banner network's wrapper: holds the latest banner and interstitial for the whole run, and
-/// asks for the next interstitial after each one shown. Its object persists across scene loads.
+/// asks for the next interstitial after each one shown. Its object persists across scene loads; a
+/// copy from a later visit to the menu removes itself before its first steps.
 /// </summary>
 public sealed class AdMob : Component
 {
@@ -49,6 +51,11 @@ public sealed class AdMob : Component
 
     protected override void Start()
     {
+        if (RunWideCopies.IsLaterCopy(this))
+        {
+            Destroy(Object);
+            return;
+        }
         MarkPersistent(Object);
         network = Networks.Of(Runtime).Banners;
         log = Log;

@@ -1,5 +1,6 @@
 using ZooPals.Engine.Core;
 using ZooPals.Game.Flow;
+using ZooPals.Game.Promo;
 
 namespace ZooPals.Game.Ads;
 
@@ -32,6 +33,7 @@ public sealed class AdsIds : Component
         AdMob.bannerID = adMobBanner;
         AdMob.interstitialID = adMobInterstitial;
         Lovin.sdkKey = applovinSdkKey;
+        GetSplashLink.mainServerUrl = Settings.GetString(GetSplashLink.AddressKey, mainPlistUrl);
         appId = GamePages.Address(Settings, GamePages.StoreDetailsPrefixKey) + Device.ApplicationIdentifier;
     }
 }

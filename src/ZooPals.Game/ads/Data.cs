@@ -1,8 +1,12 @@
 using ZooPals.Engine.Core;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Ads;
 
-/// <summary>The one way a reward is granted, whichever network approved it. Its object persists across scene loads.</summary>
+/// <summary>
+/// The one way a reward is granted, whichever network approved it. Its object persists across scene
+/// loads; a copy from a later visit to the menu removes itself at once, so the first one stays the live one.
+/// </summary>
 public sealed class Data : Component
 {
     public const string CanvasName = "Canvas";
@@ -11,7 +15,15 @@ public sealed class Data : Component
 
     internal static void ResetForNewRun() => live = null;
 
-    protected override void Awake() => live = this;
+    protected override void Awake()
+    {
+        if (RunWideCopies.IsLaterCopy(this))
+        {
+            Destroy(Object);
+            return;
+        }
+        live = this;
+    }
 
     protected override void Start() => MarkPersistent(Object);
 

@@ -1,11 +1,13 @@
 using ZooPals.Engine.Core;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform;
 
 namespace ZooPals.Game.Ads;
 
 /// <summary>
 /// Starts the text-event network on its first frame, registered as its listener, and turns its
-/// events into the reward, the ad-showing flag and the listener volume. Persists across scene loads.
+/// events into the reward, the ad-showing flag and the listener volume. Persists across scene loads;
+/// a copy from a later visit to the menu removes itself before its first steps.
 /// </summary>
 public sealed class Lovin : Component, ITextEventReceiver
 {
@@ -17,6 +19,11 @@ public sealed class Lovin : Component, ITextEventReceiver
 
     protected override void Start()
     {
+        if (RunWideCopies.IsLaterCopy(this))
+        {
+            Destroy(Object);
+            return;
+        }
         MarkPersistent(Object);
         var network = Network;
         network.SetSdkKey(sdkKey);

@@ -3,7 +3,7 @@ using ZooPals.Engine.Audio;
 namespace ZooPals.Game.Audio;
 
 /// <summary>
-/// Every sound of the game, synthesized at start-up (22050 Hz mono), by name: "click", "pop", "tap",
+/// Every sound of the game, synthesized at start-up (22050 Hz mono), by name: "click", "pop", "tap", "locked",
 /// "bin_thud", "sparkle", "long_sparkle", "unlock", "electric" (loops), "cheer", "pour" (loops), "splash", "coin",
 /// "praise1" to "praise14", "gameover", and the music loops "music1" and "music2".
 /// The same samples come out on every run.
@@ -21,6 +21,7 @@ public static class SoundBank
             SoundEffects.Click(),
             SoundEffects.Pop(),
             SoundEffects.Tap(),
+            SoundEffects.Locked(),
             SoundEffects.BinThud(),
             SoundEffects.Sparkle(),
             SoundEffects.LongSparkle(),

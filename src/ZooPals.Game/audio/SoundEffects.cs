@@ -51,6 +51,17 @@ internal static class SoundEffects
         return buffer.ToClip("tap", 0.45f);
     }
 
+    /// <summary>A soft, low double knock on wood: not yet.</summary>
+    public static AudioClip Locked()
+    {
+        var buffer = new SampleBuffer(0.32, loops: false);
+        Instruments.Blip.Play(buffer, 0, 0.05, 330, 1, glideTo: 262);
+        Instruments.Blip.Play(buffer, 0.14, 0.07, 262, 0.85, glideTo: 196);
+        NoiseBurst.Play(buffer, Thud, 0, 0.02, 0.25, seed: 14);
+        NoiseBurst.Play(buffer, Thud, 0.14, 0.02, 0.2, seed: 15);
+        return buffer.ToClip("locked", 0.35f);
+    }
+
     public static AudioClip BinThud()
     {
         var buffer = new SampleBuffer(0.35, loops: false);

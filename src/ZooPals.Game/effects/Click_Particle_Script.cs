@@ -2,6 +2,7 @@ using System.Numerics;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Effects;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Effects;
 
@@ -23,7 +24,7 @@ public sealed class Click_Particle_Script : Component
 
     protected override void Start()
     {
-        if (Runtime.FindPersistent<Click_Particle_Script>() is { } first && first != this)
+        if (RunWideCopies.IsLaterCopy(this))
         {
             Destroy(Object);
             return;

@@ -13,7 +13,7 @@ public sealed class BgSoundScript : Component
 {
     protected override void Awake()
     {
-        if (Runtime.FindPersistent<BgSoundScript>() is null) MarkPersistent(Object);
+        if (!RunWideCopies.IsLaterCopy(this)) MarkPersistent(Object);
         var first = Find("s_bg")?.Get<AudioSource>();
         var second = Find("s_bg2")?.Get<AudioSource>();
         if (first is null || second is null) return;

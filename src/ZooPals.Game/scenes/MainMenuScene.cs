@@ -5,6 +5,7 @@ using ZooPals.Engine.Scenes;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Effects;
 using ZooPals.Game.Flow;
+using ZooPals.Game.Promo;
 
 namespace ZooPals.Game.Scenes;
 
@@ -60,9 +61,10 @@ public static class MainMenuScene
             adMobBanner = "zoopals-sample-banner",
             adMobInterstitial = "zoopals-sample-interstitial",
             applovinSdkKey = "zoopals-sample-sdk-key",
-            mainPlistUrl = "https://zoopals.example.com/promo/games.plist",
+            mainPlistUrl = BundledPromotion.DocumentUrl(),
             videoAdsId = "zoopals-sample-video",
         });
+        scene.Root("GetSplashLink").With(new GetSplashLink());
         scene.Root("AdMob").With(new AdMob());
         scene.Root("AppLovin").With(new Lovin()).With(new AppLovinAdEventListener());
         scene.Root("Data").With(new Data());
@@ -76,9 +78,11 @@ public static class MainMenuScene
         const DrawLayer popup = DrawLayer.Popup;
         var exit = scene.Root("ExitManager").Add(new ExitDialog());
         var dialog = scene.Root("ExitDialog").At(ExitDialog.HiddenX, 0f).Image("common/dialog_panel", sortingOrder: 50, layer: popup);
-        // The menu dims behind the dialog; the dim layer travels with the panel, and while it is in
-        // view the popup layer keeps the menu from taking the pointer.
-        dialog.Child("ExitDim").Image("hub/overlay", sortingOrder: 49, layer: popup);
+        // The menu dims behind the dialog: the dim stays in place and fades as the panel slides, and while
+        // it shows the popup layer keeps the menu from taking the pointer. A little larger than the view, for
+        // windows wider than 16:9.
+        scene.Root("ExitDim").Scale(1.3f).Image("hub/overlay", sortingOrder: 49, layer: popup, color: Color.White.WithAlpha(0f))
+            .With(new DimWithPanel { panel = dialog.Object, hiddenX = ExitDialog.HiddenX, shownX = ExitDialog.ShownX });
         dialog.Child("ExitQuestion").At(0f, 0.55f).Text("Leaving the zoo?", 0.75f, Palette.Ink, sortingOrder: 51, layer: popup);
         dialog.Child("Yes").At(-2.1f, -1.35f).Image("common/btn_yes", sortingOrder: 51, layer: popup).Button(exit.YesBtn);
         dialog.Child("No").At(2.1f, -1.35f).Image("common/btn_no", sortingOrder: 51, layer: popup).Button(exit.NoBtn);

@@ -134,7 +134,7 @@ public static class ParticleLooks
         EndColor = tint.WithAlpha(0.4f),
         Gravity = new Vector2(0f, -7f),
         SpawnRadius = 0.08f,
-        SortingOrder = 4,
+        SortingOrder = 8,
         MaxParticles = 40,
     };
 
@@ -183,7 +183,30 @@ public static class ParticleLooks
         EndColor = tint.WithAlpha(0f),
         Gravity = new Vector2(0f, -8f),
         SpawnRadius = 0.25f,
-        SortingOrder = 6,
+        SortingOrder = 9,
         MaxParticles = 30,
+    };
+    /// <summary>Cake crumbs jumping out of a fresh bite and falling, once a play.</summary>
+    public static ParticleSystem Crumbs(Sprite crumb) => new()
+    {
+        Sprite = crumb,
+        Burst = 12,
+        LifetimeMin = 0.5f,
+        LifetimeMax = 0.9f,
+        SpeedMin = 1.5f,
+        SpeedMax = 3.2f,
+        AngleMin = 30f,
+        AngleMax = 150f,
+        StartSizeMin = 0.12f,
+        StartSizeMax = 0.22f,
+        EndSizeFactor = 0.6f,
+        SpinMin = -200f,
+        SpinMax = 200f,
+        RandomRotation = true,
+        StartColor = Color.White,
+        EndColor = Color.White.WithAlpha(0f),
+        Gravity = new Vector2(0f, -9f),
+        SortingOrder = 7,
+        MaxParticles = 16,
     };
 }

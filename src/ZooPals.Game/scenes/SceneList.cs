@@ -13,5 +13,9 @@ public static class SceneList
         .Add("GiraffeCage", GiraffeCageScene.Build)
         .Add("SkinTreatment", SkinTreatmentScene.Build)
         .Add("FoodMixing", FoodMixingScene.Build)
-        .Add("FeedingRound", FeedingRoundScene.Build);
+        .Add("FeedingRound", FeedingRoundScene.Build)
+        .Add("LionDressUp", LionDressUpScene.Build)
+        .Add("Decoration", DecorationScene.Build)
+        .Add("FinalEating", FinalEatingScene.Build)
+        .Add("Closing", ClosingScene.Build);
 }

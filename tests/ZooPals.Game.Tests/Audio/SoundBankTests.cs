@@ -21,6 +21,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         new("click", 0.01, 0.12, EffectPeak),
         new("pop", 0.03, 0.2, EffectPeak),
         new("tap", 0.03, 0.2, EffectPeak),
+        new("locked", 0.2, 0.4, EffectPeak),
         new("bin_thud", 0.25, 0.45, EffectPeak),
         new("sparkle", 0.6, 1.0, EffectPeak),
         new("long_sparkle", 1.5, 2.1, EffectPeak),
