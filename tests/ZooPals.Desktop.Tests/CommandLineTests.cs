@@ -31,6 +31,9 @@ public class CommandLineTests
     [InlineData("--size 640x360 --size 1024x576", "Size", "1024x576")]
     [InlineData("--bench-scenes 1,2,1,0", "Tour", "1 2 1 0")]
     [InlineData("--bench-scenes 3", "Tour", "3")]
+    [InlineData("--ads off", nameof(HostOptions.Ads), "Off")]
+    [InlineData("--ads sample", nameof(HostOptions.Ads), "Sample")]
+    [InlineData("--ad-event VIDEOBEGAN --ad-event REWARDAPPROVEDINFO|5|sticker", "Events", "VIDEOBEGAN, REWARDAPPROVEDINFO|5|sticker")]
     public void Good_arguments_set_their_option(string line, string option, string expected)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -42,6 +45,7 @@ public class CommandLineTests
             "Size" => $"{options.Width}x{options.Height}",
             "Screenshot" => $"{options.ScreenshotAfterSeconds?.ToString(System.Globalization.CultureInfo.InvariantCulture)} {options.ScreenshotPath}",
             "Tour" => string.Join(' ', options.BenchScenes!),
+            "Events" => string.Join(", ", options.AdEvents),
             _ => typeof(HostOptions).GetProperty(option)!.GetValue(options)!.ToString()!,
         };
         Assert.Equal(expected, actual);
@@ -79,6 +83,10 @@ public class CommandLineTests
     [InlineData("--bench-scenes", "--bench-scenes needs build indices")]
     [InlineData("--bench-scenes 1,,2", "not \"1,,2\"")]
     [InlineData("--bench-scenes 1,-2", "not \"1,-2\"")]
+    [InlineData("--ads", "--ads needs sample or off")]
+    [InlineData("--ads none", "--ads needs sample or off, not \"none\"")]
+    [InlineData("--ads OFF", "not \"OFF\"")]
+    [InlineData("--ad-event", "--ad-event needs an event text")]
     public void Bad_arguments_are_refused_with_the_reason(string line, string reason)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -90,7 +98,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,..." })
+        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,...", "--ads sample|off", "--ad-event TEXT" })
             Assert.Contains(option, CommandLine.Usage);
     }
 

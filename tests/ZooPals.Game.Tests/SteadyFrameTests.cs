@@ -21,6 +21,7 @@ public class SteadyFrameTests
     {
         var game = GameWorld.Start(scene);
         game.Step(8f);
+        game.SettleWeb();
         game.Headless.CollectDraws();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -69,6 +70,7 @@ public class SteadyFrameTests
         if (showing != "interstitial") game.Tap("AdClose");
         if (showing == "video") sample.Videos.Show();
         game.Step(1f);
+        game.SettleWeb();
         game.Headless.CollectDraws();
         Assert.Equal(showing != "banner", sample.ShowingFullScreen);
 
