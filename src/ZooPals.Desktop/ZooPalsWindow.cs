@@ -36,6 +36,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private SceneRenderer? _renderer;
     private FontSystem? _fonts;
     private SoundMirror? _sound;
+    private MutedSign? _mutedSign;
     private int _drawnSceneLoads;
     private double _playedSeconds;
     private bool _inBackground;
@@ -97,6 +98,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _fonts = FontLoader.Open(_fontFile);
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
         _sound = SoundMirror.Open(_log);
+        _mutedSign = new MutedSign(_runtime.Sprites.Get(MutedSign.SpriteKey));
         _drawnSceneLoads = _runtime.Scenes.LoadCount;
     }
 
@@ -132,6 +134,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         _runtime.CollectDraws(_draws);
+        _mutedSign!.AddTo(_draws, _runtime.Camera, _runtime.Audio.Muted);
         if (_runtime.Scenes.LoadCount != _drawnSceneLoads)
         {
             // A new scene brings its own art; the last scenes' pictures go once they fill too many pages.

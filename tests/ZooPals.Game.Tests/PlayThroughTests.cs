@@ -2,6 +2,8 @@ using System.Numerics;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Platform;
+using ZooPals.Game.Platform.Sample;
 using ZooPals.Game.Tests.Activities;
 
 namespace ZooPals.Game.Tests;
@@ -17,10 +19,12 @@ public class PlayThroughTests
         ("CardFood", 5, MixFood),
     ];
 
-    [Fact]
-    public void A_child_plays_from_the_menu_through_every_scene_to_the_end_and_replay_brings_back_a_fresh_hub()
+    [Theory]
+    [InlineData(AdsMode.Off)]
+    [InlineData(AdsMode.Sample)]
+    public void A_child_plays_from_the_menu_through_every_scene_to_the_end_and_replay_brings_back_a_fresh_hub(AdsMode ads)
     {
-        var game = PlayToTheFeedingRound();
+        var game = PlayToTheFeedingRound(ads);
         FeedingRoundPlay.PlayToWin(game);
         Assert.Equal(7, game.Scene);
         game.Frame();
@@ -37,6 +41,7 @@ public class PlayThroughTests
         Assert.Equal(10, game.Scene);
         game.Frame();
         Assert.False(game.State.ForFood1 || game.State.ForFood2 || game.State.ForFood3 || game.State.ForFood4);
+        AtAnAdMoment(game, ads);
 
         game.Tap("Replay");
         game.Step(1.1f);
@@ -56,7 +61,7 @@ public class PlayThroughTests
     [Fact]
     public void Losing_the_feeding_round_once_starts_it_again_and_winning_it_then_goes_on_to_the_dress_up()
     {
-        var game = PlayToTheFeedingRound();
+        var game = PlayToTheFeedingRound(AdsMode.Off);
         FeedingRoundPlay.LoseOnce(game);
         Assert.Equal(6, game.Scene);
         Assert.Equal(0, game.Component<PopUpScript>("FeedingRound").points);
@@ -65,10 +70,15 @@ public class PlayThroughTests
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Services.LogLevel.Error);
     }
 
-    /// <summary>Menu, hub, and the four activities each completed and left by "next"; the fourth leads to the feeding round.</summary>
-    private static GameWorld PlayToTheFeedingRound()
+    /// <summary>
+    /// Menu, hub, and the four activities each completed and left by "next"; the fourth leads to the
+    /// feeding round. The child waits on the menu long enough for its interstitial.
+    /// </summary>
+    private static GameWorld PlayToTheFeedingRound(AdsMode ads)
     {
-        var game = GameWorld.Start();
+        var game = GameWorld.Start(SampleNetworks.Create(new SampleAdOptions { Mode = ads }));
+        game.Step(3.2f);
+        AtAnAdMoment(game, ads);
         game.Tap("Play");
         game.Step(1.1f);
         Assert.Equal(1, game.Scene);
@@ -78,6 +88,7 @@ public class PlayThroughTests
         {
             var (card, scene, play) = Activities[i];
             game.Tap(card);
+            AtAnAdMoment(game, ads);
             game.Step(1.1f);
             Assert.Equal(scene, game.Scene);
             game.Frame();
@@ -100,6 +111,23 @@ public class PlayThroughTests
         Assert.Equal(6, game.Scene);
         game.Frame();
         return game;
+    }
+
+    /// <summary>
+    /// With the sample networks an ad covers the game here: the child waits for its close button and
+    /// presses it. With ads off the game simply goes on.
+    /// </summary>
+    private static void AtAnAdMoment(GameWorld game, AdsMode ads)
+    {
+        if (ads == AdsMode.Off)
+        {
+            Assert.Null(game.Find("AdOverlay"));
+            return;
+        }
+        Assert.NotNull(game.Find("AdOverlay"));
+        for (int wait = 0; wait < 50 && game.Find("AdClose") is null; wait++) game.Step(0.1f);
+        game.Tap("AdClose");
+        Assert.Null(game.Find("AdOverlay"));
     }
 
     /// <summary>Flowers, crown and bow, then the camera, which brings "next" in.</summary>

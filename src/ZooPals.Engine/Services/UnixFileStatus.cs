@@ -30,8 +30,21 @@ internal static class UnixFiles
     private const uint WantTypeAndInode = 0x1 | 0x100;
     private const int StatusSize = 256, ModeOffset = 28, InodeOffset = 32, DeviceMajorOffset = 136, DeviceMinorOffset = 140;
 
-    /// <summary>True where these calls exist; elsewhere callers use the plain .NET calls.</summary>
-    public static bool Available { get; } = OperatingSystem.IsLinux();
+    /// <summary>True where these calls exist (Linux with a C library that has statx); elsewhere callers use the plain .NET calls.</summary>
+    public static bool Available { get; } = Probe();
+
+    private static bool Probe()
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try
+        {
+            return statx(CurrentFolder, "/", 0, WantTypeAndInode, new byte[StatusSize]) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
 
     public static SafeFileHandle OpenForReading(string path) => Open(path, ReadOnly | NonBlocking | CloseOnExec);
 

@@ -4,10 +4,15 @@ using ZooPals.Engine.UI;
 
 namespace ZooPals.Game.Effects;
 
-/// <summary>A button that does not react looks faded, so a child sees at once which buttons are in play.</summary>
+/// <summary>
+/// A button that does not react is drawn faded, so a child sees at once which buttons are in play;
+/// its hint, if it has one, shows only while it reacts.
+/// </summary>
 public sealed class ReactingLook : Component
 {
     public const float FadedAlpha = 0.4f;
+
+    public SceneObject? hint;
 
     private Button? _button;
     private SpriteRenderer? _picture;
@@ -21,6 +26,8 @@ public sealed class ReactingLook : Component
     protected override void Update()
     {
         if (_button is null || _picture is null) return;
-        _picture.Color = _picture.Color.WithAlpha(_button.Enabled ? 1f : FadedAlpha);
+        bool reacts = _button.Enabled;
+        _picture.Color = _picture.Color.WithAlpha(reacts ? 1f : FadedAlpha);
+        hint?.SetActive(reacts);
     }
 }

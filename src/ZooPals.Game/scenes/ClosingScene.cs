@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Effects;
 using ZooPals.Game.Flow;
 
@@ -39,5 +40,8 @@ public static class ClosingScene
             .Configure<Engine.Effects.ParticleSystem>(confetti => confetti.PlayOnAwake = true);
         scene.Root("Cheer").Audio("cheer", volume: 0.9f, playOnAwake: true);
         PauseMenuContent.Add(scene);
+
+        AdContent.Moment(scene, "GameEndAds", ChartBoostGeneric.CallType.GameEnd, startsOn: true);
+        AdContent.Canvas(scene, buttonX: 0.1f, buttonY: -3.55f, stickerX: 0.1f, stickerY: -1.75f);
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using ZooPals.Engine.Audio;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Engine.UI;
 using ZooPals.Game.Activities;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Promo;
@@ -59,14 +61,6 @@ public static class FinalEatingScene
         Scale = [new(0f, Vector2.One), new(0.15f, new Vector2(0.94f, 1.08f)), new(0.6f, new Vector2(1.08f, 0.92f)), new(0.8f, Vector2.One)],
     };
 
-    private static readonly AnimationClip HintTap = new()
-    {
-        Length = 0.7f,
-        Loop = true,
-        Position = [new(0f, Vector2.Zero), new(0.3f, new Vector2(-0.15f, -0.2f)), new(0.7f, Vector2.Zero)],
-        Scale = [new(0f, Vector2.One), new(0.3f, new Vector2(0.92f)), new(0.7f, Vector2.One)],
-    };
-
     public static void Build(SceneBuilder scene)
     {
         scene.Root("Background").Sprite("eating/background", sortingOrder: -100);
@@ -83,7 +77,7 @@ public static class FinalEatingScene
 
         var forward = ActivityChrome.Add(scene);
         var rate = BuildCallOut(scene);
-        var hint = scene.Root("CoverHint").At(1.9f, -1.2f).Rotation(-20f).Sprite("common/hand", HintOrder).With(new Animator { Clip = HintTap });
+        var hint = scene.Root("CoverHint").At(1.9f, -1.2f).Rotation(-20f).Sprite("common/hand", HintOrder).With(new Animator { Clip = HandTaps.Upright });
         var coverObject = scene.Root("Cover").At(0f, 0.25f).Sprite("eating/cover", CoverOrder).Audio("sparkle", volume: 0.8f);
         var cover = coverObject.Add(new CoverLift
         {
@@ -100,8 +94,11 @@ public static class FinalEatingScene
     private static void BuildBite(SceneBuilder scene)
     {
         var bite = scene.Root("DepthMask").At(0f, -30f).With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite"), SortingOrder = FoodOrder });
-        bite.Child("Crumbs").With(ParticleLooks.Crumbs(scene.Sprites.Get("eating/crumb")));
-        bite.Audio("pop", volume: 0.8f, playOnAwake: true);
+        bite.Add(new BiteCrunch
+        {
+            crunch = bite.Add(new AudioSource { Clip = scene.Clip("pop"), Volume = 0.8f }),
+            crumbs = bite.Child("Crumbs").Add(ParticleLooks.Crumbs(scene.Sprites.Get("eating/crumb"))),
+        });
     }
 
     private static void BuildSeat(SceneBuilder scene, Seat seat, Sprite[] treats)
@@ -115,14 +112,14 @@ public static class FinalEatingScene
             .With(new Animator { Clip = Munch, Enabled = false });
         animal.Child(seat.Name + "_treat").At(seat.Treat.X, seat.Treat.Y).Scale(1.3f).Sprite(Treats[0], seat.Order + 1);
         place.Button(() => { hop.Play(); rebind.Rebined_Aime(); })
-            .Configure<Engine.UI.Button>(button => button.Size = new Vector2(art.Width, art.Height) * seat.Scale);
+            .Configure<Button>(button => button.Size = new Vector2(art.Width, art.Height) * seat.Scale);
     }
 
     private static RateUSDailouge BuildCallOut(SceneBuilder scene)
     {
         var callOut = scene.Root("CallOut");
         var rate = scene.Root("RateUs").Add(new RateUSDailouge { CallOut = callOut.Object });
-        rate.aSrc = scene.Root("s_callout").Add(new Engine.Audio.AudioSource { Clip = scene.Clip("sparkle"), Volume = 0.9f });
+        rate.aSrc = scene.Root("s_callout").Add(new AudioSource { Clip = scene.Clip("sparkle"), Volume = 0.9f });
         scene.Root("RateRequest").Add(new SceneStarted()).AddListener(rate.ShowCallOut);
 
         // A popup: while it shows, nothing of the picnic under it takes the pointer.

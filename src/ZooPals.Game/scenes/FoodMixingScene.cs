@@ -4,6 +4,7 @@ using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Input;
 
 namespace ZooPals.Game.Scenes;
 
@@ -190,7 +191,7 @@ public static class FoodMixingScene
             waitForIndication = WaitForIndication,
             indication = hint.Object,
         });
-        item.With(new UsedLook { step = drag, used = scene.Sprites.Get("kitchen/" + step.Name + "_used") });
+        item.With(new UsedLook { step = drag, used = scene.Sprites.Get("kitchen/" + step.Name + "_used") }).With(new ReturnGlide());
         return (item, drag);
     }
 }

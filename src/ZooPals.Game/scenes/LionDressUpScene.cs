@@ -66,8 +66,12 @@ public static class LionDressUpScene
         Choice(scene, "B1", "lion/btn_flowers", 1.75f, () => { panel.Patteren(); pop.Play(); });
         Choice(scene, "B2", "lion/btn_crown", -0.05f, () => { panel.Gril_Lion(); pop.Play(); });
         Choice(scene, "B3", "lion/btn_bow", -1.85f, () => { panel.Gril_Lion1(); pop.Play(); });
-        scene.Root("B4").At(7.65f, 1.2f).Image("lion/btn_camera", ButtonOrder).Button(panel.MachoneOn, reacts: false)
-            .With(new ReactingLook())
+        var camera = scene.Root("B4").At(7.65f, 1.2f);
+        // The hand points at the camera once it lights up, and leaves with it.
+        var hint = camera.Child("B4_hint").At(0.5f, -1.25f).Rotation(-105f).InterfaceSprite("common/hand", ButtonOrder + 1)
+            .With(new Animator { Clip = HandTaps.Turned }).Inactive();
+        camera.Image("lion/btn_camera", ButtonOrder).Button(panel.MachoneOn, reacts: false)
+            .With(new ReactingLook { hint = hint.Object })
             .With(new PreparedMove { id = LionPanel.MachineTweenId, pos = CameraAway, time = 0.6f, ease = Engine.Tweening.Ease.InBack });
 
         ActivityChrome.Add(scene).With(new PreparedMove { id = LionPanel.MachineTweenId, pos = ForwardPlace, time = 0.9f });

@@ -186,7 +186,7 @@ public static class ParticleLooks
         SortingOrder = 9,
         MaxParticles = 30,
     };
-    /// <summary>Cake crumbs jumping out of a fresh bite and falling, once.</summary>
+    /// <summary>Cake crumbs jumping out of a fresh bite and falling, once a play.</summary>
     public static ParticleSystem Crumbs(Sprite crumb) => new()
     {
         Sprite = crumb,
@@ -207,7 +207,6 @@ public static class ParticleLooks
         EndColor = Color.White.WithAlpha(0f),
         Gravity = new Vector2(0f, -9f),
         SortingOrder = 7,
-        PlayOnAwake = true,
         MaxParticles = 16,
     };
 }

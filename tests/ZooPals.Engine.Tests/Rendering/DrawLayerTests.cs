@@ -29,6 +29,19 @@ public class DrawLayerTests
     }
 
     [Fact]
+    public void A_draw_offset_moves_the_picture_but_not_its_object_nor_its_bounds()
+    {
+        var world = TestWorld.Run(s => s.Root("piece").At(2f, 1f).Scale(2f)
+            .Add(new SpriteRenderer { Sprite = Sprite.Missing("piece"), DrawOffset = new Vector2(-3f, 0.5f) }));
+        world.Frame();
+
+        var draws = world.CollectDraws();
+
+        Assert.Equal(new Vector2(-1f, 1.5f), draws[0].World.Translation);
+        Assert.Equal(new Vector2(2f, 1f), world.Get("piece").Get<SpriteRenderer>()!.Bounds.Center);
+    }
+
+    [Fact]
     public void Masks_come_first_in_their_layer_as_mask_items_and_masked_renderers_carry_how_masks_touch_them()
     {
         var world = TestWorld.Run(s =>

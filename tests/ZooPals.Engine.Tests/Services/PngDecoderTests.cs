@@ -171,9 +171,7 @@ public class PngDecoderTests
 
     public static TheoryData<string, byte[], string> HostileImages() => new()
     {
-        // zlib header 78 7D: the preset-dictionary flag, then a dictionary id and a stored block.
-        { "preset dictionary", TestPng.Encode(1, 1, TestPng.Grey, 8, [],
-            imageData: [0x78, 0x7D, 0, 0, 0, 1, 0x01, 0x02, 0x00, 0xFD, 0xFF, 0, 0]), "preset dictionary" },
+        { "preset dictionary", TestPng.AskingForPresetDictionary(), "preset dictionary" },
         { "8192x8192 header", TestPng.Encode(8192, 8192, TestPng.Rgba, 8, []), "at most 4096x4096" },
         { "4097x1 header", TestPng.Encode(4097, 1, TestPng.Grey, 8, []), "at most 4096x4096" },
         { "4096x4096 header, a few bytes of data", TestPng.Encode(4096, 4096, TestPng.Grey, 8, [new byte[4096]]), "cannot hold" },

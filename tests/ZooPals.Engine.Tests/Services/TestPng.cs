@@ -75,6 +75,13 @@ internal static class TestPng
         return png.ToArray();
     }
 
+    /// <summary>
+    /// A 1x1 grey PNG whose zlib header (78 7D) asks for a preset dictionary, followed by a
+    /// dictionary id and a stored block: PNG never allows one, and zlib cannot inflate it without.
+    /// </summary>
+    public static byte[] AskingForPresetDictionary() =>
+        Encode(1, 1, Grey, 8, [], imageData: [0x78, 0x7D, 0, 0, 0, 1, 0x01, 0x02, 0x00, 0xFD, 0xFF, 0, 0]);
+
     /// <summary>Packs samples of under 8 bits into bytes, high bits first, as PNG rows hold them.</summary>
     public static byte[] Pack(int bitDepth, params int[] samples)
     {

@@ -272,4 +272,18 @@ public class WebFetcherTests
 
         Assert.Equal($"{path} is {described}, not a regular file", request.Error);
     }
+
+    [Fact]
+    public void A_png_body_asking_for_a_preset_dictionary_gives_null_and_the_decoders_reason()
+    {
+        var png = TestPng.AskingForPresetDictionary();
+        var log = new GameLog();
+        using var fetcher = new WebFetcher(log, handler: new FakeHandler(Ok(new ByteArrayContent(png))));
+
+        var image = FetchAndPump(fetcher, "https://promo.example/icon.png").DecodeImage(log);
+
+        Assert.Null(image);
+        Assert.True(log.Contains("No image from https://promo.example/icon.png: PNG image data is damaged: "
+            + "it asks for a preset dictionary, which PNG does not allow."));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
@@ -106,8 +107,10 @@ public class FinalEatingTests
     {
         var game = GameWorld.Start(9);
         game.Frame();
+        Assert.False(game.Component<AudioSource>("DepthMask").IsPlaying);
         game.Tap("Cover");
         game.TapAt(0.6f, -0.4f);
+        Assert.True(Assert.Single(Bites(game)).Get<AudioSource>()!.IsPlaying);
 
         var masks = new List<DrawItem>();
         var masked = new List<string>();

@@ -97,11 +97,14 @@ public class LionPanelTests
         game.Tap("B4");
         game.Step(1f);
         Assert.Null(game.Find("Machine"));
+        Assert.Null(game.Find("B4_hint"));
         Assert.Equal(12f, game.PositionOf("next").X, 0.001f);
 
         game.Tap("B1");
         game.Tap("B2");
         game.Tap("B3");
+        Assert.NotNull(game.Find("B4_hint"));
+        Assert.Equal(0.4f, game.Component<SpriteRenderer>("B1").Color.A, 0.001f);
         game.Tap("B4");
         Assert.NotNull(game.Find("Machine"));
         game.Step(1f);

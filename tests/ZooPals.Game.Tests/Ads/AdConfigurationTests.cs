@@ -92,4 +92,27 @@ public class AdConfigurationTests
         Assert.Equal("", Lovin.sdkKey);
         Assert.Equal("", AdMob.bannerID);
     }
+
+    [Fact]
+    public void Later_menu_visits_keep_the_runs_one_banner_wrapper_text_event_listener_and_reward_entry()
+    {
+        var ads = new TestNetworks();
+        var game = GameWorld.Start(ads.Set);
+        game.Frame();
+        for (int visit = 0; visit < 2; visit++)
+        {
+            game.Runtime.Scenes.Load(1);
+            game.Frame();
+            game.Runtime.Scenes.Load(0);
+            game.Frame();
+        }
+        game.Runtime.Scenes.Load(1);
+        game.Frame();
+
+        Assert.Single(ads.Calls, c => c.StartsWith("banner "));
+        Assert.Single(ads.Calls, c => c == "initialise");
+        Assert.Single(game.Runtime.PersistentRoots, r => r.Get<AdMob>() is not null);
+        Assert.Single(game.Runtime.PersistentRoots, r => r.Get<Lovin>() is not null);
+        Assert.Single(game.Runtime.PersistentRoots, r => r.Get<Data>() is not null);
+    }
 }

@@ -109,6 +109,32 @@ public class InterstitialScheduleTests
         Assert.Equal(2, game.Scene);
     }
 
+    [Fact]
+    public void Each_opening_of_the_pause_panel_asks_for_an_ad_and_the_closing_scene_asks_for_the_loop_end()
+    {
+        var ads = new TestNetworks();
+        ads.Videos.DefaultReady = true;
+        ads.Primary.Cached.Add("GameLoopEnd");
+        var game = GameWorld.Start(ads.Set);
+        game.Frame();
+        game.Runtime.Scenes.Load(2);
+        game.Step(1f);
+        ads.Calls.Clear();
+
+        for (int opening = 0; opening < 2; opening++)
+        {
+            game.Tap("Paused_Menu");
+            game.Step(1.1f);
+            game.Tap("P_Resume_X");
+            game.Step(1.1f);
+        }
+        Assert.Equal(2, ads.Calls.Count(c => c == "show video"));
+
+        game.Runtime.Scenes.Load(10);
+        game.Frame();
+        Assert.Contains("show GameLoopEnd", ads.Calls);
+    }
+
     private static (GameWorld Game, SceneObject Request) MomentFixture(TestNetworks ads, ChartBoostGeneric.CallType moment)
     {
         SceneObject? request = null;

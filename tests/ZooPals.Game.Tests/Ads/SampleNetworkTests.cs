@@ -133,9 +133,9 @@ public class SampleNetworkTests
     }
 
     [Theory]
-    [InlineData(BannerPosition.Bottom, 0f, -4.4f)]
-    [InlineData(BannerPosition.Top, 0f, 4.4f)]
-    [InlineData(BannerPosition.BottomRight, 5.2f, -4.4f)]
+    [InlineData(BannerPosition.Bottom, 0f, -4.64f)]
+    [InlineData(BannerPosition.Top, 0f, 4.64f)]
+    [InlineData(BannerPosition.BottomRight, 6.26f, -4.64f)]
     public void A_loaded_banner_is_a_labelled_strip_at_its_place_until_hidden(BannerPosition place, float x, float y)
     {
         var (game, _, _) = Stage(new SampleAdOptions { LoadSeconds = 0.5f }, place);

@@ -38,6 +38,7 @@ internal sealed class AdCard
     public const string SkipName = "AdSkip";
     public const string CountdownName = "AdCountdown";
     public const string LabelName = "AdLabel";
+    private const string ProgressName = "AdProgress";
 
     private const DrawLayer Layer = DrawLayer.Overlay;
     private const int MaxCountdown = 99;
@@ -53,6 +54,9 @@ internal sealed class AdCard
     private readonly Transform _lion;
     private readonly Transform _panda;
     private readonly Vector3 _lionRest;
+    private readonly SceneObject _progress;
+    private readonly Transform _progressFill;
+    private readonly float _progressWidth;
     private ICardOwner? _owner;
     private CardKind _kind;
     private float _elapsed;
@@ -70,6 +74,9 @@ internal sealed class AdCard
         _lion = OverlayParts.Find(_root, "AdLion").Transform;
         _panda = OverlayParts.Find(_root, "AdPanda").Transform;
         _lionRest = _lion.LocalPosition;
+        _progress = OverlayParts.Find(_root, ProgressName);
+        _progressFill = OverlayParts.Find(_root, "AdProgressFill").Transform;
+        _progressWidth = runtime.Sprites.Get("ads/progress_fill").Width;
         _close.Get<Button>()!.AddListener(Close);
         _skip.Get<Button>()!.AddListener(Skip);
     }
@@ -88,6 +95,7 @@ internal sealed class AdCard
         _close.SetActive(false);
         _skip.SetActive(false);
         _countdown.SetActive(kind == CardKind.Video);
+        _progress.SetActive(kind == CardKind.Video);
         _root.SetActive(true);
         Step(0f);
         return true;
@@ -104,6 +112,7 @@ internal sealed class AdCard
             return;
         }
         float left = _options.VideoSeconds - _elapsed;
+        ShowProgress(_options.VideoSeconds > 0f ? Math.Clamp(_elapsed / _options.VideoSeconds, 0f, 1f) : 1f);
         if (left > 0f)
         {
             ShowCountdown((int)MathF.Ceiling(left));
@@ -140,6 +149,13 @@ internal sealed class AdCard
         _countdownText.Value = Digits[Math.Clamp(seconds, 0, MaxCountdown)];
     }
 
+    /// <summary>The bar fills from the left: its picture is centred, so it moves as it stretches.</summary>
+    private void ShowProgress(float done)
+    {
+        _progressFill.LocalScale = new Vector3(done, 1f, 1f);
+        _progressFill.LocalPosition = new Vector3(-_progressWidth * (1f - done) / 2f, 0f, 0f);
+    }
+
     /// <summary>The friends play while the card is up: the lion hops, the panda rocks.</summary>
     private void Animate()
     {
@@ -171,6 +187,9 @@ internal sealed class AdCard
 
         var countdown = OverlayParts.Picture(card, CountdownName, sprites.Get("ads/countdown"), 5.5f, 3.5f, Layer, 7);
         OverlayParts.Label(countdown, "", 0.7f, Palette.Ink, Layer, 8);
+
+        var progress = OverlayParts.Picture(card, ProgressName, sprites.Get("ads/progress_track"), -1.1f, -3.3f, Layer, 7);
+        OverlayParts.Picture(progress, "AdProgressFill", sprites.Get("ads/progress_fill"), 0f, 0f, Layer, 8);
 
         var skip = OverlayParts.Picture(card, SkipName, sprites.Get("ads/skip"), 4.35f, -3.25f, Layer, 7);
         OverlayParts.Pressable(skip);

@@ -6,16 +6,16 @@ using ZooPals.Game.Scenes;
 namespace ZooPals.Game.Platform.Sample;
 
 /// <summary>
-/// A sample banner on screen: a strip (or, for the medium rectangle, a small card) labelled "Ad",
-/// at its place along the edge of the view. It sits in front of the interface but does not take the
-/// whole screen's input the way a full-screen ad does.
+/// A sample banner on screen: a thin strip (or, for the medium rectangle, a small card) labelled "Ad",
+/// hugging its edge of the view so that it stands over as little of the play as it can. It sits in
+/// front of the interface but does not take the whole screen's input the way a full-screen ad does.
 /// </summary>
 internal static class BannerStrip
 {
     public const string RootName = "AdBanner";
     private const DrawLayer Layer = DrawLayer.Interface;
     private const int Order = 30000;
-    private const float Margin = 0.1f;
+    private const float Margin = 0.04f;
 
     public static SceneObject Create(Runtime runtime, NetworkAdSize size, NetworkAdPosition position)
     {
@@ -29,10 +29,10 @@ internal static class BannerStrip
         float width = picture.Width * scale.X, height = picture.Height * scale.Y;
 
         // The label sits on the strip's top-left corner, clear of the picture and the words.
-        var label = OverlayParts.Picture(root, "AdBannerLabel", sprites.Get("ads/ad_badge"), -width / 2f + 0.35f, height / 2f - 0.05f, Layer, Order + 2, 0.45f);
-        OverlayParts.Label(OverlayParts.Child(label, "AdBannerLabelText", 0f, 0.02f), "Ad", 0.6f, Palette.Ink, Layer, Order + 3);
+        var label = OverlayParts.Picture(root, "AdBannerLabel", sprites.Get("ads/ad_badge"), -width / 2f + 1.2f, 0f, Layer, Order + 2, 0.4f);
+        OverlayParts.Label(OverlayParts.Child(label, "AdBannerLabelText", 0f, 0.02f), "Ad", 0.75f, Palette.Ink, Layer, Order + 3);
         if (!box)
-            OverlayParts.Label(OverlayParts.Child(root, "AdBannerText", 0.8f * scale.X, -0.02f), "More zoo fun in ZooPals!", 0.42f, Palette.Ink, Layer, Order + 1);
+            OverlayParts.Label(OverlayParts.Child(root, "AdBannerText", 0.85f * scale.X, -0.01f), "Play ZooPals!", 0.38f, Palette.Ink, Layer, Order + 1);
 
         root.Transform.LocalPosition = new Vector3(Place(position, width, height, runtime.Camera), 0f);
         return OverlayParts.GoLive(runtime, root);
