@@ -22,6 +22,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly HostOptions _options;
     private readonly Runtime _runtime;
     private readonly GameLog _log;
+    private readonly HostPause _pause;
     private readonly string _fontFile;
     private readonly GraphicsDeviceManager _graphics;
     private readonly FullscreenSwitch _fullscreen;
@@ -39,7 +40,6 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private MutedSign? _mutedSign;
     private int _drawnSceneLoads;
     private double _playedSeconds;
-    private bool _inBackground;
     private bool _screenshotTaken;
     private bool _closed;
 
@@ -49,6 +49,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _options = options;
         _runtime = runtime;
         _log = log;
+        _pause = new HostPause(log);
         _fontFile = fontFile;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -112,21 +113,15 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         FollowWindowSize(gameTime.TotalGameTime.TotalSeconds);
 
         // A screenshot run plays on whether or not the window has the focus.
-        bool inBackground = !IsActive && !TakesScreenshot;
-        if (inBackground != _inBackground)
+        _pause.Observe(!IsActive && !TakesScreenshot);
+        float delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        var input = InputReader.Read(Mouse.GetState(), TouchPanel.GetState(), keys, new ScreenMapper(_runtime.Camera));
+        if (_pause.Step(_runtime, delta, input))
         {
-            _inBackground = inBackground;
-            _log.Info(inBackground ? "Window in the background: the game waits." : "Window in front again: the game goes on.");
-        }
-        if (!inBackground)
-        {
-            float delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
-            var input = InputReader.Read(Mouse.GetState(), TouchPanel.GetState(), keys, new ScreenMapper(_runtime.Camera));
-            _runtime.Step(delta, input);
             _playedSeconds += delta;
             if (IsMouseVisible != _runtime.Input.CursorVisible) IsMouseVisible = _runtime.Input.CursorVisible;
         }
-        _sound!.Sync(_runtime.Audio, inBackground);
+        _sound!.Sync(_runtime.Audio, _pause.HoldsSound(_runtime.Audio));
         if (_runtime.Device.QuitRequested) Exit();
         base.Update(gameTime);
     }

@@ -31,6 +31,8 @@ public class CommandLineTests
     [InlineData("--size 640x360 --size 1024x576", "Size", "1024x576")]
     [InlineData("--bench-scenes 1,2,1,0", "Tour", "1 2 1 0")]
     [InlineData("--bench-scenes 3", "Tour", "3")]
+    [InlineData("--ads off", nameof(HostOptions.Ads), "Off")]
+    [InlineData("--ads sample", nameof(HostOptions.Ads), "Sample")]
     public void Good_arguments_set_their_option(string line, string option, string expected)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -79,6 +81,9 @@ public class CommandLineTests
     [InlineData("--bench-scenes", "--bench-scenes needs build indices")]
     [InlineData("--bench-scenes 1,,2", "not \"1,,2\"")]
     [InlineData("--bench-scenes 1,-2", "not \"1,-2\"")]
+    [InlineData("--ads", "--ads needs sample or off")]
+    [InlineData("--ads none", "--ads needs sample or off, not \"none\"")]
+    [InlineData("--ads OFF", "not \"OFF\"")]
     public void Bad_arguments_are_refused_with_the_reason(string line, string reason)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -90,7 +95,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,..." })
+        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,...", "--ads sample|off" })
             Assert.Contains(option, CommandLine.Usage);
     }
 

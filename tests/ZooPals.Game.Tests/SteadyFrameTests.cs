@@ -23,6 +23,7 @@ public class SteadyFrameTests
         // Documents and icons arrive in real time; reading them is not a steady frame.
         game.FramesUntilFetchesDone();
         game.Step(8f);
+        game.SettleWeb();
         game.Headless.CollectDraws();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -73,6 +74,7 @@ public class SteadyFrameTests
         if (showing != "interstitial") game.Tap("AdClose");
         if (showing == "video") sample.Videos.Show();
         game.Step(1f);
+        game.SettleWeb();
         game.Headless.CollectDraws();
         Assert.Equal(showing != "banner", sample.ShowingFullScreen);
 
