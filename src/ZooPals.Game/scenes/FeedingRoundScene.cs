@@ -109,7 +109,7 @@ public static class FeedingRoundScene
         round.GameOver = gameOver.Object;
         round.Buttnpanel = buttons.Object;
 
-        scene.Root("All").At(0f, 1f).Add(ParticleLooks.RewardShower(scene.Sprites.Get("common/particle_star")));
+        scene.Root("All").At(0f, 3f).Add(ParticleLooks.RewardShower(scene.Sprites.Get("common/particle_star")));
         AddSounds(scene);
     }
 

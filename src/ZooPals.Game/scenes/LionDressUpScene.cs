@@ -1,8 +1,10 @@
 using System.Numerics;
 using ZooPals.Engine.Audio;
+using ZooPals.Engine.Core;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Engine.Tweening;
 using ZooPals.Game.Activities;
 using ZooPals.Game.Effects;
 
@@ -21,6 +23,7 @@ public static class LionDressUpScene
     public static readonly Vector3 ForwardPlace = new(7.6f, -3.6f, 0f);
     public static readonly Vector3 CameraAway = new(11f, 1.2f, 0f);
 
+    private const float ChoiceX = -7.55f;
     private const int StandOrder = 2;
     private const int LionOrder = 3;
     private const int DressOrder = 4;
@@ -43,8 +46,8 @@ public static class LionDressUpScene
         scene.Root("lion").At(0f, -1.5f).Scale(1.2f).Sprite("menu/lion", LionOrder)
             .With(new Rotstion { rotationvalue = 2f, time = 1.4f });
         // The places start empty; each takes the size of what lands on it.
-        var crown = scene.Root("grilr").At(0f, 1.25f).Sprite("lion/crown", DressOrder).Configure<SpriteRenderer>(r => r.Sprite = null);
-        var bow = scene.Root("grilr1").At(0f, -1.95f).Sprite("lion/bow", DressOrder + 1).Configure<SpriteRenderer>(r => r.Sprite = null);
+        var crown = scene.Root("grilr").At(0f, 1.25f).Add(new SpriteRenderer { SortingOrder = DressOrder });
+        var bow = scene.Root("grilr1").At(0f, -1.95f).Add(new SpriteRenderer { SortingOrder = DressOrder + 1 });
         var template = scene.Root("clon").At(0f, 20f).Scale(0.45f).Sprite("lion/crown", FlyingOrder);
 
         var machine = BuildMachine(scene);
@@ -56,23 +59,25 @@ public static class LionDressUpScene
             Gril_s1 = scene.Sprites.Get("lion/bow"),
             stand1 = stand1.Object.Get<SpriteRenderer>()!,
             stand2 = stand2.Object.Get<SpriteRenderer>()!,
-            grilr = crown.Object.Get<SpriteRenderer>()!,
-            grilr1 = bow.Object.Get<SpriteRenderer>()!,
+            grilr = crown,
+            grilr1 = bow,
             clon = template.Object,
             Machine = machine.Object,
         });
 
         var pop = scene.Root("s_choice").Add(new AudioSource { Clip = scene.Clip("pop"), Volume = 0.8f });
-        Choice(scene, "B1", "lion/btn_flowers", 1.75f, () => { panel.Patteren(); pop.Play(); });
-        Choice(scene, "B2", "lion/btn_crown", -0.05f, () => { panel.Gril_Lion(); pop.Play(); });
-        Choice(scene, "B3", "lion/btn_bow", -1.85f, () => { panel.Gril_Lion1(); pop.Play(); });
+        // A hand points at the first choice until the child has made one.
+        var firstHint = HandTaps.PointAt(scene, "B_hint", new Vector2(ChoiceX + 0.3f, 1.75f + 0.3f), ButtonOrder + 1).Object;
+        Choice(scene, "B1", "lion/btn_flowers", 1.75f, () => Chosen(panel.Patteren, pop, firstHint));
+        Choice(scene, "B2", "lion/btn_crown", -0.05f, () => Chosen(panel.Gril_Lion, pop, firstHint));
+        Choice(scene, "B3", "lion/btn_bow", -1.85f, () => Chosen(panel.Gril_Lion1, pop, firstHint));
         var camera = scene.Root("B4").At(7.65f, 1.2f);
         // The hand points at the camera once it lights up, and leaves with it.
         var hint = camera.Child("B4_hint").At(0.5f, -1.25f).Rotation(-105f).InterfaceSprite("common/hand", ButtonOrder + 1)
             .With(new Animator { Clip = HandTaps.Turned }).Inactive();
         camera.Image("lion/btn_camera", ButtonOrder).Button(panel.MachoneOn, reacts: false)
             .With(new ReactingLook { hint = hint.Object })
-            .With(new PreparedMove { id = LionPanel.MachineTweenId, pos = CameraAway, time = 0.6f, ease = Engine.Tweening.Ease.InBack });
+            .With(new PreparedMove { id = LionPanel.MachineTweenId, pos = CameraAway, time = 0.6f, ease = Ease.InBack });
 
         ActivityChrome.Add(scene).With(new PreparedMove { id = LionPanel.MachineTweenId, pos = ForwardPlace, time = 0.9f });
 
@@ -81,8 +86,15 @@ public static class LionDressUpScene
         opening.Child("text-icon").At(0f, 0.6f).InterfaceSprite("lion/sign", OpeningOrder + 1).With(new Rotstion { rotationvalue = 3f, time = 0.9f });
     }
 
+    private static void Chosen(Action choose, AudioSource pop, SceneObject hint)
+    {
+        choose();
+        pop.Play();
+        hint.SetActive(false);
+    }
+
     private static void Choice(SceneBuilder scene, string name, string art, float y, Action choose) =>
-        scene.Root(name).At(-7.55f, y).Image(art, ButtonOrder).Button(choose).With(new ReactingLook());
+        scene.Root(name).At(ChoiceX, y).Image(art, ButtonOrder).Button(choose).With(new ReactingLook());
 
     /// <summary>The photo: switched on by MachoneOn, it flashes, frames the dressed-up lion and cheers.</summary>
     private static ObjectBuilder BuildMachine(SceneBuilder scene)

@@ -63,7 +63,9 @@ public class LionPanelTests
         var game = Enter();
         var button = game.PositionOf("B2");
         var place = game.PositionOf("grilr");
+        Assert.NotNull(game.Find("B_hint"));
         game.Tap("B2");
+        Assert.Null(game.Find("B_hint"));
         var copy = Assert.Single(game.Runtime.Scenes.Current!.RootObjects, o => o.Name == "clon" && !ReferenceEquals(o, game.Component<Game.Activities.LionPanel>("LionPanel").clon));
         Assert.Equal(button.X, copy.Transform.Position.X, 0.5f);
 
