@@ -80,7 +80,7 @@ public class DeviceServicesTests
     {
         var log = new GameLog();
         var device = new DeviceServices(new SystemBrowser(log, "zoopals-no-such-opener"), log, "zoo.pals");
-        var url = "https://example.com/" + new string('p', 3 * 1024 * 1024);
+        var url = "https://example.com/" + new string('p', 300_000);
 
         Assert.False(device.OpenUrl(url));
         var error = Assert.Single(log.Lines);
