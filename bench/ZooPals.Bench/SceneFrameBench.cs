@@ -12,7 +12,7 @@ public class SceneFrameBench
 {
     private HeadlessRuntime _game = null!;
 
-    [Params(0, 1, 2, 3, 4, 5)]
+    [Params(0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10)]
     public int Scene { get; set; }
 
     [GlobalSetup]

@@ -8,8 +8,9 @@ namespace ZooPals.Desktop;
 /// Rasterized art kept on disk, one folder per pixel scale, each file named after the SVG's path,
 /// modification time and size, so a second start reads pixels instead of drawing SVGs and an edited
 /// file is drawn afresh. The files hold the pixels as they go to the graphics card (premultiplied
-/// RGBA after a small header), so reading one is a plain copy: no decoder, no picture library. A
-/// file that cannot be read is ignored (and written again).
+/// RGBA after a small header), so reading one is a plain copy: no decoder, no picture library.
+/// Whatever stands at an entry's name and cannot be read as its picture (a damaged file, a folder,
+/// a FIFO, a link to a device) is removed, so it is written again.
 /// </summary>
 internal sealed class ArtCache
 {
@@ -27,13 +28,7 @@ internal sealed class ArtCache
     }
 
     /// <summary>$XDG_CACHE_HOME/zoopals/art, or ~/.cache/zoopals/art.</summary>
-    public static string DefaultFolder()
-    {
-        var cacheHome = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (string.IsNullOrEmpty(cacheHome) || !Path.IsPathFullyQualified(cacheHome))
-            cacheHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(cacheHome, "zoopals", "art");
-    }
+    public static string DefaultFolder() => Path.Combine(XdgFolders.Resolve("XDG_CACHE_HOME", ".cache"), "art");
 
     /// <summary>The folder name for a pixel scale.</summary>
     public static string ScaleName(float pixelScale) => pixelScale.ToString("0.######", CultureInfo.InvariantCulture);
@@ -41,42 +36,48 @@ internal sealed class ArtCache
     /// <summary>The size a cached picture's pixels take: width times height times four bytes.</summary>
     public static int ByteCount(int width, int height) => width * height * 4;
 
-    /// <summary>Whether the cache holds this picture at this scale and size.</summary>
+    /// <summary>Whether the cache holds this picture at this scale and size (by the file's size; reading checks the rest).</summary>
     public bool Contains(string svgPath, float pixelScale, int width, int height)
     {
         var file = FileFor(svgPath, pixelScale);
+        if (file is null) return false;
         try
         {
-            return file is not null && new FileInfo(file) is { Exists: true } info && info.Length == HeaderSize + ByteCount(width, height);
+            // A folder is no file, and a FIFO or a device has no size: neither is opened.
+            if (new FileInfo(file) is { Exists: true } info && info.Length == HeaderSize + ByteCount(width, height)) return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return false;
+            // Whatever stands there goes below.
         }
+        if (File.Exists(file) || Directory.Exists(file)) FileRemoval.TryRemoveEntry(file);
+        return false;
     }
 
     /// <summary>Reads the picture's pixels into the start of <paramref name="pixels"/>; false when the cache has no good copy.</summary>
     public bool TryLoad(string svgPath, float pixelScale, int width, int height, byte[] pixels)
     {
         var file = FileFor(svgPath, pixelScale);
-        if (file is null || !File.Exists(file)) return false;
+        if (file is null || !File.Exists(file) && !Directory.Exists(file)) return false;
+        if (TryRead(file, width, height, pixels)) return true;
+        FileRemoval.TryRemoveEntry(file);
+        return false;
+    }
+
+    private static bool TryRead(string file, int width, int height, byte[] pixels)
+    {
         int byteCount = ByteCount(width, height);
         try
         {
-            using var handle = File.OpenHandle(file);
-            if (RandomAccess.GetLength(handle) != HeaderSize + byteCount) return false;
+            using var stream = RegularFile.OpenRead(file);
+            if (stream.Length != HeaderSize + byteCount) return false;
             Span<byte> header = stackalloc byte[HeaderSize];
-            if (RandomAccess.Read(handle, header, 0) != HeaderSize || !header[..Magic.Length].SequenceEqual(Magic)
+            stream.ReadExactly(header);
+            if (!header[..Magic.Length].SequenceEqual(Magic)
                 || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != width
                 || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height)
                 return false;
-            var body = pixels.AsSpan(0, byteCount);
-            for (int read = 0; read < byteCount;)
-            {
-                int got = RandomAccess.Read(handle, body[read..], HeaderSize + read);
-                if (got == 0) return false;
-                read += got;
-            }
+            stream.ReadExactly(pixels, 0, byteCount);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -107,7 +108,7 @@ internal sealed class ArtCache
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
+            FileRemoval.TryDelete(temporary);
             if (Interlocked.Increment(ref _writeFailures) == 1)
                 _log.Warning($"Art cache {_folder} cannot be written ({error.Message}); art is drawn afresh each start.");
         }
@@ -134,7 +135,7 @@ internal sealed class ArtCache
     /// A cheap, stable 64-bit hash for the cache file name. Nothing hostile chooses the names, so a
     /// cryptographic hash would only cost start-up time (and its library).
     /// </summary>
-    internal static ulong Fnv1a64(string text)
+    private static ulong Fnv1a64(string text)
     {
         const ulong Prime = 1099511628211;
         ulong hash = 14695981039346656037;
@@ -144,17 +145,5 @@ internal sealed class ArtCache
             hash = (hash ^ (byte)(c >> 8)) * Prime;
         }
         return hash;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file is harmless; the warning about the cache is enough.
-        }
     }
 }

@@ -1,21 +1,30 @@
 using System.Globalization;
+using ZooPals.Game.Platform;
 
 namespace ZooPals.Desktop;
 
 /// <summary>Reads the program's arguments into <see cref="HostOptions"/>, or says what is wrong with them.</summary>
 internal static class CommandLine
 {
+    /// <summary>The largest window side; past it the text atlas and the back buffer cannot be made.</summary>
+    public const int MaxSide = 16384;
+
     public const string Usage =
         """
         Usage: ZooPals [options]
 
           --help                     show this text and exit
-          --scene N                  start at the scene with build index N (for development)
+          --scene N                  start at the scene with build index N (for development);
+                                     the music starts only from the main menu, so N > 0 plays none
           --size WxH                 window size in pixels (default 1280x720)
           --fullscreen               start in full screen
           --mute                     start with the sound off
           --settings-dir DIR         keep the stored settings in DIR
           --screenshot SECONDS PATH  after SECONDS of play, save the window as a PNG at PATH and exit
+          --ads sample|off           our sample ad networks, or no ads at all (default: the stored
+                                     setting "Ads", else sample)
+          --ad-event TEXT            the sample text-event network sends TEXT to its listener, as its
+                                     own ads would (repeatable, 2 s apart; for development)
           --bench-scenes N,N,...     load these scenes in turn, print each change's longest frame, and exit
                                      (for the start-up bench)
 
@@ -51,6 +60,8 @@ internal static class CommandLine
                     if (!TryValue(args, ref i, out var sizeText)) return Missing(arg, "a size like 1280x720");
                     if (!TryParseSize(sizeText, out int width, out int height))
                         return Fail($"--size needs WIDTHxHEIGHT in pixels, like 1280x720, not \"{sizeText}\".");
+                    if (width > MaxSide || height > MaxSide)
+                        return Fail($"--size {sizeText} is too big: at most {MaxSide} pixels on a side.");
                     options = options with { Width = width, Height = height };
                     break;
                 case "--settings-dir":
@@ -64,6 +75,15 @@ internal static class CommandLine
                         return Fail($"--screenshot needs a number of seconds first, not \"{secondsText}\".");
                     if (!TryValue(args, ref i, out var path) || path.Length == 0) return Missing(arg, "a PATH after the seconds");
                     options = options with { ScreenshotAfterSeconds = seconds, ScreenshotPath = path };
+                    break;
+                case "--ads":
+                    if (!TryValue(args, ref i, out var adsText)) return Missing(arg, "sample or off");
+                    if (!AdsModes.TryParse(adsText, out var ads)) return Fail($"--ads needs sample or off, not \"{adsText}\".");
+                    options = options with { Ads = ads };
+                    break;
+                case "--ad-event":
+                    if (!TryValue(args, ref i, out var adEvent) || adEvent.Length == 0) return Missing(arg, "an event text");
+                    options = options with { AdEvents = [.. options.AdEvents, adEvent] };
                     break;
                 case "--bench-scenes":
                     if (!TryValue(args, ref i, out var tourText)) return Missing(arg, "build indices like 1,2,1");

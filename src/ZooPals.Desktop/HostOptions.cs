@@ -1,3 +1,5 @@
+using ZooPals.Game.Platform;
+
 namespace ZooPals.Desktop;
 
 /// <summary>What the command line asked of the host.</summary>
@@ -18,6 +20,10 @@ internal sealed record HostOptions
     /// <summary>Seconds of play after which a screenshot is saved and the program ends; null for a normal run.</summary>
     public float? ScreenshotAfterSeconds { get; init; }
     public string? ScreenshotPath { get; init; }
+    /// <summary>Null means the stored setting decides.</summary>
+    public AdsMode? Ads { get; init; }
+    /// <summary>For development: events the sample text-event network sends by itself.</summary>
+    public IReadOnlyList<string> AdEvents { get; init; } = [];
     /// <summary>Build indices to load one after another, timing the frames of each change; null for a normal run.</summary>
     public IReadOnlyList<int>? BenchScenes { get; init; }
 }

@@ -1,5 +1,7 @@
 using ZooPals.Engine.Services;
 using ZooPals.Game;
+using ZooPals.Game.Platform;
+using ZooPals.Game.Platform.Sample;
 
 namespace ZooPals.Desktop;
 
@@ -36,9 +38,14 @@ internal static class Program
         log.AddSink(logFile);
 
         var settings = new SettingsStore(options.SettingsFolder ?? SettingsStore.DefaultFolder(), log);
-        using var web = new WebFetcher(log);
+        using var web = new WebFetcher(log, contentFolder: ContentFolder.Default());
+        var ads = SampleNetworks.Create(new SampleAdOptions
+        {
+            Mode = options.Ads ?? AdsModes.FromSettings(settings, log),
+            EventsToSend = options.AdEvents,
+        });
         var runtime = ZooPalsGame.CreateRuntime(log, settings, new SystemBrowser(log), web,
-            ZooPals.Engine.Rendering.SpriteCatalog.DefaultArtRoot());
+            ZooPals.Engine.Rendering.SpriteCatalog.DefaultArtRoot(), ads);
         int sceneCount = runtime.Scenes.Table.Count;
         int startScene = options.StartScene ?? 0;
         if (startScene >= sceneCount)

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ZooPals.Engine.Rendering;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -6,7 +7,8 @@ namespace ZooPals.Desktop;
 
 /// <summary>
 /// Draws a frame's draw list in its order, inside the camera's 16:9 view: the bars around it keep
-/// the letterbox colour, and nothing spills onto them.
+/// the letterbox colour, and nothing spills onto them. One SpriteBatch batch runs until the scissor
+/// (a clip) or the stencil step (a mask) changes; see <see cref="BatchPlan"/>.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -19,10 +21,17 @@ internal sealed class SceneRenderer : IDisposable
         ScissorTestEnable = true,
     };
 
+    private static readonly BlendState NoColour = new() { ColorWriteChannels = ColorWriteChannels.None };
+    private static readonly DepthStencilState WriteMask = Stencil(CompareFunction.Always, StencilOperation.Replace);
+    private static readonly DepthStencilState InsideMask = Stencil(CompareFunction.Equal, StencilOperation.Keep);
+    private static readonly DepthStencilState OutsideMask = Stencil(CompareFunction.NotEqual, StencilOperation.Keep);
+
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
     private readonly SpriteAtlas _atlas;
     private readonly TextDrawer _text;
+    private readonly BatchPlan _plan = new();
+    private AlphaTestEffect? _maskShape;
 
     public SceneRenderer(GraphicsDevice device, SpriteAtlas atlas, TextDrawer text)
     {
@@ -36,19 +45,72 @@ internal sealed class SceneRenderer : IDisposable
     {
         var mapper = new ScreenMapper(camera);
         _atlas.Prepare(list, camera);
-        _device.Clear(LetterboxColor);
-        _device.ScissorRectangle = mapper.ViewRectangle;
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, ClipToView);
-        for (int i = 0; i < list.Count; i++)
+        _plan.Make(list, mapper);
+        if (_plan.UsesStencil) _device.Clear(ClearOptions.Target | ClearOptions.Stencil, LetterboxColor, 0f, 0);
+        else _device.Clear(LetterboxColor);
+        for (int b = 0; b < _plan.Count; b++)
         {
-            ref readonly var item = ref list[i];
-            if (item.Kind == DrawKind.Text) _text.Draw(_batch, item, mapper);
-            else if (item.Kind == DrawKind.Sprite) DrawSprite(item, mapper);
+            var batch = _plan[b];
+            if (batch.ClearStencilFirst) _device.Clear(ClearOptions.Stencil, LetterboxColor, 0f, 0);
+            Begin(batch);
+            for (int i = batch.First; i < batch.First + batch.Count; i++)
+            {
+                ref readonly var item = ref list[_plan.ItemAt(i)];
+                if (item.Kind == DrawKind.Text) _text.Draw(_batch, item, mapper);
+                else DrawSprite(item, mapper);
+            }
+            _batch.End();
         }
-        _batch.End();
     }
 
-    public void Dispose() => _batch.Dispose();
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _maskShape?.Dispose();
+    }
+
+    private void Begin(in Batch batch)
+    {
+        _device.ScissorRectangle = batch.Scissor;
+        switch (batch.Stencil)
+        {
+            case StencilStep.WriteMask:
+                _batch.Begin(SpriteSortMode.Deferred, NoColour, SamplerState.LinearClamp, WriteMask, ClipToView, MaskShape());
+                break;
+            case StencilStep.InsideMask:
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, InsideMask, ClipToView);
+                break;
+            case StencilStep.OutsideMask:
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, OutsideMask, ClipToView);
+                break;
+            default:
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, ClipToView);
+                break;
+        }
+    }
+
+    /// <summary>Passes only texels that are not see-through, so a mask writes its shape, not its square.</summary>
+    private AlphaTestEffect MaskShape()
+    {
+        _maskShape ??= new AlphaTestEffect(_device)
+        {
+            AlphaFunction = CompareFunction.Greater,
+            ReferenceAlpha = 0,
+            VertexColorEnabled = true,
+        };
+        var viewport = _device.Viewport;
+        _maskShape.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
+        return _maskShape;
+    }
+
+    private static DepthStencilState Stencil(CompareFunction test, StencilOperation pass) => new()
+    {
+        DepthBufferEnable = false,
+        StencilEnable = true,
+        StencilFunction = test,
+        StencilPass = pass,
+        ReferenceStencil = 1,
+    };
 
     private void DrawSprite(in DrawItem item, in ScreenMapper mapper)
     {

@@ -26,16 +26,15 @@ internal readonly struct ScreenMapper
     public Vector2 WindowToEngineScreen(float x, float y) => new(x, _camera.WindowHeight - y);
 
     /// <summary>The 16:9 view in whole window pixels from the top-left corner: nothing is drawn outside it.</summary>
-    public Microsoft.Xna.Framework.Rectangle ViewRectangle
+    public Microsoft.Xna.Framework.Rectangle ViewRectangle => WindowRectangle(_camera.WorldView);
+
+    /// <summary>A world box in whole window pixels from the top-left corner.</summary>
+    public Microsoft.Xna.Framework.Rectangle WindowRectangle(in Bounds world)
     {
-        get
-        {
-            var view = _camera.Viewport;
-            int left = (int)MathF.Round(view.X);
-            int top = (int)MathF.Round(_camera.WindowHeight - view.Top);
-            int right = (int)MathF.Round(view.Right);
-            int bottom = (int)MathF.Round(_camera.WindowHeight - view.Y);
-            return new Microsoft.Xna.Framework.Rectangle(left, top, right - left, bottom - top);
-        }
+        var topLeft = WorldToWindow(new Vector2(world.Min.X, world.Max.Y));
+        var bottomRight = WorldToWindow(new Vector2(world.Max.X, world.Min.Y));
+        int left = (int)MathF.Round(topLeft.X), top = (int)MathF.Round(topLeft.Y);
+        int right = (int)MathF.Round(bottomRight.X), bottom = (int)MathF.Round(bottomRight.Y);
+        return new Microsoft.Xna.Framework.Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 }

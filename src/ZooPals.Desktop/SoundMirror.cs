@@ -44,15 +44,15 @@ internal sealed class SoundMirror : IDisposable
         });
     }
 
-    /// <summary>Brings every sound in line with its source. <paramref name="hostPaused"/>: the window is in the background.</summary>
-    public void Sync(AudioMixer mixer, bool hostPaused)
+    /// <summary>Brings every sound in line with its source, or holds them all while <paramref name="holdAll"/>.</summary>
+    public void Sync(AudioMixer mixer, bool holdAll)
     {
         if (!_opening.IsCompleted) return;
         if (!_opening.Result) _silent = true;
         if (_silent) return;
         try
         {
-            if (hostPaused || mixer.Paused)
+            if (holdAll)
             {
                 if (!_paused) PauseAll();
                 return;

@@ -57,8 +57,8 @@ internal sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>
-    /// Makes every sprite of the list that is not in the atlas yet and would show: one wholly
-    /// see-through or outside the view (a dialog waiting off screen) is made once it would be seen.
+    /// Makes every sprite and mask picture of the list that is not in the atlas yet and would show: one
+    /// wholly see-through or outside the view (a dialog waiting off screen) is made once it would be seen.
     /// </summary>
     public void Prepare(DrawList list, Camera camera)
     {
@@ -67,8 +67,10 @@ internal sealed class SpriteAtlas : IDisposable
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite || _regions.ContainsKey(sprite)) continue;
-            if (item.Color.A <= 0f || !Bounds.OfPicture(item.World, sprite.Width, sprite.Height).Overlaps(view)) continue;
+            if (item.Kind == DrawKind.Text || item.Sprite is not { } sprite || _regions.ContainsKey(sprite)) continue;
+            // A mask draws no colour of its own, so only a picture's colour says whether it shows.
+            if (item.Kind == DrawKind.Sprite && item.Color.A <= 0f) continue;
+            if (!Bounds.OfPicture(item.World, sprite.Width, sprite.Height).Overlaps(view)) continue;
             if (_wantedSet.Add(sprite)) _wanted.Add(sprite);
         }
         if (_wanted.Count == 0) return;

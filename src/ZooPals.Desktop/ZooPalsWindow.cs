@@ -24,6 +24,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly HostOptions _options;
     private readonly Runtime _runtime;
     private readonly GameLog _log;
+    private readonly HostPause _pause;
     private readonly string _fontFile;
     private readonly ArtPrefetcher _prefetcher;
     private readonly GraphicsDeviceManager _graphics;
@@ -39,10 +40,10 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private SceneRenderer? _renderer;
     private FontSystem? _fonts;
     private SoundMirror? _sound;
+    private MutedSign? _mutedSign;
     private int _drawnSceneLoads;
     private int _soundSceneLoads;
     private double _playedSeconds;
-    private bool _inBackground;
     private bool _screenshotTaken;
     private bool _closed;
 
@@ -52,6 +53,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _options = options;
         _runtime = runtime;
         _log = log;
+        _pause = new HostPause(log);
         _fontFile = fontFile;
         _prefetcher = prefetcher;
         _graphics = new GraphicsDeviceManager(this)
@@ -60,6 +62,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
+            // Masks are drawn with the stencil.
+            PreferredDepthStencilFormat = Microsoft.Xna.Framework.Graphics.DepthFormat.Depth24Stencil8,
         };
         _fullscreen = new FullscreenSwitch(_graphics, options.Width, options.Height);
         _resize = new ResizeDebouncer(options.Width, options.Height);
@@ -99,6 +103,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _fonts = FontLoader.Open(_fontFile);
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
         _sound = new SoundMirror(_log);
+        _mutedSign = new MutedSign(_runtime.Sprites.Get(MutedSign.SpriteKey));
         _drawnSceneLoads = _runtime.Scenes.LoadCount;
         _sound.Prepare(SceneClips());
     }
@@ -113,17 +118,11 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         FollowWindowSize(gameTime.TotalGameTime.TotalSeconds);
 
         // A screenshot run plays on whether or not the window has the focus.
-        bool inBackground = !IsActive && !TakesScreenshot;
-        if (inBackground != _inBackground)
+        _pause.Observe(!IsActive && !TakesScreenshot);
+        float delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        var input = InputReader.Read(Mouse.GetState(), TouchPanel.GetState(), keys, new ScreenMapper(_runtime.Camera));
+        if (_pause.Step(_runtime, delta, input))
         {
-            _inBackground = inBackground;
-            _log.Info(inBackground ? "Window in the background: the game waits." : "Window in front again: the game goes on.");
-        }
-        if (!inBackground)
-        {
-            float delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
-            var input = InputReader.Read(Mouse.GetState(), TouchPanel.GetState(), keys, new ScreenMapper(_runtime.Camera));
-            _runtime.Step(delta, input);
             if (_runtime.Scenes.LoadCount != _soundSceneLoads)
             {
                 _soundSceneLoads = _runtime.Scenes.LoadCount;
@@ -132,7 +131,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
             _playedSeconds += delta;
             if (IsMouseVisible != _runtime.Input.CursorVisible) IsMouseVisible = _runtime.Input.CursorVisible;
         }
-        _sound!.Sync(_runtime.Audio, inBackground);
+        _sound!.Sync(_runtime.Audio, _pause.HoldsSound(_runtime.Audio));
         if (_runtime.Device.QuitRequested) Exit();
         base.Update(gameTime);
     }
@@ -140,6 +139,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         _runtime.CollectDraws(_draws);
+        _mutedSign!.AddTo(_draws, _runtime.Camera, _runtime.Audio.Muted);
         if (_runtime.Scenes.LoadCount != _drawnSceneLoads)
         {
             // A new scene brings its own art; the last scenes' pictures go once they fill too many pages.

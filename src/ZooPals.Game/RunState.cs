@@ -1,5 +1,8 @@
+using ZooPals.Game.Activities;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
+using ZooPals.Game.Promo;
 
 namespace ZooPals.Game;
 
@@ -12,6 +15,17 @@ public static class RunState
     public static void ResetAll()
     {
         GameManager.ResetForNewRun();
+        GetName.ResetForNewRun();
+        AdsIds.ResetForNewRun();
+        AppController.ResetForNewRun();
+        ChartBoostGeneric.ResetForNewRun();
+        AdMob.ResetForNewRun();
+        Lovin.ResetForNewRun();
+        Data.ResetForNewRun();
+        GetSplashLink.ResetForNewRun();
+        MoreGamesForMenu.ResetForNewRun();
+        MoreGamesForEnd.ResetForNewRun();
+        TileIcon.ResetForNewRun();
         Utility.Bind(null);
     }
 }

@@ -3,6 +3,9 @@ using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
 using ZooPals.Game.Audio;
 using ZooPals.Game.Input;
+using ZooPals.Game.Platform;
+using ZooPals.Game.Platform.Sample;
+using ZooPals.Game.Promo;
 using ZooPals.Game.Scenes;
 
 namespace ZooPals.Game;
@@ -16,35 +19,41 @@ public static class ZooPalsGame
     // The sounds are immutable data: made once per process and shared by every run.
     private static readonly Lazy<IReadOnlyDictionary<string, Engine.Audio.AudioClip>> Sounds = new(SoundBank.Create);
 
-    public static Runtime CreateRuntime(GameLog log, SettingsStore settings, IBrowser browser, WebFetcher web, string artRoot) =>
-        CreateRuntime(log, settings, browser, web, artRoot, SceneList.Create());
+    /// <summary>The game with the given ad networks; without any, every ad moment goes on without an ad.</summary>
+    public static Runtime CreateRuntime(GameLog log, SettingsStore settings, IBrowser browser, WebFetcher web, string artRoot, AdNetworks? ads = null) =>
+        CreateRuntime(log, settings, browser, web, artRoot, SceneList.Create(), ads);
 
     /// <summary>
-    /// The game's sounds and art with another scene table (small fixture scenes for tests), and frame
-    /// services stepped after the game's own (a test's stand-ins).
+    /// The game's sounds and art with another scene table (small fixture scenes for tests), its ad
+    /// networks (none: no ad anywhere), and frame services stepped after the game's own (a test's stand-ins).
     /// </summary>
     public static Runtime CreateRuntime(GameLog log, SettingsStore settings, IBrowser browser, WebFetcher web, string artRoot,
-        Engine.Scenes.SceneTable scenes, params IFrameService[] extraServices)
+        Engine.Scenes.SceneTable scenes, AdNetworks? ads = null, params IFrameService[] extraServices)
     {
         RunState.ResetAll();
+        ads ??= SampleNetworks.Create(new SampleAdOptions { Mode = AdsMode.Off });
+        // Every page the game opens goes through the gate first.
+        var gate = new ParentalGate();
         var runtime = new Runtime(new RuntimeOptions
         {
             Scenes = scenes,
             Log = log,
             Settings = settings,
-            Device = new DeviceServices(browser, log, ApplicationIdentifier),
+            Device = new DeviceServices(browser, log, ApplicationIdentifier, gate),
             Sprites = new SpriteCatalog(artRoot, log),
             Clips = Sounds.Value,
-            FrameServices = FrameServices(web, extraServices),
+            FrameServices = FrameServices(web, ads, gate, extraServices),
         });
+        ads.Attach(runtime);
+        gate.Attach(runtime);
         Utility.Bind(runtime.Input);
         return runtime;
     }
 
     /// <summary>The services the game steps every frame, in stepping order.</summary>
-    private static List<IFrameService> FrameServices(WebFetcher web, IFrameService[] extraServices)
+    private static List<IFrameService> FrameServices(WebFetcher web, AdNetworks ads, ParentalGate gate, IFrameService[] extraServices)
     {
-        var services = new List<IFrameService> { web };
+        var services = new List<IFrameService> { web, ads, gate };
         services.AddRange(extraServices);
         return services;
     }

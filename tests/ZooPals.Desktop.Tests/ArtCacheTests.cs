@@ -85,6 +85,39 @@ public class ArtCacheTests
         Assert.Equal(Gradient(16, 8).Rgba, loaded);
     }
 
+    [Theory]
+    [InlineData("folder", "read")]
+    [InlineData("fifo", "read")]
+    [InlineData("/dev/zero", "read")]
+    [InlineData("/dev/null", "read")]
+    [InlineData("folder", "ask")]
+    [InlineData("fifo", "ask")]
+    [InlineData("/dev/zero", "ask")]
+    [InlineData("/dev/null", "ask")]
+    public async Task Anything_unreadable_at_an_entry_is_replaced_without_a_warning(string kind, string look)
+    {
+        using var folder = new TempFolder();
+        var log = new GameLog();
+        var cache = new ArtCache(folder.File("cache"), log);
+        var svg = folder.File("picture.svg");
+        File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"8\"/>");
+        cache.Store(svg, 1f, Gradient(16, 8));
+        var entry = Directory.GetFiles(folder.File("cache"), "*.rgba", SearchOption.AllDirectories).Single();
+        File.Delete(entry);
+        ZooPals.Tests.Shared.AwkwardEntries.Plant(entry, kind);
+        var loaded = new byte[16 * 8 * 4];
+
+        // Bounded: before, a FIFO there hung the start for ever.
+        var first = await Task.Run(() => look == "read" ? cache.TryLoad(svg, 1f, 16, 8, loaded) : cache.Contains(svg, 1f, 16, 8))
+            .WaitAsync(TimeSpan.FromSeconds(10));
+        cache.Store(svg, 1f, Gradient(16, 8));
+
+        Assert.False(first);
+        Assert.True(cache.TryLoad(svg, 1f, 16, 8, loaded));
+        Assert.Equal(Gradient(16, 8).Rgba, loaded);
+        Assert.Empty(log.Lines);
+    }
+
     [Fact]
     public void A_missing_SVG_has_no_entry()
     {

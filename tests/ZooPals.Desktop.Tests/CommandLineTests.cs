@@ -22,6 +22,7 @@ public class CommandLineTests
     [InlineData("--scene 0", nameof(HostOptions.StartScene), "0")]
     [InlineData("--size 1920x1080", "Size", "1920x1080")]
     [InlineData("--size 800X600", "Size", "800x600")]
+    [InlineData("--size 16384x16384", "Size", "16384x16384")]
     [InlineData("--fullscreen", nameof(HostOptions.Fullscreen), "True")]
     [InlineData("--mute", nameof(HostOptions.Mute), "True")]
     [InlineData("--settings-dir some/folder", nameof(HostOptions.SettingsFolder), "some/folder")]
@@ -30,6 +31,9 @@ public class CommandLineTests
     [InlineData("--size 640x360 --size 1024x576", "Size", "1024x576")]
     [InlineData("--bench-scenes 1,2,1,0", "Tour", "1 2 1 0")]
     [InlineData("--bench-scenes 3", "Tour", "3")]
+    [InlineData("--ads off", nameof(HostOptions.Ads), "Off")]
+    [InlineData("--ads sample", nameof(HostOptions.Ads), "Sample")]
+    [InlineData("--ad-event VIDEOBEGAN --ad-event REWARDAPPROVEDINFO|5|sticker", "Events", "VIDEOBEGAN, REWARDAPPROVEDINFO|5|sticker")]
     public void Good_arguments_set_their_option(string line, string option, string expected)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -41,6 +45,7 @@ public class CommandLineTests
             "Size" => $"{options.Width}x{options.Height}",
             "Screenshot" => $"{options.ScreenshotAfterSeconds?.ToString(System.Globalization.CultureInfo.InvariantCulture)} {options.ScreenshotPath}",
             "Tour" => string.Join(' ', options.BenchScenes!),
+            "Events" => string.Join(", ", options.AdEvents),
             _ => typeof(HostOptions).GetProperty(option)!.GetValue(options)!.ToString()!,
         };
         Assert.Equal(expected, actual);
@@ -67,6 +72,9 @@ public class CommandLineTests
     [InlineData("--size x720", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size 1280x", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size 12a0x720", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 40000x40000", "--size 40000x40000 is too big: at most 16384 pixels on a side.")]
+    [InlineData("--size 16385x720", "at most 16384 pixels on a side")]
+    [InlineData("--size 1280x16385", "at most 16384 pixels on a side")]
     [InlineData("--settings-dir", "--settings-dir needs a folder")]
     [InlineData("--screenshot", "--screenshot needs SECONDS and PATH")]
     [InlineData("--screenshot 2", "--screenshot needs a PATH")]
@@ -75,6 +83,10 @@ public class CommandLineTests
     [InlineData("--bench-scenes", "--bench-scenes needs build indices")]
     [InlineData("--bench-scenes 1,,2", "not \"1,,2\"")]
     [InlineData("--bench-scenes 1,-2", "not \"1,-2\"")]
+    [InlineData("--ads", "--ads needs sample or off")]
+    [InlineData("--ads none", "--ads needs sample or off, not \"none\"")]
+    [InlineData("--ads OFF", "not \"OFF\"")]
+    [InlineData("--ad-event", "--ad-event needs an event text")]
     public void Bad_arguments_are_refused_with_the_reason(string line, string reason)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -86,7 +98,25 @@ public class CommandLineTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,..." })
+        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,...", "--ads sample|off", "--ad-event TEXT" })
             Assert.Contains(option, CommandLine.Usage);
+    }
+
+    [Fact]
+    public void Usage_says_that_starting_past_the_menu_plays_no_music()
+    {
+        Assert.Contains("the music starts only from the main menu, so N > 0 plays none", CommandLine.Usage);
+    }
+
+    [Fact]
+    public void An_oversized_window_ends_the_program_with_exit_code_2_and_no_stack_trace()
+    {
+        using var home = new TempFolder();
+
+        var run = GameProgram.Run(home.Path, "--size", "40000x40000", "--settings-dir", home.File("settings"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("ZooPals: --size 40000x40000 is too big", run.Output.Split('\n').First(l => l.Length > 0));
+        Assert.DoesNotContain("   at ", run.Output);
     }
 }

@@ -4,7 +4,10 @@ using ZooPals.Engine.Headless;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Engine.Services;
+using ZooPals.Engine.UI;
 using ZooPals.Game.Flow;
+using ZooPals.Game.Promo;
+using ZooPals.Game.Platform;
 
 // The game keeps run-wide state in statics, so its tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -14,41 +17,84 @@ namespace ZooPals.Game.Tests;
 /// <summary>The real game, or the game's sounds and art with fixture scenes, run headless.</summary>
 internal sealed class GameWorld
 {
-    private GameWorld(HeadlessRuntime headless, RecordingBrowser browser)
+    private GameWorld(HeadlessRuntime headless, RecordingBrowser browser, WebFetcher web)
     {
         Headless = headless;
         Browser = browser;
+        Web = web;
+    }
+
+    /// <summary>How a run is set up beyond its scene: the stored settings it starts with (shared
+    /// between runs to play one installation twice), its ad networks and its web fetcher's limits.</summary>
+    public sealed record Setup
+    {
+        public SettingsStore? Settings { get; init; }
+        /// <summary>The ad networks; none: no ad anywhere.</summary>
+        public AdNetworks? Ads { get; init; }
+        /// <summary>The folder file: addresses may read from: the game's shipped content, as in the real game.</summary>
+        public string? ContentFolder { get; init; } = Engine.Services.ContentFolder.Default();
+        public TimeSpan? FetchTimeout { get; init; }
+        public long FetchMaxBytes { get; init; } = WebFetcher.DefaultMaxBytes;
     }
 
     public HeadlessRuntime Headless { get; }
     public RecordingBrowser Browser { get; }
+    public WebFetcher Web { get; }
+    public SettingsStore Settings => Runtime.Settings;
     public Runtime Runtime => Headless.Runtime;
     public GameLog Log => Runtime.Log;
     public GameManager State => GameManager.Instance;
     public int Scene => Runtime.Scenes.CurrentIndex;
 
     /// <summary>A fresh run of the real game, at the given scene.</summary>
-    public static GameWorld Start(int scene = 0) => Make(null, scene);
+    public static GameWorld Start(int scene = 0) => Make(null, scene, new Setup());
+
+    /// <summary>A fresh run of the real game, at the given scene, set up so.</summary>
+    public static GameWorld Start(int scene, Setup setup) => Make(null, scene, setup);
+
+    /// <summary>A fresh run of the real game with these ad networks, at the given scene.</summary>
+    public static GameWorld Start(AdNetworks ads, int scene = 0) => Make(null, scene, new Setup { Ads = ads });
+
+    /// <summary>A fresh run of the real game, at the given scene, with these stored settings.</summary>
+    public static GameWorld Start(int scene, SettingsStore settings) => Make(null, scene, new Setup { Settings = settings });
 
     /// <summary>A fresh run whose scene table is the given fixture scenes.</summary>
-    public static GameWorld Fixture(params Action<SceneBuilder>[] scenes)
+    public static GameWorld Fixture(params Action<SceneBuilder>[] scenes) => Fixture(null, scenes);
+
+    /// <summary>Fixture scenes with these ad networks.</summary>
+    public static GameWorld Fixture(AdNetworks? ads, params Action<SceneBuilder>[] scenes)
     {
         var table = new SceneTable();
         for (int i = 0; i < scenes.Length; i++) table.Add(i == 0 ? Navigation.MainMenuName : "Fixture" + i, scenes[i]);
-        return Make(table, 0);
+        return Make(table, 0, new Setup { Ads = ads });
     }
 
-    private static GameWorld Make(SceneTable? table, int scene)
+    private static GameWorld Make(SceneTable? table, int scene, Setup setup)
     {
         var log = new GameLog();
         var browser = new RecordingBrowser();
-        var web = new WebFetcher(log);
+        var web = new WebFetcher(log, setup.FetchTimeout, setup.FetchMaxBytes, contentFolder: setup.ContentFolder);
         var art = SpriteCatalog.DefaultArtRoot();
+        var settings = setup.Settings ?? SettingsStore.InMemory();
         var runtime = table is null
-            ? ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), browser, web, art)
-            : ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), browser, web, art, table);
+            ? ZooPalsGame.CreateRuntime(log, settings, browser, web, art, setup.Ads)
+            : ZooPalsGame.CreateRuntime(log, settings, browser, web, art, table, setup.Ads);
         runtime.LoadNow(scene);
-        return new GameWorld(new HeadlessRuntime(runtime), browser);
+        return new GameWorld(new HeadlessRuntime(runtime), browser, web);
+    }
+
+    /// <summary>Runs frames until no fetch is under way (bounded in real time), then one more frame.</summary>
+    public void FramesUntilFetchesDone(double maxSeconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(maxSeconds);
+        Frame();
+        while (Web.Pending > 0)
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException($"{Web.Pending} fetches still under way after {maxSeconds} s");
+            Thread.Sleep(2);
+            Frame();
+        }
+        Frame();
     }
 
     public SceneObject Get(string name) => Headless.Get(name);
@@ -56,9 +102,43 @@ internal sealed class GameWorld
     public T Component<T>(string name) where T : class => Get(name).Get<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}.");
 
     public void Frame() => Headless.Frame();
+
+    /// <summary>
+    /// Runs frames until no web fetch is in flight or waiting to be handed over (they run in real
+    /// time beside the simulated frames), so that a measurement after it sees only steady frames.
+    /// </summary>
+    public void SettleWeb()
+    {
+        var web = Runtime.Service<WebFetcher>()!;
+        var limit = DateTime.UtcNow.AddSeconds(10);
+        for (int quiet = 0; quiet < 10 && DateTime.UtcNow < limit;)
+        {
+            Frame();
+            quiet = web.Pending == 0 && web.WaitingForPump == 0 ? quiet + 1 : 0;
+            if (quiet == 0) Thread.Sleep(1);
+        }
+    }
     public void Step(float seconds) => Headless.Step(seconds);
     public void Tap(string name) => Headless.Tap(name);
     public void TapAt(float x, float y) => Headless.TapAt(new Vector2(x, y));
 
     public Vector3 PositionOf(string name) => Get(name).Transform.Position;
+
+    /// <summary>Answers the parental gate that is up with the right sum, as a grown-up would.</summary>
+    public void PassGate() => Tap(ParentalGate.AnswerName(GateAnswerIndex(right: true)));
+
+    /// <summary>The gate's answer button that holds (or, for a wrong one, does not hold) the sum shown.</summary>
+    public int GateAnswerIndex(bool right)
+    {
+        var question = Component<Text>(ParentalGate.QuestionName).Value;
+        var match = System.Text.RegularExpressions.Regex.Match(question, @"^(\d+) \+ (\d+) = \?$");
+        Assert.True(match.Success, $"the gate shows \"{question}\"");
+        int sum = int.Parse(match.Groups[1].Value) + int.Parse(match.Groups[2].Value);
+        for (int i = 0; i < ParentalGate.Answers; i++)
+        {
+            bool holdsSum = Component<Text>(ParentalGate.AnswerName(i) + "Label").Value == sum.ToString();
+            if (holdsSum == right) return i;
+        }
+        throw new InvalidOperationException($"no {(right ? "right" : "wrong")} answer on the gate for \"{question}\"");
+    }
 }

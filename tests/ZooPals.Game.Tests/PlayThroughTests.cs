@@ -2,11 +2,13 @@ using System.Numerics;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Platform;
+using ZooPals.Game.Platform.Sample;
 using ZooPals.Game.Tests.Activities;
 
 namespace ZooPals.Game.Tests;
 
-/// <summary>The whole game so far, played by pointer input only.</summary>
+/// <summary>The whole game, played by pointer input only.</summary>
 public class PlayThroughTests
 {
     private static readonly (string Card, int Scene, Action<GameWorld> Play)[] Activities =
@@ -17,10 +19,66 @@ public class PlayThroughTests
         ("CardFood", 5, MixFood),
     ];
 
-    [Fact]
-    public void Menu_to_hub_then_each_activity_completed_and_back_until_the_fourth_asks_for_the_next_scene()
+    [Theory]
+    [InlineData(AdsMode.Off)]
+    [InlineData(AdsMode.Sample)]
+    public void A_child_plays_from_the_menu_through_every_scene_to_the_end_and_replay_brings_back_a_fresh_hub(AdsMode ads)
     {
-        var game = GameWorld.Start();
+        var game = PlayToTheFeedingRound(ads);
+        FeedingRoundPlay.PlayToWin(game);
+        Assert.Equal(7, game.Scene);
+        game.Frame();
+
+        DressUpTheLion(game);
+        Assert.Equal(8, game.Scene);
+        game.Frame();
+
+        DecorateTheSmoothie(game);
+        Assert.Equal(9, game.Scene);
+        game.Frame();
+
+        EatTheCake(game);
+        Assert.Equal(10, game.Scene);
+        game.Frame();
+        Assert.False(game.State.ForFood1 || game.State.ForFood2 || game.State.ForFood3 || game.State.ForFood4);
+        AtAnAdMoment(game, ads);
+
+        game.Tap("Replay");
+        game.Step(1.1f);
+        Assert.Equal(1, game.Scene);
+        game.Frame();
+        AssertUnlocked(game, 0);
+        game.Step(3.9f);
+        Assert.NotNull(game.Find("transparent"));
+        Assert.Equal(0, game.State.NextCounter);
+        game.Step(1.2f);
+        Assert.Equal(5.68f, game.PositionOf("text-icon").Y, 0.01f);
+        Assert.Null(game.Find("transparent"));
+        Assert.Equal(1, game.State.NextCounter);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Services.LogLevel.Error);
+    }
+
+    [Fact]
+    public void Losing_the_feeding_round_once_starts_it_again_and_winning_it_then_goes_on_to_the_dress_up()
+    {
+        var game = PlayToTheFeedingRound(AdsMode.Off);
+        FeedingRoundPlay.LoseOnce(game);
+        Assert.Equal(6, game.Scene);
+        Assert.Equal(0, game.Component<PopUpScript>("FeedingRound").points);
+        FeedingRoundPlay.PlayToWin(game);
+        Assert.Equal(7, game.Scene);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Services.LogLevel.Error);
+    }
+
+    /// <summary>
+    /// Menu, hub, and the four activities each completed and left by "next"; the fourth leads to the
+    /// feeding round. The child waits on the menu long enough for its interstitial.
+    /// </summary>
+    private static GameWorld PlayToTheFeedingRound(AdsMode ads)
+    {
+        var game = GameWorld.Start(SampleNetworks.Create(new SampleAdOptions { Mode = ads }));
+        game.Step(3.2f);
+        AtAnAdMoment(game, ads);
         game.Tap("Play");
         game.Step(1.1f);
         Assert.Equal(1, game.Scene);
@@ -30,6 +88,7 @@ public class PlayThroughTests
         {
             var (card, scene, play) = Activities[i];
             game.Tap(card);
+            AtAnAdMoment(game, ads);
             game.Step(1.1f);
             Assert.Equal(scene, game.Scene);
             game.Frame();
@@ -49,10 +108,69 @@ public class PlayThroughTests
             }
         }
 
-        // All four started: "next" asks for the scene after the last activity, which the table does not have yet.
-        Assert.Equal(5, game.Scene);
-        Assert.True(game.Log.Contains("There is no scene with build index 6; nothing is loaded."));
-        Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Services.LogLevel.Error);
+        Assert.Equal(6, game.Scene);
+        game.Frame();
+        return game;
+    }
+
+    /// <summary>
+    /// With the sample networks an ad covers the game here: the child waits for its close button and
+    /// presses it. With ads off the game simply goes on.
+    /// </summary>
+    private static void AtAnAdMoment(GameWorld game, AdsMode ads)
+    {
+        if (ads == AdsMode.Off)
+        {
+            Assert.Null(game.Find("AdOverlay"));
+            return;
+        }
+        Assert.NotNull(game.Find("AdOverlay"));
+        for (int wait = 0; wait < 50 && game.Find("AdClose") is null; wait++) game.Step(0.1f);
+        game.Tap("AdClose");
+        Assert.Null(game.Find("AdOverlay"));
+    }
+
+    /// <summary>Flowers, crown and bow, then the camera, which brings "next" in.</summary>
+    private static void DressUpTheLion(GameWorld game)
+    {
+        game.Step(5.2f);
+        game.Tap("B1");
+        game.Tap("B2");
+        game.Tap("B3");
+        game.Step(1.1f);
+        game.Tap("B4");
+        game.Step(1.2f);
+        game.Tap("next");
+        game.Step(1.1f);
+    }
+
+    /// <summary>One face, one straw and one seeds from their tabs; "next" glides in two seconds later.</summary>
+    private static void DecorateTheSmoothie(GameWorld game)
+    {
+        game.Step(5.2f);
+        game.Tap("Face2");
+        game.Tap("Tab2");
+        game.Tap("Straw1");
+        game.Tap("Tab3");
+        game.Tap("Seeds3");
+        game.Step(2.2f);
+        game.Tap("next");
+        game.Step(1.1f);
+    }
+
+    /// <summary>The callout, if it opened; the lid; three bites; then "next", which arrives five seconds after the lid.</summary>
+    private static void EatTheCake(GameWorld game)
+    {
+        if (game.Find("CallOut") is not null) game.Tap("CallClose");
+        game.Tap("Cover");
+        game.Step(1f);
+        game.TapAt(0f, 0f);
+        game.TapAt(1.2f, 0.6f);
+        game.TapAt(-1.1f, -0.7f);
+        Assert.Equal(3, game.Log.Count("In To The Rect Start"));
+        game.Step(5.2f);
+        game.Tap("next");
+        game.Step(1.1f);
     }
 
     private static void AssertUnlocked(GameWorld game, int started)

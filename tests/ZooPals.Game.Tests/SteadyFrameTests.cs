@@ -1,3 +1,5 @@
+using ZooPals.Game.Platform.Sample;
+
 namespace ZooPals.Game.Tests;
 
 /// <summary>Once a scene has settled, a frame (step and draw list) allocates nothing.</summary>
@@ -10,10 +12,18 @@ public class SteadyFrameTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void A_settled_scene_frame_allocates_nothing(int scene)
     {
         var game = GameWorld.Start(scene);
+        // Documents and icons arrive in real time; reading them is not a steady frame.
+        game.FramesUntilFetchesDone();
         game.Step(8f);
+        game.SettleWeb();
         game.Headless.CollectDraws();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -25,5 +35,58 @@ public class SteadyFrameTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Holding_a_piece_of_rubbish_and_moving_it_about_allocates_nothing()
+    {
+        var game = GameWorld.Start(2);
+        game.Step(8f);
+        var start = game.PositionOf("Rubbish1");
+        game.Headless.PointerDown(new System.Numerics.Vector2(start.X, start.Y));
+        game.Headless.CollectDraws();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            game.Headless.MovePointer(new System.Numerics.Vector2(start.X + (i % 30) * 0.05f, start.Y));
+            game.Frame();
+            game.Headless.CollectDraws();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.NotEqual(start, game.PositionOf("Rubbish1"));
+    }
+
+    [Theory]
+    [InlineData("banner")]
+    [InlineData("interstitial")]
+    [InlineData("video")]
+    public void A_menu_frame_with_the_sample_networks_allocates_nothing_whether_an_ad_shows_or_not(string showing)
+    {
+        var sample = new SampleNetworks(new SampleAdOptions { VideoSeconds = 30f });
+        var game = GameWorld.Start(sample.ToAdNetworks());
+        // The promotion document arrives in real time; reading it is not a steady frame.
+        game.FramesUntilFetchesDone();
+        // The menu-start interstitial comes 3 s in; the other two cases close it first.
+        game.Step(5f);
+        if (showing != "interstitial") game.Tap("AdClose");
+        if (showing == "video") sample.Videos.Show();
+        game.Step(1f);
+        game.SettleWeb();
+        game.Headless.CollectDraws();
+        Assert.Equal(showing != "banner", sample.ShowingFullScreen);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            game.Frame();
+            game.Headless.CollectDraws();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(showing != "banner", sample.ShowingFullScreen);
     }
 }

@@ -154,6 +154,14 @@ public sealed class Runtime
         _persistentRoots.Add(root);
     }
 
+    /// <summary>The first component of this type on a root kept across loads (a run-wide single object), or null.</summary>
+    public T? FindPersistent<T>() where T : class
+    {
+        foreach (var root in _persistentRoots)
+            if (root.Get<T>() is { } found) return found;
+        return null;
+    }
+
     /// <summary>A component joins the live runtime: every system that walks its type takes it in.</summary>
     internal void Register(Component component)
     {

@@ -86,6 +86,7 @@ public sealed class SceneObject
         Runtime?.DetachRoot(this);
         Parent?._children.Remove(this);
         Parent = parent;
+        Transform.MarkStale();
         parent?._children.Add(this);
         if (parent is null) Runtime?.AttachRoot(this);
         if (keepWorldPosition)
@@ -107,7 +108,11 @@ public sealed class SceneObject
 
     internal void RemoveChildFromList(SceneObject child) => _children.Remove(child);
 
-    internal void DetachFromParentForDestroy() => Parent = null;
+    internal void DetachFromParentForDestroy()
+    {
+        Parent = null;
+        Transform.MarkStale();
+    }
 
     /// <summary>
     /// Recomputes active-in-hierarchy for this subtree. All flags change first, then the lifecycle

@@ -6,7 +6,9 @@ namespace ZooPals.Engine.Core;
 /// <summary>
 /// Position, rotation (Euler degrees, z turns the picture) and scale of a scene object, local to its
 /// parent. World values are composed through the parent chain as a 2D affine transform; depth (z)
-/// is carried along but orders nothing.
+/// is carried along but orders nothing. They are worked out on the first read after a change and
+/// kept: a local change of the object or of any ancestor, or a new parent, marks the object and its
+/// descendants stale. A stale object's descendants are all stale too, so marking stops at one.
 /// </summary>
 public sealed class Transform
 {
@@ -14,38 +16,72 @@ public sealed class Transform
     private Vector3 _localEuler;
     private Vector3 _localScale = Vector3.One;
 
+    private bool _stale = true;
+    private Matrix3x2 _worldMatrix;
+    private Vector3 _position;
+    private Vector3 _eulerAngles;
+    private Vector3 _lossyScale;
+
     internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
     public Transform? Parent => Object.Parent?.Transform;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Vector3 LocalEulerAngles { get => _localEuler; set => _localEuler = value; }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkStale();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEuler;
+        set
+        {
+            _localEuler = value;
+            MarkStale();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkStale();
+        }
+    }
 
     public Vector3 Position
     {
         get
         {
-            var parent = Parent;
-            if (parent is null) return _localPosition;
-            var xy = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), parent.WorldMatrix);
-            return new Vector3(xy, parent.Position.Z + _localPosition.Z);
+            Refresh();
+            return _position;
         }
         set
         {
             var parent = Parent;
-            if (parent is null) { _localPosition = value; return; }
+            if (parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
             var parentPosition = parent.Position;
             if (Matrix3x2.Invert(parent.WorldMatrix, out var inverse))
             {
                 var xy = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
-                _localPosition = new Vector3(xy, value.Z - parentPosition.Z);
+                LocalPosition = new Vector3(xy, value.Z - parentPosition.Z);
             }
             else
             {
                 // A parent scaled to zero has no inverse; keep the offset so the child lands right once it grows.
-                _localPosition = value - parentPosition;
+                LocalPosition = value - parentPosition;
             }
         }
     }
@@ -53,21 +89,30 @@ public sealed class Transform
     /// <summary>World rotation; in 2D the angles of the chain add up.</summary>
     public Vector3 EulerAngles
     {
-        get => Parent is { } parent ? parent.EulerAngles + _localEuler : _localEuler;
-        set => _localEuler = Parent is { } parent ? value - parent.EulerAngles : value;
+        get
+        {
+            Refresh();
+            return _eulerAngles;
+        }
+        set => LocalEulerAngles = Parent is { } parent ? value - parent.EulerAngles : value;
     }
 
-    public Vector3 LossyScale => Parent is { } parent ? parent.LossyScale * _localScale : _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return _lossyScale;
+        }
+    }
 
     /// <summary>Maps a point in this object's local space (world units) to world space.</summary>
     public Matrix3x2 WorldMatrix
     {
         get
         {
-            var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                        * Matrix3x2.CreateRotation(_localEuler.Z * (MathF.PI / 180f))
-                        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
-            return Parent is { } parent ? local * parent.WorldMatrix : local;
+            Refresh();
+            return _worldMatrix;
         }
     }
 
@@ -84,5 +129,39 @@ public sealed class Transform
     }
 
     /// <summary>Turns the object about its own axes by further degrees.</summary>
-    public void Rotate(Vector3 degrees) => _localEuler += degrees;
+    public void Rotate(Vector3 degrees) => LocalEulerAngles = _localEuler + degrees;
+
+    /// <summary>The world values of this object and its descendants must be worked out again (a new parent).</summary>
+    internal void MarkStale()
+    {
+        if (_stale) return;
+        _stale = true;
+        var children = Object.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Transform.MarkStale();
+    }
+
+    private void Refresh()
+    {
+        if (!_stale) return;
+        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                    * Matrix3x2.CreateRotation(_localEuler.Z * (MathF.PI / 180f))
+                    * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+        if (Parent is { } parent)
+        {
+            parent.Refresh();
+            _worldMatrix = local * parent._worldMatrix;
+            var xy = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), parent._worldMatrix);
+            _position = new Vector3(xy, parent._position.Z + _localPosition.Z);
+            _eulerAngles = parent._eulerAngles + _localEuler;
+            _lossyScale = parent._lossyScale * _localScale;
+        }
+        else
+        {
+            _worldMatrix = local;
+            _position = _localPosition;
+            _eulerAngles = _localEuler;
+            _lossyScale = _localScale;
+        }
+        _stale = false;
+    }
 }

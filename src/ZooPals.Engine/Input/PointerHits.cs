@@ -87,22 +87,19 @@ internal sealed class PointerHits : SceneWalker
                 case BoxCollider box:
                     ConsiderPictured(box, box.WorldBounds, obj, DrawLayer.World);
                     break;
-                case ScrollView view when obj.Get<SpriteRenderer>() is null:
-                    Consider(view, view.WorldBounds, view.Layer, int.MinValue, reacts: true);
-                    break;
                 case ScrollView view:
-                    ConsiderPictured(view, view.WorldBounds, obj, view.Layer);
+                    ConsiderPictured(view, view.WorldBounds, obj, view.Layer, int.MinValue);
                     break;
             }
             if (component is IDrawable drawable) ConsiderDrawable(component, drawable);
         }
     }
 
-    /// <summary>A target's layer and sorting order are those of the picture on its object, else the default layer of its kind.</summary>
-    private void ConsiderPictured(Component target, in Bounds box, SceneObject obj, DrawLayer fallback)
+    /// <summary>A target's layer and sorting order are those of the picture on its object, else the defaults of its kind.</summary>
+    private void ConsiderPictured(Component target, in Bounds box, SceneObject obj, DrawLayer fallbackLayer, int fallbackOrder = 0)
     {
         var picture = obj.Get<SpriteRenderer>();
-        Consider(target, box, picture?.Layer ?? fallback, picture?.SortingOrder ?? 0, reacts: true);
+        Consider(target, box, picture?.Layer ?? fallbackLayer, picture?.SortingOrder ?? fallbackOrder, reacts: true);
     }
 
     private void Consider(Component target, in Bounds box, DrawLayer layer, int sortingOrder, bool reacts)
@@ -116,7 +113,7 @@ internal sealed class PointerHits : SceneWalker
         if (key < _bestKey || (key == _bestKey && (_bestReacts || !reacts))) return;
         _best = target;
         // A picture in a scroll view's content hands the press on to the view, as the list's own surface.
-        _bestList = !reacts && EnclosingView is { IsActiveAndEnabled: true } list && list.Contains(_point) ? list : null;
+        _bestList = !reacts && EnclosingView is { IsActiveAndEnabled: true } list && list.WorldBounds.Contains(_point) ? list : null;
         _bestKey = key;
         _bestReacts = reacts;
     }

@@ -19,8 +19,4 @@ public sealed class BoxCollider : Component
 
     /// <summary>The world box: position plus scaled offset, size times the absolute world scale.</summary>
     public Bounds WorldBounds => Transform.WorldBox(Size, Offset);
-
-    public bool Contains(Vector2 point) => WorldBounds.Contains(point);
-
-    public bool Overlaps(BoxCollider other) => WorldBounds.Overlaps(other.WorldBounds);
 }

@@ -1,16 +1,19 @@
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Engine.Physics;
 
 /// <summary>
 /// Finds new overlaps between switched-on boxes on active objects, where at least one is a trigger,
-/// and calls the contact step of the components on both objects once per new pair. The pair sets
-/// are reused, so a steady frame allocates nothing.
+/// and calls the contact step of the components on both objects once per new pair. Each world box
+/// is worked out once a frame, before the pairs are tried, so a box a contact step moves is seen
+/// there next frame. The boxes and pair sets are reused, so a steady frame allocates nothing.
 /// </summary>
 public sealed class ContactSystem
 {
     private HashSet<long> _previous = new();
     private HashSet<long> _current = new();
+    private Bounds[] _boxes = new Bounds[64];
     private int _lastId;
 
     internal ContactSystem() => Boxes = new ComponentSet<BoxCollider>(joined: box => box.Id = ++_lastId);
@@ -24,6 +27,8 @@ public sealed class ContactSystem
         _current.Clear();
         var colliders = Boxes.Members;
         int count = colliders.Count;
+        if (_boxes.Length < count) _boxes = new Bounds[Math.Max(count, _boxes.Length * 2)];
+        for (int i = 0; i < count; i++) _boxes[i] = colliders[i].WorldBounds;
         for (int i = 0; i < count; i++)
         {
             var a = colliders[i];
@@ -32,7 +37,7 @@ public sealed class ContactSystem
             {
                 var b = colliders[j];
                 if (!b.IsActiveAndEnabled || (!a.IsTrigger && !b.IsTrigger)) continue;
-                if (ReferenceEquals(a.Object, b.Object) || !a.Overlaps(b)) continue;
+                if (ReferenceEquals(a.Object, b.Object) || !_boxes[i].Overlaps(_boxes[j])) continue;
                 long key = PairKey(a.Id, b.Id);
                 _current.Add(key);
                 if (_previous.Contains(key)) continue;

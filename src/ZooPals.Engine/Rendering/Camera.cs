@@ -60,9 +60,5 @@ public sealed class Camera
     }
 }
 
-public readonly record struct RectangleF(float X, float Y, float Width, float Height)
-{
-    public float Right => X + Width;
-    public float Top => Y + Height;
-    public bool Contains(float x, float y) => x >= X && x <= Right && y >= Y && y <= Top;
-}
+/// <summary>A rectangle of screen pixels, origin bottom-left.</summary>
+public readonly record struct RectangleF(float X, float Y, float Width, float Height);

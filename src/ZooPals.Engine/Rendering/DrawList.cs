@@ -47,10 +47,9 @@ public struct DrawItem
 /// </summary>
 public sealed class DrawList
 {
-    private static readonly LayerTable DefaultLayers = new();
     private DrawItem[] _items = new DrawItem[256];
     private long[] _keys = new long[256];
-    private LayerTable _layers = DefaultLayers;
+    private LayerTable _layers = new();
 
     public int Count { get; private set; }
     public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, Count);

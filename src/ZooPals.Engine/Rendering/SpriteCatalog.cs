@@ -23,7 +23,7 @@ public sealed class SpriteCatalog
     public string ArtRoot => _artRoot;
 
     /// <summary>The art folder shipped beside the program.</summary>
-    public static string DefaultArtRoot() => Path.Combine(AppContext.BaseDirectory, "assets", "art");
+    public static string DefaultArtRoot() => Path.Combine(ContentFolder.Default(), "art");
 
     public IEnumerable<Sprite> Loaded => _sprites.Values;
 

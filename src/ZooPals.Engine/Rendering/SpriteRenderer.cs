@@ -17,6 +17,12 @@ public class SpriteRenderer : Component, IDrawable
     /// <summary>Mirrors the picture without touching the transform.</summary>
     public bool FlipX { get; set; }
 
+    /// <summary>
+    /// Draws the picture this far from its object, in world units, without moving the object: a look that
+    /// trails behind where the object already is. Its bounds stay on the object.
+    /// </summary>
+    public Vector2 DrawOffset { get; set; }
+
     /// <summary>The picture actually drawn (an interface image may override it).</summary>
     public virtual Sprite? DrawnSprite => Sprite;
 
@@ -40,6 +46,7 @@ public class SpriteRenderer : Component, IDrawable
         if (sprite is null || Color.A <= 0f) return;
         var matrix = Transform.WorldMatrix;
         if (FlipX) matrix = Matrix3x2.CreateScale(-1, 1) * matrix;
+        matrix.Translation += DrawOffset;
         list.AddSprite(sprite, matrix, Color, Layer, SortingOrder, MaskInteraction);
     }
 }

@@ -6,8 +6,11 @@ namespace ZooPals.Engine.Services;
 /// <summary>
 /// Writes log lines to a file, each with a UTC timestamp and its level. The file is capped: when a
 /// line would take it past <c>maxBytes</c> it is moved to "&lt;path&gt;.1" (one old generation is kept)
-/// and a new file is started. A failing disk never stops the game: the first IO error is reported
-/// once on standard error and the sink turns itself off.
+/// and a new file is started. Two games may share the file: when the other one has rotated it
+/// (our file is no longer at the path), the sink reopens the path instead of writing into the
+/// old generation. Only a regular file is written (a FIFO there never blocks the game). A failing
+/// disk never stops the game: the first IO error is reported once on standard error and the sink
+/// turns itself off.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -17,6 +20,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly string _path;
     private readonly long _maxBytes;
     private FileStream? _file;
+    private UnixFileStatus _opened;
 
     public FileLogSink(string path, long maxBytes = DefaultMaxBytes)
     {
@@ -51,6 +55,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
             }
             try
             {
+                if (MovedAway())
+                {
+                    Reopen();
+                }
                 if (_file.Length > 0 && _file.Length + bytes.Length > _maxBytes)
                 {
                     Rotate();
@@ -78,14 +86,42 @@ public sealed class FileLogSink : ILogSink, IDisposable
         string.Create(CultureInfo.InvariantCulture,
             $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} [{line.LevelLabel}] {line.Text}\n");
 
-    private FileStream OpenForAppend() =>
-        new(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+    private FileStream OpenForAppend()
+    {
+        var file = RegularFile.OpenAppend(_path);
+        _opened = UnixFiles.Available ? UnixFiles.StatusOf(file.SafeFileHandle) : default;
+        return file;
+    }
+
+    /// <summary>Whether the file we hold is gone from the path: moved by another game's rotation, or removed.</summary>
+    private bool MovedAway()
+    {
+        if (!UnixFiles.Available)
+        {
+            return !File.Exists(_path);
+        }
+        return UnixFiles.StatusOf(_path) is not { } now || now.Device != _opened.Device || now.Inode != _opened.Inode;
+    }
+
+    private void Reopen()
+    {
+        _file!.Dispose();
+        _file = null;
+        _file = OpenForAppend();
+    }
 
     private void Rotate()
     {
         _file!.Dispose();
         _file = null;
-        File.Move(_path, RotatedPath, overwrite: true);
+        try
+        {
+            File.Move(_path, RotatedPath, overwrite: true);
+        }
+        catch (FileNotFoundException)
+        {
+            // Another game rotated it a moment ago; its new file is ours too.
+        }
         _file = OpenForAppend();
     }
 

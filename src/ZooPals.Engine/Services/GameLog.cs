@@ -2,7 +2,8 @@ namespace ZooPals.Engine.Services;
 
 /// <summary>
 /// The game's log. It keeps the latest lines in memory (bounded) so tests and diagnostics can
-/// look at them, and passes every line on to its sinks. Safe to use from any thread: web fetch
+/// look at them, and passes every line on to its sinks. Every line is made safe first
+/// (<see cref="LogText.Clean"/>): one line stays one line, of a few KB at most. Safe to use from any thread: web fetch
 /// completion and the desktop host log from outside the game thread.
 /// </summary>
 public sealed class GameLog
@@ -25,11 +26,11 @@ public sealed class GameLog
         _lines = new Queue<LogLine>(capacity);
     }
 
-    public void Info(string text) => Write(new LogLine(LogLevel.Info, text));
+    public void Info(string text) => Write(new LogLine(LogLevel.Info, LogText.Clean(text)));
 
-    public void Warning(string text) => Write(new LogLine(LogLevel.Warning, text));
+    public void Warning(string text) => Write(new LogLine(LogLevel.Warning, LogText.Clean(text)));
 
-    public void Error(string text) => Write(new LogLine(LogLevel.Error, text));
+    public void Error(string text) => Write(new LogLine(LogLevel.Error, LogText.Clean(text)));
 
     /// <summary>A copy of the lines kept in memory, oldest first.</summary>
     public IReadOnlyList<LogLine> Lines

@@ -117,8 +117,25 @@ public static class PngDecoder
         return new Chunk(typeOffset, (int)length);
     }
 
+    /// <summary>Deflate's best case: 258 bytes from two bits, so no stream inflates more than this many times its size.</summary>
+    private const int MaxDeflateRatio = 1032;
+
     private static byte[] Inflate(MemoryStream imageData, int size)
     {
+        var zlib = imageData.GetBuffer().AsSpan(0, (int)imageData.Length);
+        if (zlib.Length < 2 || ((zlib[0] << 8) | zlib[1]) % 31 != 0 || (zlib[0] & 0x0F) != 8)
+        {
+            throw Bad("PNG image data is damaged: it does not start with a deflate stream header");
+        }
+        if ((zlib[1] & 0x20) != 0)
+        {
+            throw Bad("PNG image data is damaged: it asks for a preset dictionary, which PNG does not allow");
+        }
+        // Refused before allocating: a header may claim far more pixels than the data could ever hold.
+        if (size > (long)zlib.Length * MaxDeflateRatio)
+        {
+            throw Bad($"PNG image data is too short: {zlib.Length} compressed bytes cannot hold {size} bytes of rows");
+        }
         imageData.Position = 0;
         var filtered = new byte[size];
         int read;
@@ -127,8 +144,9 @@ public static class PngDecoder
             using var inflater = new ZLibStream(imageData, CompressionMode.Decompress, leaveOpen: true);
             read = inflater.ReadAtLeast(filtered, size, throwOnEndOfStream: false);
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or IOException)
         {
+            // The inflater's own errors (damaged data and its native library's faults) are all IO exceptions.
             throw Bad($"PNG image data is damaged: {e.Message}");
         }
         if (read < size)

@@ -14,8 +14,8 @@ internal enum PngColourType : byte
 /// <summary>The IHDR chunk, checked against what the decoder supports, and the row sizes it implies.</summary>
 internal readonly record struct PngHeader(int Width, int Height, int BitDepth, PngColourType ColourType)
 {
-    /// <summary>Bigger pictures than this are refused rather than allocated (256 MB of pixels).</summary>
-    public const long MaxPixels = 1L << 26;
+    /// <summary>The longest side the game can show; bigger pictures are refused before anything is allocated.</summary>
+    public const int MaxSide = 4096;
 
     public int Channels => ColourType switch
     {
@@ -48,9 +48,9 @@ internal readonly record struct PngHeader(int Width, int Height, int BitDepth, P
         {
             throw PngDecoder.Bad($"PNG image is {width}x{height} pixels; both sides must be at least 1");
         }
-        if (width * height > MaxPixels)
+        if (width > MaxSide || height > MaxSide)
         {
-            throw PngDecoder.Bad($"PNG image is {width}x{height} pixels, more than {MaxPixels} in all");
+            throw PngDecoder.Bad($"PNG image is {width}x{height} pixels; the game shows at most {MaxSide}x{MaxSide}");
         }
         if (data[10] != 0 || data[11] != 0)
         {

@@ -7,5 +7,9 @@ public sealed class RecordingBrowser : IBrowser
 
     public IReadOnlyList<string> Opened => _opened;
 
-    public void Open(string url) => _opened.Add(url);
+    public bool Open(string url)
+    {
+        _opened.Add(url);
+        return true;
+    }
 }

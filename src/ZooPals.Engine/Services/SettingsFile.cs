@@ -6,8 +6,8 @@ namespace ZooPals.Engine.Services;
 /// The settings file's format: one JSON object with a section per type, so every value keeps its
 /// type between runs:
 /// <code>{ "ints": { "coins": 120 }, "floats": { "volume": 0.8 }, "strings": { "appId": "zoo" } }</code>
-/// Sections may be missing; anything else (other sections, values of the wrong kind, a key in two
-/// sections) is a damaged file.
+/// Sections may be missing. A value of the wrong kind is dropped on its own (its key is reported);
+/// anything else (other sections, a key in two sections) is a damaged file.
 /// </summary>
 internal static class SettingsFile
 {
@@ -16,7 +16,8 @@ internal static class SettingsFile
     private const string StringsSection = "strings";
 
     /// <summary>Reads the values of a settings file; throws <see cref="InvalidDataException"/> for a damaged one.</summary>
-    public static Dictionary<string, SettingValue> Parse(byte[] content)
+    /// <param name="dropped">Gets the keys whose values were of the wrong kind and were left out.</param>
+    public static Dictionary<string, SettingValue> Parse(byte[] content, List<DroppedSetting> dropped)
     {
         JsonDocument document;
         try
@@ -44,7 +45,7 @@ internal static class SettingsFile
                     StringsSection => SettingKind.String,
                     _ => throw new InvalidDataException($"unknown section \"{section.Name}\""),
                 };
-                ReadSection(section, kind, values);
+                ReadSection(section, kind, values, dropped);
             }
             return values;
         }
@@ -60,7 +61,8 @@ internal static class SettingsFile
         writer.WriteEndObject();
     }
 
-    private static void ReadSection(JsonProperty section, SettingKind kind, Dictionary<string, SettingValue> values)
+    private static void ReadSection(JsonProperty section, SettingKind kind, Dictionary<string, SettingValue> values,
+        List<DroppedSetting> dropped)
     {
         if (section.Value.ValueKind != JsonValueKind.Object)
         {
@@ -68,27 +70,38 @@ internal static class SettingsFile
         }
         foreach (var entry in section.Value.EnumerateObject())
         {
-            if (!values.TryAdd(entry.Name, ReadValue(entry, kind)))
+            if (values.ContainsKey(entry.Name) || dropped.Exists(d => d.Key == entry.Name))
             {
                 throw new InvalidDataException($"key \"{entry.Name}\" is stored twice");
+            }
+            if (TryReadValue(entry.Value, kind, out var value))
+            {
+                values.Add(entry.Name, value);
+            }
+            else
+            {
+                dropped.Add(new DroppedSetting(entry.Name, kind.ToString().ToLowerInvariant()));
             }
         }
     }
 
-    private static SettingValue ReadValue(JsonProperty entry, SettingKind kind)
+    private static bool TryReadValue(JsonElement value, SettingKind kind, out SettingValue read)
     {
-        var value = entry.Value;
         switch (kind)
         {
             case SettingKind.Int when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i):
-                return SettingValue.Of(i);
+                read = SettingValue.Of(i);
+                return true;
             case SettingKind.Float when value.ValueKind == JsonValueKind.Number
                                         && value.TryGetSingle(out var f) && float.IsFinite(f):
-                return SettingValue.Of(f);
+                read = SettingValue.Of(f);
+                return true;
             case SettingKind.String when value.ValueKind == JsonValueKind.String:
-                return SettingValue.Of(value.GetString()!);
+                read = SettingValue.Of(value.GetString()!);
+                return true;
             default:
-                throw new InvalidDataException($"key \"{entry.Name}\" does not hold a {kind.ToString().ToLowerInvariant()} value");
+                read = default;
+                return false;
         }
     }
 
@@ -118,3 +131,6 @@ internal static class SettingsFile
         writer.WriteEndObject();
     }
 }
+
+/// <summary>A key left out of a settings file because its value was not of its section's kind.</summary>
+internal readonly record struct DroppedSetting(string Key, string ExpectedKind);

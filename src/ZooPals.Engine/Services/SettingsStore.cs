@@ -5,11 +5,16 @@ namespace ZooPals.Engine.Services;
 /// <summary>
 /// Integer, float and text values under text keys, kept between runs in "settings.json" (format in
 /// <see cref="SettingsFile"/>). Setting a value changes memory only; <see cref="Save"/> writes the
-/// file. A damaged file is moved aside, never deleted, and the store starts empty.
+/// file. A damaged file (or anything but a regular file in its place) is moved aside, never
+/// deleted, and the store starts empty; a value of the wrong kind is dropped on its own, with the
+/// file copied aside first.
 /// </summary>
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
+
+    /// <summary>A settings file past this size is damaged; a link to a device can never fill memory.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
 
     private readonly Dictionary<string, SettingValue> _values;
     private readonly string? _path;
@@ -78,8 +83,10 @@ public sealed class SettingsStore
 
     /// <summary>
     /// Writes a temporary file beside the settings file, flushes it to disk and renames it over
-    /// the old one, so a crash mid-save leaves either the old file or the new one. An IO failure
-    /// is logged and the values stay in memory.
+    /// the old one, so a crash mid-save leaves either the old file or the new one. The temporary
+    /// name is new for every save and created exclusively: two games saving at once never share
+    /// one, and a link planted under that name is never followed. An IO failure is logged and the
+    /// values stay in memory.
     /// </summary>
     public void Save()
     {
@@ -87,10 +94,10 @@ public sealed class SettingsStore
         {
             return;
         }
-        var temporary = _path + ".tmp";
+        var temporary = $"{_path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
         try
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 SettingsFile.Write(file, _values);
                 file.Flush(flushToDisk: true);
@@ -99,8 +106,9 @@ public sealed class SettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log!.Error($"Settings could not be saved to {_path} ({e.Message}); they are kept in memory.");
-            TryDelete(temporary);
+            var reason = Directory.Exists(_path) ? "a folder stands in its place" : e.Message;
+            _log!.Error($"Settings could not be saved to {_path} ({reason}); they are kept in memory.");
+            FileRemoval.TryDelete(temporary);
         }
     }
 
@@ -109,13 +117,23 @@ public sealed class SettingsStore
         string problem;
         try
         {
-            return SettingsFile.Parse(File.ReadAllBytes(path));
+            var dropped = new List<DroppedSetting>();
+            var values = SettingsFile.Parse(RegularFile.ReadAll(path, MaxFileBytes), dropped);
+            if (dropped.Count > 0)
+            {
+                var copy = CopyAside(path);
+                foreach (var (key, kind) in dropped)
+                {
+                    log.Warning($"Setting \"{key}\" in {path} does not hold {Article(kind)} {kind} value; dropped it ({copy}).");
+                }
+            }
+            return values;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or NotRegularFileException or FileTooLargeException)
         {
             problem = $"damaged: {e.Message}";
         }
@@ -127,18 +145,22 @@ public sealed class SettingsStore
         return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
     }
 
-    /// <summary>Keeps a damaged file under a new name so nothing stored is lost; returns the warning to log.</summary>
+    private static string Article(string kind) => kind == "int" ? "an" : "a";
+
+    /// <summary>Keeps a damaged file (or folder) under a new name so nothing stored is lost; returns the warning to log.</summary>
     private static string MoveAside(string path, string problem)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
+        var aside = FreeAsideName(path);
         try
         {
-            for (int attempt = 2; File.Exists(aside) || Directory.Exists(aside); attempt++)
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
             {
-                aside = $"{path}.corrupt-{stamp}-{attempt}";
+                Directory.Move(path, aside);
             }
-            File.Move(path, aside);
+            else
+            {
+                File.Move(path, aside);
+            }
             return $"Settings file {path} was {problem}; moved it to {Path.GetFileName(aside)} and started with empty settings.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -147,15 +169,29 @@ public sealed class SettingsStore
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Copies a file whose values are partly dropped, so the dropped ones are still on disk; says where.</summary>
+    private static string CopyAside(string path)
     {
+        var aside = FreeAsideName(path);
         try
         {
-            File.Delete(path);
+            File.Copy(path, aside);
+            return $"the file as it was is kept as {Path.GetFileName(aside)}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Nothing more to do: the failure that led here is already logged.
+            return $"the file could not be copied aside: {e.Message}";
         }
+    }
+
+    private static string FreeAsideName(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        for (int attempt = 2; File.Exists(aside) || Directory.Exists(aside); attempt++)
+        {
+            aside = $"{path}.corrupt-{stamp}-{attempt}";
+        }
+        return aside;
     }
 }

@@ -5,7 +5,7 @@ namespace ZooPals.Engine.Services;
 
 /// <summary>
 /// Opens URLs with the desktop's "xdg-open". The URL is passed as one argument, never through a
-/// shell, so nothing in it can run as a command. A failure to start is logged, not thrown.
+/// shell, so nothing in it can run as a command. A failure to start is logged and returned, not thrown.
 /// </summary>
 public sealed class SystemBrowser : IBrowser
 {
@@ -22,7 +22,7 @@ public sealed class SystemBrowser : IBrowser
         _opener = opener;
     }
 
-    public void Open(string url)
+    public bool Open(string url)
     {
         var start = new ProcessStartInfo(_opener) { UseShellExecute = false };
         start.ArgumentList.Add(url);
@@ -32,11 +32,14 @@ public sealed class SystemBrowser : IBrowser
             if (process is null)
             {
                 _log.Error($"{_opener} did not start for {url}.");
+                return false;
             }
+            return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
             _log.Error($"{_opener} could not be started for {url}: {e.Message}");
+            return false;
         }
     }
 }

@@ -8,7 +8,9 @@ namespace ZooPals.Engine.Services;
 /// Fetches http, https and file: addresses. The work runs on the thread pool; its results wait in
 /// a queue until <see cref="Pump"/>, run once a frame on the game thread as the runtime's frame
 /// service, hands them to their requests, so a request only ever becomes done there. Every fetch has
-/// a time limit and a cap on the body size.
+/// a time limit and a cap on the body size. A file: address may only name a regular file inside
+/// the content folder the fetcher is given (none given: no file: address is read), so a fetched or
+/// stored address can never read the player's files, a device or a FIFO.
 /// </summary>
 public sealed class WebFetcher : IFrameService, IDisposable
 {
@@ -19,15 +21,18 @@ public sealed class WebFetcher : IFrameService, IDisposable
     private readonly Lazy<HttpClient> _http;
     private readonly TimeSpan _timeout;
     private readonly long _maxBytes;
+    private readonly string? _contentFolder;
     private readonly CancellationTokenSource _shutdown = new();
     private readonly ConcurrentQueue<Finished> _finished = new();
     private int _pending;
     private bool _disposed;
 
-    public WebFetcher(GameLog log, TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes, HttpMessageHandler? handler = null)
+    public WebFetcher(GameLog log, TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes, HttpMessageHandler? handler = null,
+        string? contentFolder = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 1);
         _log = log;
+        _contentFolder = contentFolder is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder));
         _timeout = timeout ?? DefaultTimeout;
         _maxBytes = maxBytes;
         // Made at the first web fetch: the HTTP stack is slow to load and most starts need none.
@@ -95,7 +100,7 @@ public sealed class WebFetcher : IFrameService, IDisposable
         if (_http.IsValueCreated) _http.Value.Dispose();
     }
 
-    private static string? WhyUnusable(string url, out Uri? address)
+    private string? WhyUnusable(string url, out Uri? address)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out address)
             // A bare path like "/a/b" parses as a file address; only a written-out "file:" counts.
@@ -111,7 +116,21 @@ public sealed class WebFetcher : IFrameService, IDisposable
         {
             return $"unsupported address scheme \"{address.Scheme}\"";
         }
-        return address.IsUnc ? $"bad address \"{url}\": only local files can be read" : null;
+        if (address.IsUnc)
+        {
+            return $"bad address \"{url}\": only local files can be read";
+        }
+        return IsInContentFolder(address.LocalPath) ? null : $"bad address \"{url}\": only files of the game's content can be read";
+    }
+
+    /// <summary>Whether the path, with every "." and ".." resolved, lies inside the content folder.</summary>
+    private bool IsInContentFolder(string path)
+    {
+        if (_contentFolder is null || path.Contains('\0'))
+        {
+            return false;
+        }
+        return Path.GetFullPath(path).StartsWith(_contentFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
     }
 
     private async Task RunAsync(WebRequest request, Uri address)
@@ -167,13 +186,16 @@ public sealed class WebFetcher : IFrameService, IDisposable
     {
         try
         {
-            await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read,
-                bufferSize: 1, FileOptions.Asynchronous);
+            await using var file = RegularFile.OpenRead(path);
             return await ReadCappedAsync(file, cancellation).ConfigureAwait(false);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return FetchOutcome.Failure($"file missing: {path}");
+        }
+        catch (NotRegularFileException e)
+        {
+            return FetchOutcome.Failure(e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

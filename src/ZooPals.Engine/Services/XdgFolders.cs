@@ -1,7 +1,7 @@
 namespace ZooPals.Engine.Services;
 
-/// <summary>The game's folders under the XDG base directories (data for settings, state for logs).</summary>
-internal static class XdgFolders
+/// <summary>The game's folders under the XDG base directories (data for settings, state for logs, cache for art).</summary>
+public static class XdgFolders
 {
     private const string GameFolderName = "zoopals";
 

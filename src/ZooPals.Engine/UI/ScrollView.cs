@@ -43,8 +43,6 @@ public sealed class ScrollView : Component
     /// <summary>The viewport in the world: where the view takes drags and where its content is seen.</summary>
     public Bounds WorldBounds => Transform.WorldBox(ViewportSize);
 
-    public bool Contains(Vector2 point) => WorldBounds.Contains(point);
-
     protected internal override void Start() => Layout();
 
     internal void BeginDrag(Vector2 pointerWorld)

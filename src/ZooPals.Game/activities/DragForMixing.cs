@@ -61,6 +61,7 @@ public sealed class DragForMixing : Component
 
     protected override void OnPointerDown()
     {
+        Object.Get<ReturnGlide>()?.Stop();
         var position = Transform.Position;
         offset = position - PointerWorldPoint();
         Input.CursorVisible = true;
@@ -80,7 +81,12 @@ public sealed class DragForMixing : Component
     protected override void OnPointerUp()
     {
         Input.CursorVisible = true;
-        if (shouldDrag) Transform.Position = OldPosition;
+        if (shouldDrag)
+        {
+            var letGo = Transform.Position;
+            Transform.Position = OldPosition;
+            Object.Get<ReturnGlide>()?.From(letGo);
+        }
         ActionUpEvent.Raise();
     }
 

@@ -3,10 +3,10 @@ using ZooPals.Engine.Audio;
 namespace ZooPals.Game.Audio;
 
 /// <summary>
-/// Every sound of the game (22050 Hz mono), by name: "click", "pop", "tap", "bin_thud", "sparkle",
-/// "unlock", "electric" (loops), "cheer", "pour" (loops), "splash", "coin", "praise1" to "praise14",
-/// "gameover", and the music loops "music1" and "music2". Each is synthesized the first time it is
-/// needed; the same samples come out on every run.
+/// Every sound of the game (22050 Hz mono), by name: "click", "pop", "tap", "locked", "bin_thud",
+/// "sparkle", "long_sparkle", "unlock", "electric" (loops), "cheer", "pour" (loops), "splash", "coin",
+/// "praise1" to "praise14", "gameover", and the music loops "music1" and "music2". Each is
+/// synthesized the first time it is needed; the same samples come out on every run.
 /// </summary>
 public static class SoundBank
 {
@@ -21,8 +21,10 @@ public static class SoundBank
             ("click", SoundEffects.Click),
             ("pop", SoundEffects.Pop),
             ("tap", SoundEffects.Tap),
+            ("locked", SoundEffects.Locked),
             ("bin_thud", SoundEffects.BinThud),
             ("sparkle", SoundEffects.Sparkle),
+            ("long_sparkle", SoundEffects.LongSparkle),
             ("unlock", SoundEffects.Unlock),
             ("electric", SoundEffects.Electric),
             ("cheer", SoundEffects.Cheer),

@@ -51,6 +51,17 @@ internal static class SoundEffects
         return buffer.ToClip("tap", 0.45f);
     }
 
+    /// <summary>A soft, low double knock on wood: not yet.</summary>
+    public static AudioClip Locked()
+    {
+        var buffer = new SampleBuffer(0.32, loops: false);
+        Instruments.Blip.Play(buffer, 0, 0.05, 330, 1, glideTo: 262);
+        Instruments.Blip.Play(buffer, 0.14, 0.07, 262, 0.85, glideTo: 196);
+        NoiseBurst.Play(buffer, Thud, 0, 0.02, 0.25, seed: 14);
+        NoiseBurst.Play(buffer, Thud, 0.14, 0.02, 0.2, seed: 15);
+        return buffer.ToClip("locked", 0.35f);
+    }
+
     public static AudioClip BinThud()
     {
         var buffer = new SampleBuffer(0.35, loops: false);
@@ -167,6 +178,24 @@ internal static class SoundEffects
             Instruments.Blip.Play(buffer, 0.1 + k * 0.045 + random.Range(0, 0.02), 0.02, drop, 0.25 * (1 - k / 8.0), glideTo: drop * 1.5);
         }
         return buffer.ToClip("splash", 0.65f);
+    }
+
+    /// <summary>A longer shower of bell pings that rises and falls back, for a reward that stays a moment.</summary>
+    public static AudioClip LongSparkle()
+    {
+        var buffer = new SampleBuffer(1.8, loops: false);
+        var random = new SeededRandom(41);
+        const int pings = 36;
+        for (int k = 0; k < pings; k++)
+        {
+            // Up the scale for the first half, back down for the second, with a little scatter.
+            int step = k < pings / 2 ? k / 2 : (pings - 1 - k) / 2;
+            int note = Pentatonic[Math.Min(Pentatonic.Length - 1, step / 2 + random.Below(2))];
+            double at = k * 0.038 + random.Range(0, 0.015);
+            Instruments.Bell.Play(buffer, at, 0.02, Pitch.Hz(note), 0.45 * (1 - k / (pings * 1.4)));
+        }
+        NoiseBurst.Play(buffer, Shimmer, 0, 0.9, 0.1, seed: 42);
+        return buffer.ToClip("long_sparkle", 0.6f);
     }
 
     public static AudioClip Coin()

@@ -2,10 +2,15 @@ using System.Numerics;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Effects;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Effects;
 
-/// <summary>Every tap, anywhere, sparkles and clicks where the finger touched; it lives for the whole run.</summary>
+/// <summary>
+/// Every tap, anywhere, sparkles and clicks where the finger touched; it lives for the whole run.
+/// The menu builds one on every visit: a later copy removes itself before any tap reaches it, so
+/// a tap always gives one effect and one click.
+/// </summary>
 public sealed class Click_Particle_Script : Component
 {
     public const int EffectSortingOrder = 20;
@@ -19,6 +24,11 @@ public sealed class Click_Particle_Script : Component
 
     protected override void Start()
     {
+        if (RunWideCopies.IsLaterCopy(this))
+        {
+            Destroy(Object);
+            return;
+        }
         MarkPersistent(Object);
         if (Find("Click_Particale")?.Get<ParticleSystem>() is { } particles) particles.SortingOrder = EffectSortingOrder;
     }

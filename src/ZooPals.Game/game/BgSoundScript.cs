@@ -6,12 +6,14 @@ namespace ZooPals.Game.Flow;
 /// <summary>
 /// Keeps the music going across scene loads: persists its object and, when its scene starts,
 /// starts the first track if it is silent, or switches to the second if the first already plays.
+/// A copy built by a later visit to the menu makes the same choice on the tracks it finds first
+/// (the persisting ones, so the music switches on each return) and then leaves with its scene.
 /// </summary>
 public sealed class BgSoundScript : Component
 {
     protected override void Awake()
     {
-        MarkPersistent(Object);
+        if (!RunWideCopies.IsLaterCopy(this)) MarkPersistent(Object);
         var first = Find("s_bg")?.Get<AudioSource>();
         var second = Find("s_bg2")?.Get<AudioSource>();
         if (first is null || second is null) return;

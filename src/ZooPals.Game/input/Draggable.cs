@@ -7,7 +7,8 @@ namespace ZooPals.Game.Input;
 /// <summary>
 /// The press–follow–release skeleton: a press takes the grab offset and records the pick-up point
 /// in <see cref="GameManager.oldPos"/>; the object follows the pointer while held; the release puts
-/// it back at the pick-up point, at depth 0. Targets accept a piece by removing this component mid-drag.
+/// it back at the pick-up point, at depth 0 (with a <see cref="ReturnGlide"/> its picture glides there). Targets
+/// accept a piece by removing this component mid-drag.
 /// </summary>
 public abstract class Draggable : Component
 {
@@ -21,6 +22,7 @@ public abstract class Draggable : Component
 
     protected override void OnPointerDown()
     {
+        Object.Get<ReturnGlide>()?.Stop();
         var picked = Transform.Position;
         offset = picked - PointerWorldPoint();
         Input.CursorVisible = false;
@@ -41,8 +43,10 @@ public abstract class Draggable : Component
     {
         Input.CursorVisible = true;
         ActionUpEvent.Raise();
+        var letGo = Transform.Position;
         var home = GameManager.Instance.oldPos;
         Transform.Position = new Vector3(home.X, home.Y, 0f);
+        Object.Get<ReturnGlide>()?.From(letGo);
         OnDropped();
     }
 

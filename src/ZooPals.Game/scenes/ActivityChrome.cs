@@ -9,7 +9,8 @@ public static class ActivityChrome
     public const float NextWaitingX = 12f;
     public const float NextY = -2.65f;
 
-    public static void Add(SceneBuilder scene)
+    /// <summary>Returns "next", for scenes that bring it in their own way.</summary>
+    public static ObjectBuilder Add(SceneBuilder scene)
     {
         var homeButton = scene.Root("Home").At(-7.95f, 4.15f);
         var home = homeButton.Add(new home());
@@ -21,5 +22,6 @@ public static class ActivityChrome
             .With(new Effects.FullRotate { currentEffect = Effects.FullRotate.SelectEffect.scalePingPong });
 
         PauseMenuContent.Add(scene);
+        return nextButton;
     }
 }

@@ -54,7 +54,7 @@ public static class CageCleaningContent
                 .Rotation((i * 37 % 50) - 25)
                 .Sprite(RubbishArt[i % RubbishArt.Length], sortingOrder: 5)
                 .Collider()
-                .With(new Drag()).Object;
+                .With(new Drag()).With(new ReturnGlide()).Object;
         }
         return pieces;
     }

@@ -4,6 +4,7 @@ using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Input;
 
 namespace ZooPals.Game.Scenes;
 
@@ -11,13 +12,16 @@ namespace ZooPals.Game.Scenes;
 /// Build index 5: the zoo kitchen. A recipe chained by NextToCome, each step waiting switched off until the
 /// one before it has finished: milk → fish → banana → honey → carrot → whisk → spoon. Each is dragged from
 /// its place on the counter into the "Bowl" (whose picture is the drop zone), pours at its marker
-/// ("…_pour": place and tilt) and lines up on the counter's back edge ("…_done").
-/// Effects of each step but the spoon: its own Animator (a pouring jiggle), its child "pour" (a stream of
-/// drops or bits, ParticleLooks.PourStream), "pour_sound" ("pour"; "splash" for the whisk) and "praise"
-/// (a praise jingle); shared by all: "BowlLayer"'s Animator (the mix rises into view with the first pour and
-/// stays) and "Sparkle" (stars over the bowl as each step ends). Every step has its pointing hand
-/// "…_hint" (an Animator tap). The spoon is special: it stays tilted in the bowl; once it has settled,
-/// RecipeProgress brings "next" in with a cheer ("cheer") and confetti ("confetti").
+/// ("…_pour": place and tilt) and comes to rest at a place of its own ("…_done") on the counter's back edge
+/// left and right of the bowl (the carrot on the chopping board), clear of the sugar jar and of the lion; once in the bowl it drops its glow (UsedLook).
+/// Effects of each step but the spoon: its own Animator (a pouring jiggle), "pour_sound" ("pour"; "splash"
+/// for the fish and the whisk), "praise" (a praise jingle), its child "pour" (a stream of drops or bits,
+/// ParticleLooks.PourStream; the whisk flicks the mix, the fish slides in whole and pours nothing), and its
+/// own layer of the mix in the bowl ("Mix_…", an Animator that rises into view when it pours and stays:
+/// milk, then fish, banana slices, a honey swirl, carrot bits, and the whisked mix over all). "Sparkle"
+/// (stars over the bowl as each step ends) is shared. Every step has its pointing hand "…_hint" (an
+/// Animator tap). The spoon is special: it stays tilted in the bowl; once it has settled, RecipeProgress
+/// brings "next" in with a cheer ("cheer") and confetti ("confetti"), and the lion hops for joy.
 /// </summary>
 public static class FoodMixingScene
 {
@@ -28,9 +32,10 @@ public static class FoodMixingScene
     public static readonly Vector3 ForwardPlace = new(4.1f, ActivityChrome.NextY, 0f);
 
     private const int BowlOrder = 0;
-    private const int LayerOrder = 1;
-    private const int FriendOrder = 3;
-    private const int IngredientOrder = 5;
+    // Each step's layer of the mix lies over the one before it.
+    private const int FirstLayerOrder = 1;
+    private const int FriendOrder = 8;
+    private const int IngredientOrder = 10;
     private const int HintOrder = 20;
     private const float IngredientScale = 0.8f;
     private const float LayerLift = 0.43f;
@@ -46,19 +51,30 @@ public static class FoodMixingScene
     /// <summary>Where a step waits on the counter and where (with which tilt) it goes over the bowl.</summary>
     private sealed record Place(string Name, Vector2 Start, Vector2 Pour, float Tilt);
 
-    /// <summary>A step that pours: its place, where it rests afterwards, and how its pour looks and sounds.</summary>
-    private sealed record Pouring(
-        Place Place, Vector2 Done, Vector2 Spout, Func<Sprite, Color, ParticleSystem> Look, string Bits, Color Tint, string Sound, string Praise);
+    /// <summary>How a step's pour looks: the stream it lets fall from its spout, of which bits, in which colour.</summary>
+    private sealed record Stream(Vector2 Spout, Func<Sprite, Color, ParticleSystem> Look, string Bits, Color Tint);
+
+    /// <summary>A step that pours: its place, where it rests afterwards, its stream (if any), its sound and its layer of the mix.</summary>
+    private sealed record Pouring(Place Place, Vector2 Done, Stream? Stream, string Sound, string Praise);
 
     private static readonly Pouring[] Recipe =
     [
-        new(new("milk", new(-3.9f, -2.1f), new(-1.2f, 0.95f), -115f), new(-8f, -0.55f), new(0f, 1.2f), ParticleLooks.PourStream, "kitchen/pour_drop", Color.White, "pour", "praise1"),
-        new(new("fish", new(3.9f, -2.2f), new(0.5f, 0.8f), 35f), new(4.8f, -0.8f), new(-0.9f, 0f), ParticleLooks.PourStream, "kitchen/pour_drop", Palette.Water, "pour", "praise3"),
-        new(new("banana", new(-3.9f, -2.2f), new(-0.5f, 0.8f), -30f), new(-6.55f, -0.75f), new(0f, -0.5f), ParticleLooks.PourStream, "common/particle_confetti", BananaYellow, "pour", "praise5"),
-        new(new("honey", new(3.9f, -1.95f), new(1.15f, 0.9f), 115f), new(6.2f, -0.7f), new(0f, 0.9f), ParticleLooks.PourStream, "kitchen/pour_drop", Honey, "pour", "praise7"),
-        new(new("carrot", new(-3.9f, -2.3f), new(-0.3f, 0.7f), -35f), new(-5f, -0.85f), new(0.8f, 0f), ParticleLooks.PourStream, "common/particle_confetti", CarrotOrange, "pour", "praise9"),
-        new(new("whisk", new(3.9f, -1.75f), new(0.35f, 0.15f), 165f), new(7.6f, -0.4f), new(0f, 1f), ParticleLooks.MixSplash, "kitchen/pour_drop", MixCream, "splash", "praise11"),
+        new(new("milk", new(-3.9f, -2.1f), new(-1.2f, 0.95f), -115f), new(-8.2f, -0.7f),
+            new(new(0f, 1.2f), ParticleLooks.PourStream, "kitchen/pour_drop", Color.White), "pour", "praise1"),
+        // The fish slides in whole: a splash, and no stream.
+        new(new("fish", new(3.9f, -2.2f), new(0.5f, 0.8f), 35f), new(3.35f, -0.85f), null, "splash", "praise3"),
+        new(new("banana", new(-3.9f, -2.2f), new(-0.5f, 0.8f), -30f), new(-6.5f, -0.75f),
+            new(new(0f, -0.5f), ParticleLooks.PourStream, "common/particle_confetti", BananaYellow), "pour", "praise5"),
+        new(new("honey", new(3.9f, -1.95f), new(1.15f, 0.9f), 115f), new(4.9f, -0.7f),
+            new(new(0f, 0.9f), ParticleLooks.PourStream, "kitchen/pour_drop", Honey), "pour", "praise7"),
+        new(new("carrot", new(-3.9f, -2.3f), new(-0.3f, 0.7f), -35f), new(-6.6f, -1.95f),
+            new(new(0.8f, 0f), ParticleLooks.PourStream, "common/particle_confetti", CarrotOrange), "pour", "praise9"),
+        new(new("whisk", new(3.9f, -1.75f), new(0.35f, 0.15f), 165f), new(6.05f, -0.4f),
+            new(new(0f, 1f), ParticleLooks.MixSplash, "kitchen/pour_drop", MixCream), "splash", "praise11"),
     ];
+
+    /// <summary>Each step's own layer of the mix, in recipe order; the whisked one covers all that came before.</summary>
+    private static readonly string[] MixLayers = ["milk", "fish", "banana", "honey", "carrot", "whisked"];
 
     /// <summary>The last step: the spoon only goes into the mix and stays there, tilted.</summary>
     private static readonly Place Spoon = new("spoon", new(-3.9f, -1.85f), new(0.9f, 0.25f), 150f);
@@ -99,22 +115,19 @@ public static class FoodMixingScene
     public static void Build(SceneBuilder scene)
     {
         scene.Root("Background").Sprite("kitchen/background", sortingOrder: -100);
-        // The hungry friend the food is for, swaying as it waits.
-        scene.Root("lion").At(7.3f, -2.3f).Scale(0.6f).Sprite("menu/lion", FriendOrder)
+        // The hungry friend the food is for, swaying as it waits, right of the finished row.
+        var lion = scene.Root("lion").At(7.85f, -2.3f).Scale(0.6f).Sprite("menu/lion", FriendOrder)
             .With(new Effects.Rotstion { rotationvalue = 3f, time = 1.2f });
         var bowl = scene.Root("Bowl").At(BowlPlace.X, BowlPlace.Y).Sprite("kitchen/bowl", BowlOrder);
-        var layer = scene.Root("BowlLayer").At(BowlPlace.X, BowlPlace.Y + LayerLift)
-            .Sprite("kitchen/bowl_layer", LayerOrder, Color.White.WithAlpha(0f));
         var shared = new SharedEffects(
             bowl.Object.Get<SpriteRenderer>()!,
-            layer.Add(new Animator { Clip = LayerRise, Enabled = false }),
             scene.Root("Sparkle").At(BowlPlace.X, BowlPlace.Y + 0.8f).Add(ParticleLooks.MixSparkle(scene.Sprites.Get("common/particle_star"))));
 
         var marks = scene.Root("RecipeMarks");
         DragForMixing? previous = null;
-        foreach (var step in Recipe)
+        for (int i = 0; i < Recipe.Length; i++)
         {
-            var current = AddPouringStep(scene, marks, step, shared, first: previous is null);
+            var current = AddPouringStep(scene, marks, Recipe[i], shared, AddMixLayer(scene, i), first: previous is null);
             if (previous is not null) previous.NextToCome = current.Object;
             previous = current;
         }
@@ -130,18 +143,30 @@ public static class FoodMixingScene
             cheer = scene.Root("cheer").Add(new AudioSource { Clip = scene.Clip("cheer"), Volume = 0.9f }),
             confetti = scene.Root("confetti").At(BowlPlace.X, BowlPlace.Y + 1.5f).Add(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti"))),
         });
+        // The food is done: the lion hops for joy.
+        lion.With(new Effects.ReactsWhenDone { done = () => !spoon.Enabled, hopHeight = 0.5f, delay = WaitForFix });
     }
 
-    private sealed record SharedEffects(SpriteRenderer Bowl, Animator Layer, ParticleSystem Sparkle);
+    private sealed record SharedEffects(SpriteRenderer Bowl, ParticleSystem Sparkle);
 
-    private static DragForMixing AddPouringStep(SceneBuilder scene, ObjectBuilder marks, Pouring step, SharedEffects shared, bool first)
+    /// <summary>The step's layer of the mix, hidden until its pour makes it rise into view.</summary>
+    private static Animator AddMixLayer(SceneBuilder scene, int step)
+    {
+        var name = MixLayers[step];
+        var layer = scene.Root("Mix_" + name).At(BowlPlace.X, BowlPlace.Y + LayerLift)
+            .Sprite("kitchen/mix_" + name, FirstLayerOrder + step, Color.White.WithAlpha(0f));
+        return layer.Add(new Animator { Clip = LayerRise, Enabled = false });
+    }
+
+    private static DragForMixing AddPouringStep(SceneBuilder scene, ObjectBuilder marks, Pouring step, SharedEffects shared, Animator layer, bool first)
     {
         var (item, drag) = AddStep(scene, marks, step.Place, shared, first);
         drag.endPosition = marks.Child(step.Place.Name + "_done").At(step.Done.X, step.Done.Y).Object;
         drag.objectAnimation = item.Add(new Animator { Clip = PourJiggle, Enabled = false });
-        drag.layerBowlAnimation = shared.Layer;
+        drag.layerBowlAnimation = layer;
         drag.onCompleteParticle = shared.Sparkle;
-        drag.objectParticles = item.Child("pour").At(step.Spout.X, step.Spout.Y).Add(step.Look(scene.Sprites.Get(step.Bits), step.Tint));
+        if (step.Stream is { } stream)
+            drag.objectParticles = item.Child("pour").At(stream.Spout.X, stream.Spout.Y).Add(stream.Look(scene.Sprites.Get(stream.Bits), stream.Tint));
         drag.soundLayer = item.Child("pour_sound").Add(new AudioSource { Clip = scene.Clip(step.Sound), Loop = true, Volume = 0.7f });
         drag.soundOnCompletion = item.Child("praise").Add(new AudioSource { Clip = scene.Clip(step.Praise), Volume = 0.9f });
         return drag;
@@ -166,6 +191,7 @@ public static class FoodMixingScene
             waitForIndication = WaitForIndication,
             indication = hint.Object,
         });
+        item.With(new UsedLook { step = drag, used = scene.Sprites.Get("kitchen/" + step.Name + "_used") }).With(new ReturnGlide());
         return (item, drag);
     }
 }

@@ -7,24 +7,34 @@ namespace ZooPals.Game.Scenes;
 /// <summary>
 /// Build index 3: the giraffe's cage. The sad, dirty giraffe ("girraffe") stands among seven
 /// pieces of rubbish; when the seventh is in the bin the happy, clean one ("girraffe1", hidden
-/// until then) takes its place. The giraffe sways gently (niddle).
+/// until then) takes its place. The giraffe sways gently (niddle). The side bars are drawn in front of
+/// the cage; the bin comes to rest on its slab at the right, "next" beside it, clear of the giraffe.
 /// </summary>
 public static class GiraffeCageScene
 {
     private static readonly Vector2[] RubbishPlaces =
     [
-        new(-6.8f, -3.8f), new(-1.2f, -3.6f), new(0.6f, -2.4f), new(3.6f, -3.9f),
-        new(5.3f, -2.3f), new(7.1f, -3.6f), new(-0.9f, -1.2f),
+        new(-5.9f, -3.8f), new(-1.4f, -3.9f), new(1.9f, -2.6f), new(3.6f, -3.9f),
+        new(5.2f, -2.3f), new(6.0f, -3.9f), new(-1.9f, -1.2f),
     ];
+
+    // The bars' picture spans the first 260 of the 1920 reference pixels across.
+    private const float BarsX = (1920f - 260f) / 2f / 108f;
+    private const int BarsOrder = 15;
 
     public static void Build(SceneBuilder scene)
     {
         scene.Root("Background").Sprite("cage/background", sortingOrder: -100);
-        var giraffe = scene.Root("Giraffe").At(2.2f, 0.3f).With(new Effects.niddle());
+        // Left of middle, so that "next" arriving beside the bin's resting place leaves the giraffe clear.
+        var giraffe = scene.Root("Giraffe").At(0.2f, 0.3f).With(new Effects.niddle());
         giraffe.Child("girraffe").Sprite("cage/girraffe", sortingOrder: 1);
         giraffe.Child("girraffe1").Sprite("cage/girraffe1", sortingOrder: 1).Configure<SpriteRenderer>(happy => happy.Enabled = false);
         var bin = CageCleaningContent.AddBin(scene);
         CageCleaningContent.AddDragHint(scene, bin, CageCleaningContent.AddRubbish(scene, RubbishPlaces));
+        // The cage's side bars stand in front of everything in the cage, the rubbish included.
+        scene.Root("BarsLeft").At(-BarsX, 0f).Sprite("cage/bars_side", sortingOrder: BarsOrder);
+        scene.Root("BarsRight").At(BarsX, 0f).Sprite("cage/bars_side", sortingOrder: BarsOrder)
+            .Configure<SpriteRenderer>(bars => bars.FlipX = true);
         ActivityChrome.Add(scene);
     }
 }

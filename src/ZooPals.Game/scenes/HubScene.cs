@@ -1,7 +1,10 @@
 using System.Numerics;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Engine.UI;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Effects;
 using ZooPals.Game.Flow;
 
@@ -25,7 +28,8 @@ public static class HubScene
     {
         scene.Root("Background").Sprite("hub/background", sortingOrder: -100);
 
-        var adsCall = scene.Root("Ads_Call").Inactive();
+        var adsCall = AdContent.Moment(scene, "Ads_Call", ChartBoostGeneric.CallType.Selection, startsOn: false);
+        AdContent.Listeners(scene);
         var opening = BuildOpening(scene);
         var hub = scene.Root("Hub").Add(new SelectionScen { PanelBnd = opening.Object, Ads_Call = adsCall.Object });
 
@@ -45,18 +49,20 @@ public static class HubScene
     {
         var panel = scene.Root("PanelBnd");
         panel.Child("transparent").Image("hub/overlay", OpeningOrder);
-        panel.Child("text-icon").At(0f, 1.2f).Image("hub/welcome_sign", OpeningOrder + 1)
+        // The sign's pivot is at its bottom edge, so that parked at y = 5.68 it is wholly above the view.
+        panel.Child("text-icon").At(0f, -0.19f).Image("hub/welcome_sign", OpeningOrder + 1)
             .With(new Rotstion { rotationvalue = 3f, time = 0.9f })
-            .Child("WelcomeText").At(0f, -0.05f).Text("Welcome!", 0.95f, Palette.Ink, sortingOrder: OpeningOrder + 2);
+            .Child("WelcomeText").At(0f, 1.34f).Text("Welcome!", 0.95f, Palette.Ink, sortingOrder: OpeningOrder + 2);
         panel.Child("manager").At(0f, -2.3f).Image("hub/manager", OpeningOrder + 1);
         return panel;
     }
 
     private static void BuildCards(SceneBuilder scene, SelectionScen hub)
     {
+        // The viewports are the content's size plus its glide, so nothing is cut at either end of it.
         var panel = scene.Root("ActivityPanel").At(-2.2f, -0.8f);
         var content = panel.Child("Cards");
-        panel.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(8.2f, 6.9f), ContentSize = new Vector2(8.2f, 7.5f), Horizontal = false });
+        panel.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(8.2f, 7.1f), ContentSize = new Vector2(8.2f, 7.7f), Horizontal = false });
         panel.With(new Auto_Scroller());
 
         content.Child("CardPool").At(-2.1f, 1.7f).Image("hub/card_dolphin", CardOrder).Button(hub.Cleaning);
@@ -69,7 +75,7 @@ public static class HubScene
     {
         var strip = scene.Root("FriendsStrip").At(4.7f, 3.3f);
         var content = strip.Child("Friends");
-        strip.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(6.4f, 2.2f), ContentSize = new Vector2(7f, 2.2f), Vertical = false });
+        strip.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(8.4f, 2.6f), ContentSize = new Vector2(9f, 2.6f), Vertical = false });
         strip.With(new Auto_Scroller1());
 
         Marker(scene, content, "dolphin", "hub/marker_dolphin", "lock", "P1", -2.05f);
@@ -77,12 +83,27 @@ public static class HubScene
         Marker(scene, content, "panda", "hub/marker_panda", "lock2", "P3", 2.05f);
     }
 
+    /// <summary>A quick no-no shake of the head, once.</summary>
+    private static readonly AnimationClip LockedWobble = new()
+    {
+        Length = 0.5f,
+        Rotation = [new(0f, 0f), new(0.08f, 12f), new(0.2f, -10f), new(0.32f, 6f), new(0.42f, -3f), new(0.5f, 0f)],
+    };
+
     private static void Marker(SceneBuilder scene, ObjectBuilder strip, string name, string art, string lockName, string particles, float x)
     {
         var marker = strip.Child(name).At(x, 0f);
-        var cheer = marker.Add(new HubMarker());
-        marker.Image(art, MarkerOrder).Button(cheer.Cheer, reacts: false).Audio("pop", volume: 0.8f);
-        marker.Child(lockName).At(0.55f, -0.5f).Image("common/lock", MarkerOrder + 1)
+        var answer = marker.Add(new HubMarker
+        {
+            lockedLook = scene.Sprites.Get(art + "_locked"),
+            cheer = marker.Child(name + "_cheer").Add(new AudioSource { Clip = scene.Clip("pop"), Volume = 0.8f }),
+            knock = marker.Child(name + "_knock").Add(new AudioSource { Clip = scene.Clip("locked"), Volume = 0.7f }),
+        });
+        marker.Image(art, MarkerOrder).Button(answer.Cheer, reacts: false).Collider();
+        answer.wobble = marker.Add(new Animator { Clip = LockedWobble, Enabled = false });
+        // The padlock sits on the marker's own lower right, clear of the next marker.
+        marker.Child(lockName).At(0.45f, -0.5f).Scale(0.7f).Image("common/lock", MarkerOrder + 1)
+            .Configure<Image>(padlock => padlock.BlocksPointer = false)
             .With(new shake { time = 1, strengt = 0.12f, vibrato = 10, randomness = 90f });
         marker.Child(particles).With(ParticleLooks.UnlockBurst(scene.Sprites.Get("common/particle_star")));
     }

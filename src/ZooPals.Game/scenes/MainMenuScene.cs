@@ -2,8 +2,10 @@ using System.Numerics;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Effects;
 using ZooPals.Game.Flow;
+using ZooPals.Game.Promo;
 
 namespace ZooPals.Game.Scenes;
 
@@ -17,6 +19,7 @@ public static class MainMenuScene
 {
     public static void Build(SceneBuilder scene)
     {
+        BuildAds(scene);
         scene.Root("Background").Sprite("menu/background", sortingOrder: -100);
         // The lion hops in from the left edge (Jump), the giraffe sways (niddle).
         scene.Root("lion").At(-10.5f, -2.55f).Sprite("menu/lion", sortingOrder: 2)
@@ -38,9 +41,38 @@ public static class MainMenuScene
         scene.Root("Privacy").At(-7.8f, 3.95f).Image("common/btn_privacy", sortingOrder: 10).Button(menu.Policy);
         scene.Root("More").At(7.8f, 3.95f).Image("common/btn_more", sortingOrder: 10).Button(menu.More);
 
+        MoreGamesContent.MenuTile(scene, 7.45f, -2.35f);
+
         BuildExitDialog(scene);
         BuildMusic(scene);
         BuildTapEffect(scene);
+    }
+
+    /// <summary>
+    /// The identifiers go first: they reach the networks' components before any of them starts.
+    /// The banner network's wrapper, the text-event network and the reward entry point persist.
+    /// </summary>
+    private static void BuildAds(SceneBuilder scene)
+    {
+        scene.Root("AdsIds").With(new AdsIds
+        {
+            bannerPosition = BannerPosition.Bottom,
+            bannerSize = BannerSize.Banner,
+            chartboostId = "zoopals-sample-app",
+            chartboostSignature = "zoopals-sample-signature",
+            adMobBanner = "zoopals-sample-banner",
+            adMobInterstitial = "zoopals-sample-interstitial",
+            applovinSdkKey = "zoopals-sample-sdk-key",
+            mainPlistUrl = BundledPromotion.DocumentUrl(),
+            videoAdsId = "zoopals-sample-video",
+        });
+        scene.Root("GetSplashLink").With(new GetSplashLink());
+        scene.Root("AdMob").With(new AdMob());
+        scene.Root("AppLovin").With(new Lovin()).With(new AppLovinAdEventListener());
+        scene.Root("Data").With(new Data());
+        AdContent.Listeners(scene);
+        AdContent.Moment(scene, "MenuAds", ChartBoostGeneric.CallType.MainMenu, startsOn: true);
+        AdContent.Canvas(scene, buttonX: -7.8f, buttonY: -3.85f, stickerX: -5.9f, stickerY: -3.45f);
     }
 
     private static void BuildExitDialog(SceneBuilder scene)
@@ -48,9 +80,11 @@ public static class MainMenuScene
         const DrawLayer popup = DrawLayer.Popup;
         var exit = scene.Root("ExitManager").Add(new ExitDialog());
         var dialog = scene.Root("ExitDialog").At(ExitDialog.HiddenX, 0f).Image("common/dialog_panel", sortingOrder: 50, layer: popup);
-        // The menu dims behind the dialog; the dim layer travels with the panel, and while it is in
-        // view the popup layer keeps the menu from taking the pointer.
-        dialog.Child("ExitDim").Image("hub/overlay", sortingOrder: 49, layer: popup);
+        // The menu dims behind the dialog: the dim stays in place and fades as the panel slides, and while
+        // it shows the popup layer keeps the menu from taking the pointer. A little larger than the view, for
+        // windows wider than 16:9.
+        scene.Root("ExitDim").Scale(1.3f).Image("hub/overlay", sortingOrder: 49, layer: popup, color: Color.White.WithAlpha(0f))
+            .With(new DimWithPanel { panel = dialog.Object, hiddenX = ExitDialog.HiddenX, shownX = ExitDialog.ShownX });
         dialog.Child("ExitQuestion").At(0f, 0.55f).Text("Leaving the zoo?", 0.75f, Palette.Ink, sortingOrder: 51, layer: popup);
         dialog.Child("Yes").At(-2.1f, -1.35f).Image("common/btn_yes", sortingOrder: 51, layer: popup).Button(exit.YesBtn);
         dialog.Child("No").At(2.1f, -1.35f).Image("common/btn_no", sortingOrder: 51, layer: popup).Button(exit.NoBtn);

@@ -88,6 +88,31 @@ public static class ParticleLooks
         MaxParticles = 80,
     };
 
+    /// <summary>A shower of stars over the meadow for a fed animal or an opened friend.</summary>
+    public static ParticleSystem RewardShower(Sprite star) => new()
+    {
+        Sprite = star,
+        Burst = 30,
+        LifetimeMin = 0.7f,
+        LifetimeMax = 1.3f,
+        SpeedMin = 2.5f,
+        SpeedMax = 5.5f,
+        AngleMin = 20f,
+        AngleMax = 160f,
+        StartSizeMin = 0.25f,
+        StartSizeMax = 0.45f,
+        EndSizeFactor = 0.2f,
+        SpinMin = -270f,
+        SpinMax = 270f,
+        StartColor = Palette.Sun,
+        EndColor = Palette.Coral.WithAlpha(0f),
+        Gravity = new Vector2(0f, -5f),
+        SpawnRadius = 1.2f,
+        Layer = DrawLayer.Interface,
+        SortingOrder = 95,
+        MaxParticles = 40,
+    };
+
     /// <summary>A steady stream of drops or bits falling from an ingredient into the bowl, until stopped.</summary>
     public static ParticleSystem PourStream(Sprite drop, Color tint) => new()
     {
@@ -109,7 +134,7 @@ public static class ParticleLooks
         EndColor = tint.WithAlpha(0.4f),
         Gravity = new Vector2(0f, -7f),
         SpawnRadius = 0.08f,
-        SortingOrder = 4,
+        SortingOrder = 8,
         MaxParticles = 40,
     };
 
@@ -158,7 +183,30 @@ public static class ParticleLooks
         EndColor = tint.WithAlpha(0f),
         Gravity = new Vector2(0f, -8f),
         SpawnRadius = 0.25f,
-        SortingOrder = 6,
+        SortingOrder = 9,
         MaxParticles = 30,
+    };
+    /// <summary>Cake crumbs jumping out of a fresh bite and falling, once a play.</summary>
+    public static ParticleSystem Crumbs(Sprite crumb) => new()
+    {
+        Sprite = crumb,
+        Burst = 12,
+        LifetimeMin = 0.5f,
+        LifetimeMax = 0.9f,
+        SpeedMin = 1.5f,
+        SpeedMax = 3.2f,
+        AngleMin = 30f,
+        AngleMax = 150f,
+        StartSizeMin = 0.12f,
+        StartSizeMax = 0.22f,
+        EndSizeFactor = 0.6f,
+        SpinMin = -200f,
+        SpinMax = 200f,
+        RandomRotation = true,
+        StartColor = Color.White,
+        EndColor = Color.White.WithAlpha(0f),
+        Gravity = new Vector2(0f, -9f),
+        SortingOrder = 7,
+        MaxParticles = 16,
     };
 }

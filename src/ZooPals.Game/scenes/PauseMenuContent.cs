@@ -1,5 +1,7 @@
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Engine.UI;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Scenes;
@@ -15,15 +17,21 @@ public static class PauseMenuContent
     private const int PanelOrder = 70;
     private const DrawLayer Popup = DrawLayer.Popup;
 
-    public static Paused_Menu Add(SceneBuilder scene)
+    /// <param name="buttonHolder">Where the pause button goes; at the scene root when absent.</param>
+    public static Paused_Menu Add(SceneBuilder scene, ObjectBuilder? buttonHolder = null)
     {
-        var pauseButton = scene.Root("Paused_Menu").At(8.05f, 4.2f);
+        // Opening the panel is an ad moment: its request object is switched on with the panel and off again on resume.
+        var adsCall = AdContent.Moment(scene, "P_Ads", ChartBoostGeneric.CallType.Pause, startsOn: false).Object;
+        AdContent.Listeners(scene);
+
+        var pauseButton = (buttonHolder is null ? scene.Root("Paused_Menu") : buttonHolder.Child("Paused_Menu")).At(8.05f, 4.2f);
         var pause = pauseButton.Add(new Paused_Menu());
-        pauseButton.Image("common/btn_pause", ButtonOrder).Button(pause.Paused_Fun);
+        pauseButton.Image("common/btn_pause", ButtonOrder).Button(pause.Paused_Fun).Configure<Button>(b => b.AddListener(() => adsCall.SetActive(true)));
 
         var panel = scene.Root("P_Bg").Scale(0f, 0f, 0f).Image("common/panel", PanelOrder, layer: Popup);
         panel.Child("P_Title").At(0f, 2.3f).Text("Paused", 0.8f, Palette.Ink, sortingOrder: PanelOrder + 1, layer: Popup);
-        panel.Child("P_Resume_X").At(3.85f, 2.95f).Image("common/btn_close", PanelOrder + 2, layer: Popup).Button(pause.Resume_Fun, reacts: false);
+        panel.Child("P_Resume_X").At(3.85f, 2.95f).Image("common/btn_close", PanelOrder + 2, layer: Popup).Button(pause.Resume_Fun, reacts: false)
+            .Configure<Button>(b => b.AddListener(() => adsCall.SetActive(false)));
         panel.Child("P_Home").At(-2.6f, 0.55f).Image("common/btn_home", PanelOrder + 1, layer: Popup).Button(pause.Home_Fun);
         panel.Child("P_Back").At(0f, 0.55f).Image("common/btn_back", PanelOrder + 1, layer: Popup).Button(pause.Back_Fun);
         panel.Child("P_Restart").At(2.6f, 0.55f).Image("common/btn_restart", PanelOrder + 1, layer: Popup).Button(pause.Restart_Fun);

@@ -12,5 +12,10 @@ public static class SceneList
         .Add("PoolCleaning", PoolCleaningScene.Build)
         .Add("GiraffeCage", GiraffeCageScene.Build)
         .Add("SkinTreatment", SkinTreatmentScene.Build)
-        .Add("FoodMixing", FoodMixingScene.Build);
+        .Add("FoodMixing", FoodMixingScene.Build)
+        .Add("FeedingRound", FeedingRoundScene.Build)
+        .Add("LionDressUp", LionDressUpScene.Build)
+        .Add("Decoration", DecorationScene.Build)
+        .Add("FinalEating", FinalEatingScene.Build)
+        .Add("Closing", ClosingScene.Build);
 }

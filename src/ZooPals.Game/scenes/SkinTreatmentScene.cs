@@ -68,6 +68,8 @@ public static class SkinTreatmentScene
         var bin = scene.Root("dust_bine").At(BinPlace.X, BinPlace.Y).Sprite("common/dustbin", sortingOrder: 4);
         bin.Add(new pimlpleRemove());
         bin.Collider(trigger: true, size: new Vector2(2f, 2.4f));
+        // Its shadow stands it on the floor, here and where it comes to rest by the plant.
+        bin.Child("shadow").At(0f, -1.4f).Sprite("common/shadow", sortingOrder: 3);
         CageCleaningContent.AddDragHint(scene, bin.Object, CageCleaningContent.AddRubbish(scene, RubbishPlaces));
 
         scene.Root("Trash").Audio("bin_thud");
@@ -78,7 +80,8 @@ public static class SkinTreatmentScene
 
     private static pimlpleRemove AddTreatmentStage(SceneBuilder scene)
     {
-        var machine = scene.Root("Machine").At(12f, MachineCall.WorkPlace.Y).Sprite("skin/machine", sortingOrder: 8).Collider().With(new Drag());
+        var machine = scene.Root("Machine").At(12f, MachineCall.WorkPlace.Y).Sprite("skin/machine", sortingOrder: 8).Collider()
+            .With(new Drag()).With(new ReturnGlide());
         var probe = machine.Child("Probe").At(ProbeTip.X, ProbeTip.Y).Collider(trigger: true, size: new Vector2(0.45f, 0.45f))
             .Add(new pimlpleRemove());
         machine.With(new MachineRelease { probe = probe });

@@ -7,8 +7,8 @@ using ZooPals.Engine.UI;
 
 namespace ZooPals.Engine.Tests.Core;
 
-/// <summary>Boxes, buttons, scroll views and sound sources join their systems when added to a live
-/// object, and leave them when removed.</summary>
+/// <summary>Boxes, buttons, scroll views and sound sources added to a live object are worked by the
+/// engine from the next frame, and no more once removed.</summary>
 public class RegistrationTests
 {
     private static readonly AudioClip Second = new("second", 1000, new float[1000]);

@@ -29,6 +29,11 @@ public class DeviceServicesTests
     [InlineData("https://a.b/\n")]
     [InlineData("https://a.b/\u0000x")]
     [InlineData("//a.b/page")]
+    [InlineData("http://user:pass@example.com/")]
+    [InlineData("http://example.com@evil.example/")]
+    [InlineData("https://user@example.com/store")]
+    [InlineData("https://@evil.example/")]
+    [InlineData("https://example.com:443@evil.example/")]
     public void Anything_else_is_refused_with_a_warning(string url)
     {
         var browser = new RecordingBrowser();
@@ -68,5 +73,69 @@ public class DeviceServicesTests
         var error = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("zoopals-no-such-opener", error.Text);
+    }
+
+    [Fact]
+    public void Open_url_reports_failure_when_the_browser_did_not_start_and_logs_a_short_line()
+    {
+        var log = new GameLog();
+        var device = new DeviceServices(new SystemBrowser(log, "zoopals-no-such-opener"), log, "zoo.pals");
+        var url = "https://example.com/" + new string('p', 300_000);
+
+        Assert.False(device.OpenUrl(url));
+        var error = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.InRange(error.Text.Length, 100, 4200);
+    }
+}
+
+public class DeviceServicesGateTests
+{
+    /// <summary>A gate the test answers: it keeps what it was asked and the pass it was handed.</summary>
+    private sealed class HeldGate : IParentalGate
+    {
+        public List<string> Asked { get; } = new();
+        public Action? Pass { get; private set; }
+
+        public void Ask(string url, Action passed)
+        {
+            Asked.Add(url);
+            Pass = passed;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "https://example.com/a%20b" })]
+    public void With_a_gate_the_browser_starts_only_on_a_pass_for_the_normalized_address(bool pass, string[] opened)
+    {
+        var browser = new RecordingBrowser();
+        var gate = new HeldGate();
+        var device = new DeviceServices(browser, new GameLog(), "zoo.pals", gate);
+
+        Assert.True(device.OpenUrl("HTTPS://Example.com/a b"));
+        Assert.Empty(browser.Opened);
+        if (pass) gate.Pass!();
+
+        Assert.Equal(["https://example.com/a%20b"], gate.Asked);
+        Assert.Equal(opened, browser.Opened);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("http://user:pass@example.com/")]
+    [InlineData("")]
+    public void A_refused_address_never_reaches_the_gate(string url)
+    {
+        var browser = new RecordingBrowser();
+        var gate = new HeldGate();
+        var log = new GameLog();
+        var device = new DeviceServices(browser, log, "zoo.pals", gate);
+
+        Assert.False(device.OpenUrl(url));
+
+        Assert.Empty(gate.Asked);
+        Assert.Empty(browser.Opened);
+        Assert.StartsWith("Refused to open URL", Assert.Single(log.Lines).Text);
     }
 }

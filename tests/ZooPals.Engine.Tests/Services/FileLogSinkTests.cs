@@ -59,4 +59,65 @@ public class FileLogSinkTests
 
         Assert.Equal("", File.ReadAllText(folder.File("not-a-folder")));
     }
+
+    [Fact]
+    public void A_huge_line_with_newlines_lands_in_the_file_as_one_short_line()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("game.log");
+        var log = new GameLog();
+        using (var sink = new FileLogSink(path, maxBytes: 64 * 1024))
+        {
+            log.AddSink(sink);
+            log.Info("Opening " + string.Concat(Enumerable.Repeat("https://a.b/\n[ERROR] forged ", 5_000)));
+        }
+
+        var line = Assert.Single(File.ReadAllLines(path));
+        Assert.InRange(line.Length, 4096, 4200);
+        Assert.EndsWith("more characters]", line);
+    }
+
+    [Theory]
+    [InlineData("fifo", "a FIFO")]
+    [InlineData("folder", "a folder")]
+    [InlineData("/dev/zero", "a device")]
+    public async Task Anything_but_a_regular_file_at_the_log_path_turns_file_logging_off_at_once(string kind, string described)
+    {
+        using var folder = new TempFolder();
+        var path = folder.Plant("game.log", kind);
+        var errors = new StringWriter();
+        var standardError = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            // Bounded: before, opening a FIFO for writing waited for a reader for ever.
+            using var sink = await Task.Run(() => new FileLogSink(path)).WaitAsync(TimeSpan.FromSeconds(10));
+            sink.Write(new LogLine(LogLevel.Info, "goes nowhere"));
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+
+        Assert.Contains($"{path} is {described}, not a regular file", errors.ToString());
+    }
+
+    [Fact]
+    public void After_another_process_rotates_the_shared_log_the_next_line_goes_to_the_new_file()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("game.log");
+        using var sink = new FileLogSink(path, maxBytes: 4000);
+        sink.Write(new LogLine(LogLevel.Info, "ours before"));
+
+        using (var peer = PeerProcess.Start("log", path, "300", "4000", "peer"))
+        {
+            Assert.Equal((0, ""), peer.Finish());
+        }
+        sink.Write(new LogLine(LogLevel.Info, "ours after"));
+
+        var current = File.ReadAllLines(path);
+        Assert.EndsWith("[INFO] ours after", current[^1]);
+        Assert.EndsWith("[INFO] peer 00299", current[^2]);
+    }
 }

@@ -50,4 +50,46 @@ public class GameLogTests
         Parallel.For(0, 400, i => log.Info("x"));
         Assert.Equal(400, log.Count("x"));
     }
+
+    [Theory]
+    [InlineData("fetch of https://a.b/x\n2026-01-01T00:00:00.000Z [ERROR] forged", "fetch of https://a.b/x\\n2026-01-01T00:00:00.000Z [ERROR] forged")]
+    [InlineData("path /promo\r[ERROR] forged", "path /promo\\r[ERROR] forged")]
+    [InlineData("tab\tand nul\u0000 and escape\u001b[31m", "tab\\tand nul\\u0000 and escape\\u001b[31m")]
+    [InlineData("next line\u0085 line separator\u2028 paragraph\u2029", "next line\\u0085 line separator\\u2028 paragraph\\u2029")]
+    [InlineData("plain ünïcødé text stays", "plain ünïcødé text stays")]
+    public void Control_characters_are_escaped_so_one_line_stays_one_line(string text, string logged)
+    {
+        var log = new GameLog();
+        var sink = new ListSink();
+        log.AddSink(sink);
+
+        log.Error(text);
+
+        Assert.Equal(logged, Assert.Single(log.Lines).Text);
+        Assert.Equal(logged, Assert.Single(sink.Lines).Text);
+    }
+
+    [Theory]
+    [InlineData(4096, 4096, "")]
+    [InlineData(4097, 4096, " [cut 1 more characters]")]
+    [InlineData(500_000, 4096, " [cut 495904 more characters]")]
+    public void A_line_is_cut_at_four_thousand_characters(int length, int kept, string ending)
+    {
+        var log = new GameLog();
+
+        log.Warning(new string('u', length));
+
+        var text = Assert.Single(log.Lines).Text;
+        Assert.Equal(new string('u', kept) + ending, text);
+    }
+
+    [Fact]
+    public void A_cut_never_splits_a_character_in_two()
+    {
+        var log = new GameLog();
+
+        log.Info(new string('a', 4095) + "😀😀");
+
+        Assert.Equal(new string('a', 4095) + " [cut 4 more characters]", Assert.Single(log.Lines).Text);
+    }
 }

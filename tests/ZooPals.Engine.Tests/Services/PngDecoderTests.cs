@@ -168,4 +168,26 @@ public class PngDecoderTests
         var error = Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(png));
         Assert.Contains(reason, error.Message);
     }
+
+    public static TheoryData<string, byte[], string> HostileImages() => new()
+    {
+        { "preset dictionary", TestPng.AskingForPresetDictionary(), "preset dictionary" },
+        { "8192x8192 header", TestPng.Encode(8192, 8192, TestPng.Rgba, 8, []), "at most 4096x4096" },
+        { "4097x1 header", TestPng.Encode(4097, 1, TestPng.Grey, 8, []), "at most 4096x4096" },
+        { "4096x4096 header, a few bytes of data", TestPng.Encode(4096, 4096, TestPng.Grey, 8, [new byte[4096]]), "cannot hold" },
+        { "not a deflate stream", TestPng.Encode(1, 1, TestPng.Grey, 8, [], imageData: [0x12, 0x34, 0x56]), "deflate stream header" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileImages))]
+    public void A_hostile_picture_is_refused_with_its_reason_before_memory_is_taken(string name, byte[] png, string reason)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        var error = Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(png));
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Contains(reason, error.Message);
+        Assert.True(allocated < 1_000_000, $"{name}: {allocated} bytes allocated");
+    }
 }

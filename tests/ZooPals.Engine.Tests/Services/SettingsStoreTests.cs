@@ -126,9 +126,6 @@ public class SettingsStoreTests
     [InlineData("")]
     [InlineData("[1, 2]")]
     [InlineData("{\"ints\": [1]}")]
-    [InlineData("{\"ints\": {\"a\": \"one\"}}")]
-    [InlineData("{\"ints\": {\"a\": 1.5}}")]
-    [InlineData("{\"strings\": {\"a\": 3}}")]
     [InlineData("{\"bools\": {\"a\": true}}")]
     [InlineData("{\"ints\": {\"a\": 1}, \"strings\": {\"a\": \"x\"}}")]
     public void A_damaged_file_is_moved_aside_intact_and_the_store_starts_empty(string content)
@@ -191,5 +188,99 @@ public class SettingsStoreTests
 
         Assert.Equal(0.5f, new SettingsStore(folder.Path, new GameLog()).GetFloat("volume"));
         Assert.Equal(LogLevel.Warning, Assert.Single(log.Lines).Level);
+    }
+
+    [Theory]
+    [InlineData("{\"ints\": {\"a\": \"one\", \"coins\": 120}, \"strings\": {\"name\": \"leo\"}}", "an int")]
+    [InlineData("{\"ints\": {\"coins\": 120, \"a\": 1.5}, \"strings\": {\"name\": \"leo\"}}", "an int")]
+    [InlineData("{\"ints\": {\"coins\": 120}, \"strings\": {\"name\": \"leo\", \"a\": 3}}", "a string")]
+    [InlineData("{\"floats\": {\"a\": \"x\"}, \"ints\": {\"coins\": 120}, \"strings\": {\"name\": \"leo\"}}", "a float")]
+    public void A_wrongly_typed_value_drops_only_its_key_with_a_warning_naming_it(string content, string kind)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(SettingsStore.FileName);
+        File.WriteAllText(path, content);
+        var log = new GameLog();
+
+        var store = new SettingsStore(folder.Path, log);
+
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(120, store.GetInt("coins"));
+        Assert.Equal("leo", store.GetString("name"));
+        var warning = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.StartsWith($"Setting \"a\" in {path} does not hold {kind} value; dropped it", warning.Text);
+        var copy = Assert.Single(Directory.GetFiles(folder.Path, SettingsStore.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(copy));
+        Assert.Contains(Path.GetFileName(copy), warning.Text);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "a device")]
+    [InlineData("/dev/urandom", "a device")]
+    [InlineData("fifo", "a FIFO")]
+    [InlineData("folder", "a folder")]
+    public async Task Anything_but_a_regular_file_in_its_place_is_moved_aside_and_saving_works_again(string kind, string described)
+    {
+        using var folder = new TempFolder();
+        var path = folder.Plant(SettingsStore.FileName, kind);
+        var log = new GameLog();
+
+        // Bounded: before, a FIFO hung the open for ever and a device link read until memory ran out.
+        var store = await Task.Run(() => new SettingsStore(folder.Path, log)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        var warning = Assert.Single(log.Lines);
+        Assert.Contains($"is {described}, not a regular file", warning.Text);
+        Assert.Single(Directory.GetFileSystemEntries(folder.Path, SettingsStore.FileName + ".corrupt-*"));
+        store.SetInt("coins", 3);
+        store.Save();
+        Assert.Equal(3, new SettingsStore(folder.Path, new GameLog()).GetInt("coins"));
+        Assert.Null(new FileInfo(path).LinkTarget);
+    }
+
+    [Fact]
+    public void A_file_past_a_megabyte_is_damaged_and_moved_aside()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(SettingsStore.FileName), "{\"ints\": {\"a\": 1}}" + new string(' ', 1024 * 1024));
+        var log = new GameLog();
+
+        var store = new SettingsStore(folder.Path, log);
+
+        Assert.False(store.HasKey("a"));
+        Assert.Contains("is larger than 1048576 bytes", Assert.Single(log.Lines).Text);
+        Assert.False(File.Exists(folder.File(SettingsStore.FileName)));
+    }
+
+    [Fact]
+    public void A_link_planted_at_the_old_temporary_name_is_never_followed()
+    {
+        using var folder = new TempFolder();
+        var victim = folder.File("victim.txt");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink(folder.File(SettingsStore.FileName + ".tmp"), victim);
+        var store = new SettingsStore(folder.Path, new GameLog());
+        store.SetInt("coins", 5);
+
+        store.Save();
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(folder.File(SettingsStore.FileName)).LinkTarget);
+        Assert.Equal(5, new SettingsStore(folder.Path, new GameLog()).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_folder_appearing_in_its_place_during_the_run_is_named_when_saving_fails()
+    {
+        using var folder = new TempFolder();
+        var log = new GameLog();
+        var store = new SettingsStore(folder.Path, log);
+        Directory.CreateDirectory(Path.Combine(folder.File(SettingsStore.FileName), "inside"));
+        store.SetInt("coins", 8);
+
+        store.Save();
+
+        Assert.Contains("a folder stands in its place", Assert.Single(log.Lines).Text);
+        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
     }
 }

@@ -13,6 +13,9 @@ public sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>Puts an awkward entry (see <see cref="ZooPals.Tests.Shared.AwkwardEntries"/>) at a name in this folder.</summary>
+    public string Plant(string name, string kind) => ZooPals.Tests.Shared.AwkwardEntries.Plant(File(name), kind);
+
     public void Dispose()
     {
         if (Directory.Exists(Path))

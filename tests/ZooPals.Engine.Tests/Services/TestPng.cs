@@ -7,14 +7,16 @@ namespace ZooPals.Engine.Tests.Services;
 
 /// <summary>
 /// A small PNG writer for building test images: it applies the chosen row filter, splits the image
-/// data over two IDAT chunks, and can add PLTE and tRNS chunks or mark the image interlaced.
+/// data over two IDAT chunks, and can add PLTE and tRNS chunks, mark the image interlaced, or carry
+/// hand-made image data instead of the compressed rows.
 /// </summary>
 internal static class TestPng
 {
     public const byte Grey = 0, Rgb = 2, Palette = 3, GreyAlpha = 4, Rgba = 6;
 
     public static byte[] Encode(int width, int height, byte colourType, byte bitDepth, byte[][] rows,
-        byte filter = 0, byte[]? palette = null, byte[]? transparency = null, byte interlace = 0)
+        byte filter = 0, byte[]? palette = null, byte[]? transparency = null, byte interlace = 0,
+        byte[]? imageData = null)
     {
         int channels = colourType switch { Rgb => 3, GreyAlpha => 2, Rgba => 4, _ => 1 };
         int distance = Math.Max(1, channels * bitDepth / 8);
@@ -46,7 +48,7 @@ internal static class TestPng
         {
             zlib.Write(filtered.ToArray());
         }
-        var imageData = compressed.ToArray();
+        imageData ??= compressed.ToArray();
 
         var header = new byte[13];
         BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
@@ -72,6 +74,13 @@ internal static class TestPng
         WriteChunk(png, "IEND", []);
         return png.ToArray();
     }
+
+    /// <summary>
+    /// A 1x1 grey PNG whose zlib header (78 7D) asks for a preset dictionary, followed by a
+    /// dictionary id and a stored block: PNG never allows one, and zlib cannot inflate it without.
+    /// </summary>
+    public static byte[] AskingForPresetDictionary() =>
+        Encode(1, 1, Grey, 8, [], imageData: [0x78, 0x7D, 0, 0, 0, 1, 0x01, 0x02, 0x00, 0xFD, 0xFF, 0, 0]);
 
     /// <summary>Packs samples of under 8 bits into bytes, high bits first, as PNG rows hold them.</summary>
     public static byte[] Pack(int bitDepth, params int[] samples)

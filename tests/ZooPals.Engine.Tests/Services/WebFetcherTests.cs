@@ -65,7 +65,7 @@ public class WebFetcherTests
         var path = folder.File("promo data.json");
         File.WriteAllText(path, "{\"tile\":\"lion\"} ünï");
         var log = new GameLog();
-        using var fetcher = new WebFetcher(log);
+        using var fetcher = new WebFetcher(log, contentFolder: folder.Path);
 
         var request = FetchAndPump(fetcher, new Uri(path).AbsoluteUri);
 
@@ -110,7 +110,7 @@ public class WebFetcherTests
     {
         using var folder = new TempFolder();
         var path = folder.File("absent.png");
-        using var fetcher = new WebFetcher(new GameLog());
+        using var fetcher = new WebFetcher(new GameLog(), contentFolder: folder.Path);
 
         var request = FetchAndPump(fetcher, new Uri(path).AbsoluteUri);
 
@@ -156,7 +156,7 @@ public class WebFetcherTests
         using var folder = new TempFolder();
         var path = folder.File("data.bin");
         File.WriteAllBytes(path, new byte[size]);
-        using var fetcher = new WebFetcher(new GameLog(), maxBytes: 10);
+        using var fetcher = new WebFetcher(new GameLog(), maxBytes: 10, contentFolder: folder.Path);
 
         var request = FetchAndPump(fetcher, new Uri(path).AbsoluteUri);
 
@@ -218,5 +218,72 @@ public class WebFetcherTests
         Assert.Equal(new byte[] { 255, 255, 255, 255 }, image.Rgba);
         Assert.Null(page);
         Assert.True(log.Contains("No image from https://promo.example/tile.png: the body is not a PNG image."));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("file:///proc/self/environ")]
+    [InlineData("file://{content}/../secret.txt")]
+    [InlineData("file://{content}/%2e%2e/secret.txt")]
+    [InlineData("file://{content}/promo/%2E%2E/%2E%2E/secret.txt")]
+    [InlineData("file://{content}-other/promo.json")]
+    [InlineData("file://{content}")]
+    [InlineData("file://{content}/%00promo.json")]
+    public void A_file_address_outside_the_content_folder_is_refused(string template)
+    {
+        using var folder = new TempFolder();
+        var content = Directory.CreateDirectory(folder.File("content")).FullName;
+        File.WriteAllText(folder.File("secret.txt"), "the player's own file");
+        Directory.CreateDirectory(content + "-other");
+        File.WriteAllText(content + "-other/promo.json", "{}");
+        using var fetcher = new WebFetcher(new GameLog(), contentFolder: content);
+        var url = template.Replace("{content}", content);
+
+        var request = FetchAndPump(fetcher, url);
+
+        Assert.Equal($"bad address \"{url}\": only files of the game's content can be read", request.Error);
+        Assert.Empty(request.Bytes);
+    }
+
+    [Fact]
+    public void Without_a_content_folder_no_file_address_is_read()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("promo.json");
+        File.WriteAllText(path, "{}");
+        using var fetcher = new WebFetcher(new GameLog());
+
+        var request = FetchAndPump(fetcher, new Uri(path).AbsoluteUri);
+
+        Assert.EndsWith("only files of the game's content can be read", request.Error);
+    }
+
+    [Theory]
+    [InlineData("fifo", "a FIFO")]
+    [InlineData("folder", "a folder")]
+    [InlineData("/dev/zero", "a device")]
+    public void A_file_address_of_anything_but_a_regular_file_fails_at_once(string kind, string described)
+    {
+        using var folder = new TempFolder();
+        var path = folder.Plant("promo.json", kind);
+        using var fetcher = new WebFetcher(new GameLog(), timeout: TimeSpan.FromSeconds(30), contentFolder: folder.Path);
+
+        var request = FetchAndPump(fetcher, new Uri(path).AbsoluteUri);
+
+        Assert.Equal($"{path} is {described}, not a regular file", request.Error);
+    }
+
+    [Fact]
+    public void A_png_body_asking_for_a_preset_dictionary_gives_null_and_the_decoders_reason()
+    {
+        var png = TestPng.AskingForPresetDictionary();
+        var log = new GameLog();
+        using var fetcher = new WebFetcher(log, handler: new FakeHandler(Ok(new ByteArrayContent(png))));
+
+        var image = FetchAndPump(fetcher, "https://promo.example/icon.png").DecodeImage(log);
+
+        Assert.Null(image);
+        Assert.True(log.Contains("No image from https://promo.example/icon.png: PNG image data is damaged: "
+            + "it asks for a preset dictionary, which PNG does not allow."));
     }
 }

@@ -12,6 +12,8 @@ public class FoodMixingSceneTests
 {
     private const int FoodMixingIndex = 5;
     private static readonly string[] Recipe = ["milk", "fish", "banana", "honey", "carrot", "whisk", "spoon"];
+    // Each pouring step brings its own layer of the mix into the bowl; the spoon adds none.
+    private static readonly string[] MixLayers = ["Mix_milk", "Mix_fish", "Mix_banana", "Mix_honey", "Mix_carrot", "Mix_whisked"];
     private static readonly Vector3Comparer Near = new(1e-3f);
 
     [Fact]
@@ -45,14 +47,17 @@ public class FoodMixingSceneTests
         var bowl = new Vector2(FoodMixingScene.BowlPlace.X, FoodMixingScene.BowlPlace.Y);
         var rests = new Dictionary<string, Vector3>();
 
-        foreach (var name in Recipe)
+        for (int step = 0; step < Recipe.Length; step++)
         {
+            var name = Recipe[step];
             var item = game.Get(name);
             var drag = item.Get<DragForMixing>()!;
             var from = item.Transform.Position;
             game.Headless.DragFrom(new Vector2(from.X, from.Y), bowl, seconds: 0.6f);
             Assert.False(drag.Enabled);
             game.Step(4f);
+            for (int layer = 0; layer < MixLayers.Length; layer++)
+                Assert.Equal(layer <= step ? 1f : 0f, game.Component<SpriteRenderer>(MixLayers[layer]).Color.A);
             rests[name] = (drag.endPosition ?? drag.targetPosition).Transform.Position;
             if (!drag.IsSpecail) Assert.Equal(12f, game.PositionOf("next").X);
         }
@@ -65,11 +70,22 @@ public class FoodMixingSceneTests
         }
         var spoon = game.Component<DragForMixing>("spoon");
         Assert.Equal(spoon.targetRotation!.Transform.EulerAngles.Z, spoon.Transform.EulerAngles.Z, 3);
-        Assert.Equal(1f, game.Component<SpriteRenderer>("BowlLayer").Color.A);
+
+        // Used, every step has lost its glow; the finished ones rest each in a place of its own, clear of the lion.
+        foreach (var name in Recipe)
+            Assert.Equal("kitchen/" + name + "_used", game.Component<SpriteRenderer>(name).Sprite!.Key);
+        (string Name, Bounds Bounds)[] resting =
+            [.. Recipe[..^1].Select(name => (name, game.Component<SpriteRenderer>(name).Bounds)), ("lion", game.Component<SpriteRenderer>("lion").Bounds)];
+        for (int i = 0; i < resting.Length; i++)
+            for (int j = i + 1; j < resting.Length; j++)
+                Assert.False(Overlap(resting[i].Bounds, resting[j].Bounds), $"{resting[i].Name} lies on {resting[j].Name}");
         Assert.Equal(new Vector3(4.1f, -2.65f, 0f), game.PositionOf("next"), Near);
 
         game.Tap("next");
         game.Step(1.1f);
         Assert.Equal(1, game.Scene);
     }
+
+    private static bool Overlap(Bounds a, Bounds b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -34,7 +34,7 @@ public class FoodMixingTests
         var game = GameWorld.Fixture(s =>
         {
             var bowl = s.Root("bowl").Add(new SpriteRenderer { Sprite = BowlBox });
-            var layer = s.Root("layer").Sprite("kitchen/bowl_layer").Add(new Animator { Clip = Grow, Enabled = false });
+            var layer = s.Root("layer").Sprite("kitchen/mix_whisked").Add(new Animator { Clip = Grow, Enabled = false });
             var pour = s.Root("pour").At(PourPlace.X, PourPlace.Y).Rotation(Tilt).Object;
             var aside = s.Root("aside").At(Aside.X, Aside.Y).Object;
             var sparkle = s.Root("sparkle").Add(new ParticleSystem { Sprite = s.Sprites.Get("common/particle_star"), Burst = 5, LifetimeMin = 1f, LifetimeMax = 1f });

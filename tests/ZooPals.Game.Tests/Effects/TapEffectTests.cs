@@ -26,19 +26,26 @@ public class TapEffectTests
     }
 
     [Fact]
-    public void Each_load_of_the_menu_adds_a_persisting_instance_and_every_instance_answers_the_same_tap()
+    public void Over_many_menu_visits_one_tap_effect_persists_and_a_tap_gives_one_effect_and_one_click()
     {
         var game = GameWorld.Start();
         game.Frame();
-        game.Runtime.Scenes.Load(0);
-        game.Frame();
-        game.Frame();
         var sound = game.Component<AudioSource>("Click_1");
+        var effect = game.Get("Click_Particale");
+        for (int visit = 0; visit < 12; visit++)
+        {
+            game.Runtime.Scenes.Load(1);
+            game.Frame();
+            game.Runtime.Scenes.Load(0);
+            game.Frame();
+            game.Frame();
+        }
         int before = sound.PlayGeneration;
 
         game.TapAt(0f, 4f);
 
-        Assert.Equal(2, game.Runtime.PersistentRoots.Count(r => r.Name == "TapEffect"));
-        Assert.Equal(before + 2, sound.PlayGeneration);
+        Assert.Single(game.Runtime.PersistentRoots, r => r.Name == "TapEffect");
+        Assert.Same(effect, game.Get("Click_Particale"));
+        Assert.Equal(before + 1, sound.PlayGeneration);
     }
 }

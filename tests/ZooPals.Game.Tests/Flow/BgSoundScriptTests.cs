@@ -46,4 +46,31 @@ public class BgSoundScriptTests
         Assert.False(first.IsPlaying);
         Assert.True(game.Component<AudioSource>("s_bg2").IsPlaying);
     }
+
+    [Fact]
+    public void Over_many_menu_visits_one_music_object_persists_and_each_return_switches_the_track()
+    {
+        var game = GameWorld.Start();
+        game.Frame();
+        var first = game.Component<AudioSource>("s_bg");
+        var second = game.Component<AudioSource>("s_bg2");
+        var playing = new List<string>();
+        for (int visit = 0; visit < 10; visit++)
+        {
+            game.Runtime.Scenes.Load(1);
+            game.Frame();
+            game.Runtime.Scenes.Load(0);
+            game.Frame();
+            playing.Add((first.IsPlaying, second.IsPlaying) switch
+            {
+                (true, false) => "first",
+                (false, true) => "second",
+                var other => other.ToString(),
+            });
+        }
+
+        Assert.Single(game.Runtime.PersistentRoots, r => r.Name == "Music");
+        Assert.Equal(["second", "first", "second", "first", "second", "first", "second", "first", "second", "first"], playing);
+        Assert.Equal(1, game.Runtime.Audio.Sources.Count(s => s.IsPlaying && s.Clip?.Name is "music1" or "music2"));
+    }
 }

@@ -154,4 +154,36 @@ public class HubTests
         4 => game.State.ForFood3,
         _ => game.State.ForFood4,
     };
+
+    [Fact]
+    public void A_locked_marker_shows_its_grey_picture_and_wobbles_with_a_soft_knock_when_tapped()
+    {
+        var game = EnterHub(f1: true, nextCounter: 1);
+        game.Step(1.6f);
+        var lion = game.Get("lion");
+        Assert.Equal("hub/marker_lion_locked", lion.Get<Image>()!.OverrideSprite?.Key);
+
+        game.Tap("lion");
+        game.Step(0.1f);
+        Assert.True(game.Component<AudioSource>("lion_knock").IsPlaying);
+        Assert.False(game.Component<AudioSource>("lion_cheer").IsPlaying);
+        Assert.InRange(lion.Transform.EulerAngles.Z, 5f, 15f);
+        game.Step(0.5f);
+        Assert.Equal(0f, lion.Transform.EulerAngles.Z, 3);
+        Assert.Equal(1, game.Scene);
+    }
+
+    [Fact]
+    public void An_unlocked_marker_shows_its_colours_and_answers_a_tap_with_its_chime_and_no_knock()
+    {
+        var game = EnterHub(f1: true, nextCounter: 1);
+        game.Step(1.6f);
+        Assert.Null(game.Component<Image>("dolphin").OverrideSprite);
+
+        game.Tap("dolphin");
+        game.Step(0.1f);
+        Assert.True(game.Component<AudioSource>("dolphin_cheer").IsPlaying);
+        Assert.False(game.Component<AudioSource>("dolphin_knock").IsPlaying);
+        Assert.Equal(0f, game.Get("dolphin").Transform.EulerAngles.Z, 3);
+    }
 }

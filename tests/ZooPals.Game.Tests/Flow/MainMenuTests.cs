@@ -1,3 +1,4 @@
+using System.Numerics;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Flow;
 
@@ -36,6 +37,7 @@ public class MainMenuTests
     {
         var game = GameWorld.Start();
         game.Tap(button);
+        game.PassGate();
         Assert.Equal([address], game.Browser.Opened);
         Assert.Equal(0, game.Scene);
     }
@@ -46,6 +48,7 @@ public class MainMenuTests
         var game = GameWorld.Start();
         game.Runtime.Settings.SetString(GamePages.PrivacyPolicyKey, "https://example.org/our-privacy");
         game.Tap("Privacy");
+        game.PassGate();
         Assert.Equal(["https://example.org/our-privacy"], game.Browser.Opened);
     }
 
@@ -132,6 +135,7 @@ public class ExitDialogTests
         game.Step(0.5f);
         game.Tap("Yes");
         game.Step(0.5f);
+        game.PassGate();
         Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
         Assert.Equal(-20f, game.PositionOf("ExitDialog").X, 3);
         Assert.True(Reacts(game, "Play"));
@@ -149,7 +153,34 @@ public class ExitDialogTests
         game.Tap("Close");
         game.Step(0.5f);
         game.Tap("More");
-        Assert.Equal([GamePages.Address(game.Runtime.Settings, GamePages.DeveloperPageKey)], game.Browser.Opened);
+        game.PassGate();
+        Assert.Equal(["https://zoopals.example.com/store/developer"], game.Browser.Opened);
+    }
+
+    [Fact]
+    public void The_dim_stays_in_place_and_fades_in_as_the_panel_slides_in_and_out_as_it_slides_out()
+    {
+        var game = GameWorld.Start();
+        game.Frame();
+        var dim = game.Component<Image>("ExitDim");
+        Assert.False(dim.Enabled);
+
+        game.Headless.HoldKey(Engine.Input.Key.Escape, true);
+        game.Frame();
+        game.Headless.HoldKey(Engine.Input.Key.Escape, false);
+        game.Step(0.1f);
+        Assert.Equal(Vector3.Zero, dim.Transform.Position);
+        Assert.True(dim.Enabled);
+        Assert.InRange(dim.Color.A, 0.05f, 0.95f);
+        game.Step(0.45f);
+        Assert.Equal(1f, dim.Color.A, 3);
+
+        game.Tap("Close");
+        game.Step(0.1f);
+        Assert.InRange(dim.Color.A, 0.05f, 0.95f);
+        game.Step(0.45f);
+        Assert.False(dim.Enabled);
+        Assert.Equal(Vector3.Zero, dim.Transform.Position);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Input;
@@ -39,6 +40,34 @@ public class DraggableTests
         game.Headless.PointerUp();
         Assert.Equal(new Vector3(-2f, 1f, 0f), game.PositionOf("piece"));
         Assert.True(game.Runtime.Input.CursorVisible);
+    }
+
+    [Fact]
+    public void With_a_return_glide_a_released_piece_is_home_at_once_while_its_picture_glides_there_in_a_quarter_second()
+    {
+        var game = GameWorld.Fixture(s => s.Root("piece").At(-2f, 1f).Sprite("common/rubbish_can").Collider().With(new Drag()).With(new ReturnGlide()));
+        game.Frame();
+        var piece = game.Get("piece");
+        var picture = piece.Get<SpriteRenderer>()!;
+        game.Headless.DragFrom(new Vector2(-2f, 1f), new Vector2(2f, 1f), seconds: 0.2f);
+
+        Assert.Equal(new Vector3(-2f, 1f, 0f), piece.Transform.Position);
+        Assert.InRange(picture.DrawOffset.X, 3.3f, 4f);
+        Assert.Equal(0f, picture.DrawOffset.Y, 3);
+        game.Step(0.12f);
+        Assert.InRange(picture.DrawOffset.X, 0.5f, 1.5f);
+        game.Step(0.15f);
+        Assert.Equal(Vector2.Zero, picture.DrawOffset);
+    }
+
+    [Fact]
+    public void A_press_during_the_glide_back_puts_the_picture_on_the_piece_at_once()
+    {
+        var game = GameWorld.Fixture(s => s.Root("piece").At(-2f, 1f).Sprite("common/rubbish_can").Collider().With(new Drag()).With(new ReturnGlide()));
+        game.Frame();
+        game.Headless.DragFrom(new Vector2(-2f, 1f), new Vector2(2f, 1f), seconds: 0.2f);
+        game.Headless.PointerDown(new Vector2(-2f, 1f));
+        Assert.Equal(Vector2.Zero, game.Component<SpriteRenderer>("piece").DrawOffset);
     }
 
     [Fact]

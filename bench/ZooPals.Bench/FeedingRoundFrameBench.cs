@@ -1,0 +1,36 @@
+using BenchmarkDotNet.Attributes;
+using ZooPals.Engine.Headless;
+
+namespace ZooPals.Bench;
+
+/// <summary>
+/// Steady frames of the feeding round, headless: the step and its draw list, as in
+/// <see cref="SceneFrameBench"/>. Left alone the round loses a heart every six seconds and starts again
+/// after the third, so each iteration begins on a fresh round and runs 15 s of it: two timed-out
+/// requests with their new requests, the ring running down, and no restart. Target: 0 B per frame.
+/// </summary>
+[MemoryDiagnoser]
+public class FeedingRoundFrameBench
+{
+    private const int FeedingRound = 6;
+    private HeadlessRuntime _game = null!;
+
+    [GlobalSetup]
+    public void Setup() => _game = HeadlessGame.At(FeedingRound, settleSeconds: 0.5f);
+
+    [IterationSetup]
+    public void FreshRound()
+    {
+        _game.Runtime.LoadNow(FeedingRound);
+        _game.Step(0.5f);
+        _game.CollectDraws();
+    }
+
+    [Benchmark]
+    [InvocationCount(900)]
+    public int Frame()
+    {
+        _game.Frame();
+        return _game.CollectDraws().Count;
+    }
+}

@@ -1,0 +1,29 @@
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Effects;
+using ZooPals.Engine.Timing;
+
+namespace ZooPals.Game.Activities;
+
+/// <summary>
+/// The coins popup of the feeding round: each time it is switched on it celebrates with a sparkle and two
+/// sounds and hides itself a second later. It shows the reward only; no balance changes.
+/// </summary>
+public sealed class EarnCoinsPopup : Component
+{
+    private static readonly Wait Shown = Wait.Seconds(1f);
+
+    protected override void OnEnable()
+    {
+        Find("All")?.Get<ParticleSystem>()?.Play();
+        Find("CoinsSound")?.Get<AudioSource>()?.Play();
+        Find("Long_Sparkle")?.Get<AudioSource>()?.Play();
+        StartSequence(Abc());
+    }
+
+    private IEnumerator<Wait?> Abc()
+    {
+        yield return Shown;
+        Object.SetActive(false);
+    }
+}

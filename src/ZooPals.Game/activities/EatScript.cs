@@ -1,0 +1,31 @@
+using System.Numerics;
+using ZooPals.Engine.Core;
+using ZooPals.Game.Input;
+
+namespace ZooPals.Game.Activities;
+
+/// <summary>The food of the final scene: every press asks its own mask placer for a bite at the pressed point.</summary>
+public sealed class EatScript : Component
+{
+    // Never filled: its depth (0) is the one given to the pointer conversion.
+    private readonly Vector3 screenPoint = Vector3.Zero;
+    private Vector3 offset;
+    private FinalScene fsScript = null!;
+
+    public ActionList ActionDownEvent { get; } = new();
+    public ActionList ActionMoveEvent { get; } = new();
+    public ActionList ActionUpEvent { get; } = new();
+
+    protected override void Awake() => fsScript = new FinalScene(Runtime);
+
+    protected override void OnPointerDown()
+    {
+        offset = Camera.ScreenToWorld(new Vector3(Input.PointerPosition, screenPoint.Z));
+        fsScript.AddMask(offset.X, offset.Y);
+        Input.CursorVisible = false;
+        ActionDownEvent.Raise();
+    }
+
+    // With a mouse the hidden cursor would otherwise stay hidden for good.
+    protected override void OnPointerUp() => Input.CursorVisible = true;
+}

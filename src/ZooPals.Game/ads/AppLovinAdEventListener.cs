@@ -1,0 +1,27 @@
+using ZooPals.Engine.Core;
+using ZooPals.Game.Platform;
+
+namespace ZooPals.Game.Ads;
+
+/// <summary>
+/// A second handler of the text-event network's events, beside <see cref="Lovin"/> on the listener
+/// object: it records every event, freezes the game while the network's ad covers it, and grants nothing.
+/// </summary>
+public sealed class AppLovinAdEventListener : Component, ITextEventReceiver
+{
+    public void onAppLovinEventReceived(string ev)
+    {
+        Settings.SetString(TextEvents.LastEventKey, ev);
+        Settings.Save();
+        if (TextEvents.Covers(ev))
+        {
+            Time.TimeScale = 0f;
+            Audio.PauseAll();
+        }
+        if (TextEvents.Uncovers(ev))
+        {
+            Time.TimeScale = 1f;
+            Audio.ResumeAll();
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Rendering;
+
+namespace ZooPals.Game.Effects;
+
+/// <summary>
+/// A ring of dots that runs down like a clock face while its object is shown: one dot goes out after
+/// another, clockwise from the top, and the ring turns from green to yellow at half time and to red in the last quarter. Every time the
+/// object is switched on the ring is full again, so a child sees how long is left to answer.
+/// </summary>
+public sealed class CountdownRing : Component
+{
+    private static readonly Color Plenty = Color.FromHex(0x7cc95a);
+    private static readonly Color Hurry = Color.FromHex(0xffc83d);
+    private static readonly Color Last = Color.FromHex(0xff7a6b);
+
+    /// <summary>Seconds from full to empty.</summary>
+    public float seconds = 6f;
+
+    private float _elapsed;
+    private SpriteRenderer[] _dots = [];
+
+    protected override void Awake()
+    {
+        _dots = new SpriteRenderer[Object.ChildCount];
+        for (int i = 0; i < _dots.Length; i++) _dots[i] = Object.GetChild(i).Get<SpriteRenderer>()!;
+    }
+
+    protected override void OnEnable()
+    {
+        _elapsed = 0f;
+        Show();
+    }
+
+    protected override void Update()
+    {
+        _elapsed += Time.Delta;
+        Show();
+    }
+
+    /// <summary>Dots still lit.</summary>
+    public int Lit
+    {
+        get
+        {
+            int lit = 0;
+            foreach (var dot in _dots) if (dot.Enabled) lit++;
+            return lit;
+        }
+    }
+
+    private void Show()
+    {
+        float left = seconds <= 0f ? 0f : Math.Clamp(1f - _elapsed / seconds, 0f, 1f);
+        int lit = (int)MathF.Ceiling(left * _dots.Length - 1e-3f);
+        var tint = left > 0.5f ? Plenty : left > 0.25f ? Hurry : Last;
+        for (int i = 0; i < _dots.Length; i++)
+        {
+            _dots[i].Enabled = i < lit;
+            _dots[i].Color = tint;
+        }
+    }
+}

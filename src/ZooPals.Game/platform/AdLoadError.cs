@@ -1,0 +1,10 @@
+namespace ZooPals.Game.Platform;
+
+/// <summary>Why a network could not load an advertisement.</summary>
+public enum AdLoadError
+{
+    Internal,
+    NoAdFound,
+    NetworkFailure,
+    TooManyConnections,
+}

@@ -1,0 +1,8 @@
+namespace ZooPals.Game.Platform;
+
+/// <summary>An interstitial of the banner network: loaded once, shown once.</summary>
+public interface INetworkInterstitial : INetworkAd
+{
+    bool IsLoaded { get; }
+    void Show();
+}

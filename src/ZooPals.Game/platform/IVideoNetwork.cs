@@ -1,0 +1,12 @@
+namespace ZooPals.Game.Platform;
+
+/// <summary>The video network: a default ad and named placements that report how a show ended.</summary>
+public interface IVideoNetwork
+{
+    void Initialize(string gameId, bool testMode);
+    bool IsReady();
+    bool IsReady(string placement);
+    /// <summary>Shows the default ad; nothing is reported back.</summary>
+    void Show();
+    void Show(string placement, Action<ShowResult> resultHandler);
+}

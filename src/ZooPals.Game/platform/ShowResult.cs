@@ -1,0 +1,9 @@
+namespace ZooPals.Game.Platform;
+
+/// <summary>How a video-network show ended.</summary>
+public enum ShowResult
+{
+    Failed = 0,
+    Skipped = 1,
+    Finished = 2,
+}

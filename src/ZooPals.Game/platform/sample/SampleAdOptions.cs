@@ -1,0 +1,31 @@
+namespace ZooPals.Game.Platform.Sample;
+
+/// <summary>How the sample networks behave; tests change these while a run goes on.</summary>
+public sealed class SampleAdOptions
+{
+    /// <summary>Off: nothing is ever cached, loaded or ready, and no callback is raised.</summary>
+    public AdsMode Mode { get; set; } = AdsMode.Sample;
+
+    /// <summary>Whether a finished load has an ad; without fill it fails through the network's callback.</summary>
+    public bool Fill { get; set; } = true;
+
+    /// <summary>Real seconds a cache or load takes.</summary>
+    public float LoadSeconds { get; set; } = 1.2f;
+
+    /// <summary>Real seconds before an interstitial's close button appears (well within 5 s).</summary>
+    public float CloseAfterSeconds { get; set; } = 1.5f;
+
+    /// <summary>Real seconds a video runs before it counts as watched to the end.</summary>
+    public float VideoSeconds { get; set; } = 6f;
+
+    /// <summary>Real seconds before a video offers to skip.</summary>
+    public float SkipAfterSeconds { get; set; } = 1f;
+
+    /// <summary>
+    /// For development: texts the text-event network sends to its listener by itself, one every
+    /// <see cref="EventSpacingSeconds"/> once its listener is known, as its own ads would.
+    /// </summary>
+    public IReadOnlyList<string> EventsToSend { get; set; } = [];
+
+    public float EventSpacingSeconds { get; set; } = 2f;
+}

@@ -1,0 +1,20 @@
+namespace ZooPals.Game.Platform.Sample;
+
+/// <summary>A sample interstitial of the banner network: loaded once, shown once as the full-screen house ad.</summary>
+public sealed class SampleNetworkInterstitial : SampleNetworkAd, INetworkInterstitial, ICardOwner
+{
+    internal SampleNetworkInterstitial(SampleNetworks owner) : base(owner) { }
+
+    public bool IsLoaded { get; private set; }
+
+    public void Show()
+    {
+        if (!IsLoaded || !Owner.Card.Show(CardKind.Interstitial, this)) return;
+        IsLoaded = false;
+        RaiseOpening();
+    }
+
+    void ICardOwner.CardEnded(CardEnd end) => RaiseClosed();
+
+    private protected override void Arrived() => IsLoaded = true;
+}

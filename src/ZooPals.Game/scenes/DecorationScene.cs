@@ -1,0 +1,101 @@
+using System.Numerics;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.Scenes;
+using ZooPals.Game.Activities;
+using ZooPals.Game.Effects;
+
+namespace ZooPals.Game.Scenes;
+
+/// <summary>
+/// Build index 8: a smoothie to decorate. On the right a panel with three tabs (face, straw, seeds;
+/// bttonTextActive1 shows one panel at a time, a ring marks its tab) and, on each panel, three choices
+/// that fly onto the cup: "Face" on its front, "Straw" into it, "Seeds" on the foam. Every choice button
+/// carries GetName. Once one of each kind is on, "next" glides to its place between the cup and the panel.
+/// </summary>
+public static class DecorationScene
+{
+    private const int StrawOrder = 1;
+    private const int CupOrder = 2;
+    private const int SeedsOrder = 3;
+    private const int FaceOrder = 4;
+    private const int FlyingOrder = 8;
+    private const int PanelOrder = 10;
+    private const int OpeningOrder = 40;
+    private const float PanelX = 5.9f;
+    private static readonly float[] TabX = [4.7f, 5.9f, 7.1f];
+    private const float TabY = 2.35f;
+    private static readonly float[] ChoiceY = [0.85f, -0.85f, -2.55f];
+
+    /// <summary>One kind of decoration: its pictures, how small they sit on a button, and its tab.</summary>
+    private sealed record Kind(string Name, string[] Art, float Thumb, string Tab);
+
+    private static readonly Kind[] Kinds =
+    [
+        new("Face", ["decorate/face_smile", "decorate/face_wink", "decorate/face_tongue"], 0.5f, "decorate/tab_face"),
+        new("Straw", ["decorate/straw_red", "decorate/straw_green", "decorate/straw_blue"], 0.36f, "decorate/tab_straw"),
+        new("Seeds", ["decorate/seeds_choco", "decorate/seeds_rainbow", "decorate/seeds_melon"], 0.42f, "decorate/tab_seeds"),
+    ];
+
+    public static void Build(SceneBuilder scene)
+    {
+        scene.Root("Background").Sprite("decorate/background", sortingOrder: -100);
+        scene.Root("Cup").At(-2.4f, -0.7f).Sprite("decorate/cup", CupOrder);
+        var straw = EmptyPlace(scene, "Straw", -1.75f, 2.25f, StrawOrder);
+        var seeds = EmptyPlace(scene, "Seeds", -2.4f, 0.72f, SeedsOrder);
+        var face = EmptyPlace(scene, "Face", -2.4f, -1.05f, FaceOrder);
+        var template = scene.Root("clon").At(0f, 20f).Scale(0.4f).Sprite("decorate/face_smile", FlyingOrder);
+
+        scene.Root("PanelBack").At(PanelX, -0.45f).Image("decorate/panel", PanelOrder);
+        var panels = new ObjectBuilder[Kinds.Length];
+        for (int k = 0; k < Kinds.Length; k++)
+        {
+            panels[k] = scene.Root(Kinds[k].Name + "Panel");
+            if (k > 0) panels[k].Inactive();
+            panels[k].Child("TabRing").At(TabX[k], TabY).InterfaceSprite("decorate/tab_ring", PanelOrder + 1);
+        }
+
+        var decorate = scene.Root("Decorate").Add(new DecorateScene
+        {
+            clon = template.Object,
+            Face_sprites = Sprites(scene, Kinds[0]),
+            Face_rendrer = face,
+            Straw_sprite = Sprites(scene, Kinds[1]),
+            Straw_rendrer = straw,
+            Seeds_sprite = Sprites(scene, Kinds[2]),
+            Seeeds_rendrer = seeds,
+            decorate_panelButton1 = [panels[0].Object, panels[1].Object, panels[2].Object],
+        });
+
+        var pop = scene.Root("s_choice").Add(new AudioSource { Clip = scene.Clip("pop"), Volume = 0.8f });
+        for (int k = 0; k < Kinds.Length; k++)
+        {
+            int tab = k;
+            scene.Root("Tab" + (k + 1)).At(TabX[k], TabY).Image(Kinds[k].Tab, PanelOrder + 2).Button(() => { decorate.bttonTextActive1(tab); pop.Play(); });
+        }
+        Action<int>[] choose = [decorate.face_Smilies, decorate.straw, decorate.Seeeds];
+        for (int k = 0; k < Kinds.Length; k++)
+            for (int i = 0; i < Kinds[k].Art.Length; i++)
+                Choice(scene, panels[k], Kinds[k], i, choose[k], pop);
+
+        ActivityChrome.Add(scene);
+
+        var opening = scene.Root("Opening");
+        opening.Child("transparent").InterfaceSprite("hub/overlay", OpeningOrder);
+        opening.Child("text-icon").At(0f, 0.6f).InterfaceSprite("decorate/sign", OpeningOrder + 1).With(new Rotstion { rotationvalue = 3f, time = 0.9f });
+    }
+
+    /// <summary>A place on the cup: it starts with no picture and takes the size of what lands on it.</summary>
+    private static SpriteRenderer EmptyPlace(SceneBuilder scene, string name, float x, float y, int order) =>
+        scene.Root(name).At(x, y).Add(new SpriteRenderer { SortingOrder = order });
+
+    private static Sprite[] Sprites(SceneBuilder scene, Kind kind) => Array.ConvertAll(kind.Art, scene.Sprites.Get);
+
+    private static void Choice(SceneBuilder scene, ObjectBuilder panel, Kind kind, int index, Action<int> choose, AudioSource pop)
+    {
+        var button = panel.Child(kind.Name + (index + 1)).At(PanelX, ChoiceY[index]);
+        var name = button.Add(new GetName());
+        button.Image("decorate/choice_bg", PanelOrder + 1).Button(() => { name.Pressed(); choose(index); pop.Play(); });
+        button.Child("Picture").Scale(kind.Thumb).InterfaceSprite(kind.Art[index], PanelOrder + 2);
+    }
+}

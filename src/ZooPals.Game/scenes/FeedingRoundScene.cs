@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Numerics;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Effects;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.Scenes;
+using ZooPals.Game.Activities;
+using ZooPals.Game.Effects;
+using ZooPals.Game.Flow;
+using ZooPals.Game.Input;
+
+namespace ZooPals.Game.Scenes;
+
+/// <summary>
+/// Build index 6: the feeding round on the zoo meadow. Ten animals in two rows of five ("monkey" …
+/// "hippo", see <see cref="FeedingEntries"/>); the monkey and the rabbit are open, the others wait behind a
+/// cage front with a padlock. Eight foods lie on the table below, each a draggable whose child trigger is
+/// tagged with the food's index in the round's pictures. The round itself is "FeedingRound"
+/// (<see cref="PopUpScript"/>; its child 0's child 0 is the alarm clock that rings when a wish runs out).
+/// Popups, on the popup layer: "UnLockPopup" (tap a locked animal), "EarnCoins" (each opening), "GameOver"; "Buttnpanel"
+/// holds the home and pause buttons. Sounds by name: "Ovr", "p", "random1" … "random14", "CoinsSound",
+/// "Long_Sparkle"; "All" is the star shower of every reward.
+/// </summary>
+public static class FeedingRoundScene
+{
+    /// <summary>
+    /// Points for each opening, by openings done. Each of the first eight is reached while only the first
+    /// one or two animals have been asking (2, 2, 3, 3, 4, 4, 5 and 5 right foods: 28 in all), so the locked
+    /// friends open at a quick, steady pace and every threshold stays under what the open animals can earn.
+    /// Then all ten are open and each asks three times: 30 right foods bring the points to exactly 1500.
+    /// 58 right foods at two to four seconds each make a round of about three minutes. The ninth value
+    /// is never reached: 1500 ends the round first.
+    /// </summary>
+    public static readonly int[] PointsToOpenAnimals = [100, 100, 150, 150, 200, 200, 250, 250, 1500];
+
+    /// <summary>The food pictures; a food's index here is its tag.</summary>
+    public static readonly string[] Foods = ["fish", "banana", "carrot", "bamboo", "meat", "apple", "leaves", "honey"];
+
+    private const int Fish = 0, Banana = 1, Carrot = 2, Bamboo = 3, Meat = 4, Apple = 5, Leaves = 6, Honey = 7;
+    private const float TopRow = 1.55f;
+    private const float BottomRow = -1.45f;
+    private const float FoodRow = -3.95f;
+    private const int FoodOrder = 40;
+    private const int PopupOrder = 90;
+
+    private static readonly FeedingEntries.Animal[] Animals =
+    [
+        new("monkey", new(-6.6f, TopRow), [Banana, Apple, Honey]),
+        new("rabbit", new(-3.3f, TopRow), [Carrot, Apple, Leaves]),
+        new("panda", new(0f, TopRow), [Bamboo, Apple, Carrot]),
+        new("lion", new(3.3f, TopRow), [Meat, Fish, Meat]),
+        new("elephant", new(6.6f, TopRow), [Banana, Apple, Leaves]),
+        new("bear", new(-6.6f, BottomRow), [Honey, Fish, Apple]),
+        new("giraffe", new(-3.3f, BottomRow), [Leaves, Apple, Carrot]),
+        new("penguin", new(0f, BottomRow), [Fish, Fish, Fish]),
+        new("zebra", new(3.3f, BottomRow), [Carrot, Leaves, Apple]),
+        new("hippo", new(6.6f, BottomRow), [Apple, Banana, Carrot]),
+    ];
+
+    /// <summary>The alarm clock fades in, rings (a quick wobble) and fades out again.</summary>
+    private static readonly AnimationClip AlarmRing = new()
+    {
+        Length = 1.2f,
+        Alpha = [new(0f, 0f), new(0.12f, 1f), new(0.95f, 1f), new(1.2f, 0f)],
+        Scale = [new(0f, new Vector2(0.5f)), new(0.15f, new Vector2(1.15f)), new(0.3f, Vector2.One)],
+        Rotation = [new(0f, 0f), new(0.2f, -14f), new(0.3f, 14f), new(0.4f, -14f), new(0.5f, 14f), new(0.6f, -10f), new(0.7f, 10f), new(0.8f, 0f)],
+    };
+
+    public static void Build(SceneBuilder scene) => Build(scene, PointsToOpenAnimals);
+
+    /// <summary>The same round with other opening thresholds.</summary>
+    public static void Build(SceneBuilder scene, int[] pointsToOpenAnimals)
+    {
+        scene.Root("Background").Sprite("feeding/background", sortingOrder: -100);
+
+        var roundObject = scene.Root("FeedingRound").Collider(trigger: true, size: new Vector2(17.5f, 6.4f), offset: new Vector2(0f, 0.2f));
+        var round = roundObject.Add(new PopUpScript { pointsToOpenAnimals = pointsToOpenAnimals });
+        roundObject.Child("TimeUp").At(0f, 4.1f).Child("alarm").Scale(0.85f)
+            .Sprite("feeding/alarm", PopupOrder - 10, Color.White.WithAlpha(0f))
+            .With(new Animator { Clip = AlarmRing, Enabled = false }).With(new AnimationReplay());
+
+        var entries = new Animals[Animals.Length];
+        for (int i = 0; i < Animals.Length; i++)
+        {
+            bool open = i < 2;
+            int pointsToOpen = open ? 0 : pointsToOpenAnimals[i - 2];
+            entries[i] = FeedingEntries.Add(scene, Animals[i], open, pointsToOpen, round);
+        }
+        round.foodtypes = entries;
+
+        var pictures = new Sprite[Foods.Length];
+        for (int i = 0; i < Foods.Length; i++)
+        {
+            pictures[i] = scene.Sprites.Get("feeding/food_" + Foods[i]);
+            AddFoodItem(scene, i, new Vector2(-6.65f + i * 1.9f, FoodRow));
+        }
+        round.food = pictures;
+
+        var buttons = scene.Root("Buttnpanel");
+        var homeButton = buttons.Child("Home").At(-7.95f, 4.15f);
+        homeButton.Image("common/btn_home", 60).Button(homeButton.Add(new home()).Home);
+        PauseMenuContent.Add(scene, buttons);
+
+        round.UnLockPopup = Popup(scene, "UnLockPopup", "feeding/unlock_popup").Object;
+        round.EarnCoins = Popup(scene, "EarnCoins", "feeding/coins_popup").With(new EarnCoinsPopup()).Object;
+        var gameOver = scene.Root("GameOver").Inactive();
+        gameOver.Child("GameOverDim").Image("hub/overlay", PopupOrder, layer: DrawLayer.Popup);
+        gameOver.Child("GameOverPanel").Image("feeding/game_over", PopupOrder + 1, layer: DrawLayer.Popup);
+        round.GameOver = gameOver.Object;
+        round.Buttnpanel = buttons.Object;
+
+        scene.Root("All").At(0f, 3f).Add(ParticleLooks.RewardShower(scene.Sprites.Get("common/particle_star")));
+        AddSounds(scene);
+    }
+
+    /// <summary>A food on the table: it follows the finger and goes back on release; its trigger child carries its tag.</summary>
+    private static void AddFoodItem(SceneBuilder scene, int index, Vector2 place)
+    {
+        string name = Foods[index];
+        scene.Root(name + "_shadow").At(place.X, place.Y - 0.5f).Scale(0.9f, 0.6f).Sprite("common/shadow", FoodOrder - 2);
+        var item = scene.Root(name).At(place.X, place.Y).Sprite("feeding/food_" + name, FoodOrder).Collider().With(new Drag());
+        item.Child(name + "_trigger", index.ToString(CultureInfo.InvariantCulture)).Collider(trigger: true, size: new Vector2(0.6f, 0.6f));
+    }
+
+    /// <summary>A popup takes the pointer while it shows: nothing under it can be dragged or pressed.</summary>
+    private static ObjectBuilder Popup(SceneBuilder scene, string name, string art) =>
+        scene.Root(name).At(0f, 0.3f).Image(art, PopupOrder, layer: DrawLayer.Popup).Inactive();
+
+    private static void AddSounds(SceneBuilder scene)
+    {
+        scene.Root("Ovr").Audio("gameover", volume: 0.8f);
+        scene.Root("p").Audio("unlock", volume: 0.8f);
+        for (int n = 1; n <= 14; n++) scene.Root("random" + n).Audio("praise" + n, volume: 0.8f);
+        scene.Root("CoinsSound").Audio("coin", volume: 0.7f);
+        scene.Root("Long_Sparkle").Audio("long_sparkle", volume: 0.7f);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Effects;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.Scenes;
+using ZooPals.Engine.UI;
+using ZooPals.Game.Activities;
+using ZooPals.Game.Flow;
+using ZooPals.Game.Promo;
+
+namespace ZooPals.Game.Scenes;
+
+/// <summary>
+/// Build index 9: the picnic. A big cake ("Food", with EatScript) waits under a lid ("Cover") with a
+/// pointing hand. The lion, the giraffe and the panda hold a treat drawn at random (Eating_Food) and start
+/// munching one after the other; a tap on one makes it hop (its seat's Animator, ended cleanly by Event_Call).
+/// The rate-us request is made when the scene starts; on every second one the callout opens over the
+/// picnic (its star opens the store page, both its buttons close it). Lifting the lid also closes the
+/// request, so bites work on every visit: each press on the cake strictly inside the square of two units
+/// round the origin leaves a bite, a copy of "DepthMask" (a mask that hides the cake under it, with crumbs
+/// and a crunch). Five seconds after the lid goes, "next" glides in.
+/// </summary>
+public static class FinalEatingScene
+{
+    public static readonly Vector3 ForwardPlace = new(7.75f, -3.8f, 0f);
+    public static readonly Vector3 CoverLifted = new(0f, 8.5f, 0f);
+    public const float ForwardDelay = 5f;
+
+    private const int PlateOrder = 1;
+    private const int FoodOrder = 3;
+    private const int AnimalOrder = 4;
+    private const int CoverOrder = 6;
+    private const int HintOrder = 20;
+    private const int CallOutOrder = 80;
+    private static readonly string[] Treats = ["eating/treat_apple", "eating/treat_carrot", "eating/treat_icecream", "eating/treat_cookie"];
+
+    /// <summary>Where an animal sits, how big, where it holds its treat (in its own units) and when it starts to munch.</summary>
+    private sealed record Seat(string Name, string Art, Vector2 Place, float Scale, Vector2 Treat, float Delay, int Order);
+
+    private static readonly Seat[] Seats =
+    [
+        new("giraffe", "menu/giraffe", new(-4.1f, 1.3f), 0.72f, new(0.5f, 1.15f), 1.2f, AnimalOrder - 2),
+        new("lion", "menu/lion", new(-5.9f, -2.0f), 0.85f, new(0f, -0.9f), 1.8f, AnimalOrder),
+        new("panda", "menu/panda", new(5.4f, -1.3f), 0.85f, new(0f, -0.8f), 2.4f, AnimalOrder),
+    ];
+
+    /// <summary>Chewing: a small squash and a nod, round and round.</summary>
+    private static readonly AnimationClip Munch = new()
+    {
+        Length = 0.7f,
+        Loop = true,
+        Scale = [new(0f, Vector2.One), new(0.35f, new Vector2(1.04f, 0.95f)), new(0.7f, Vector2.One)],
+        Rotation = [new(0f, 0f), new(0.35f, -3f), new(0.7f, 0f)],
+    };
+
+    /// <summary>A happy hop, once; Event_Call puts it back to the start a second after it began.</summary>
+    private static readonly AnimationClip Hop = new()
+    {
+        Length = 0.8f,
+        Position = [new(0f, Vector2.Zero), new(0.3f, new Vector2(0f, 0.9f)), new(0.6f, Vector2.Zero)],
+        Scale = [new(0f, Vector2.One), new(0.15f, new Vector2(0.94f, 1.08f)), new(0.6f, new Vector2(1.08f, 0.92f)), new(0.8f, Vector2.One)],
+    };
+
+    public static void Build(SceneBuilder scene)
+    {
+        scene.Root("Background").Sprite("eating/background", sortingOrder: -100);
+        scene.Root("Plate").At(0f, -1.55f).Sprite("eating/plate", PlateOrder);
+        // What a bite shows inside the cake; the outer rim bites away to the picnic behind.
+        scene.Root("FoodInside").At(0f, -0.2f).Sprite("eating/cake_inside", FoodOrder - 1);
+        scene.Root("Food").At(0f, -0.2f).Sprite("eating/cake", FoodOrder)
+            .Configure<SpriteRenderer>(cake => cake.MaskInteraction = MaskInteraction.VisibleOutsideMask)
+            .Collider().With(new EatScript());
+        BuildBite(scene);
+
+        var treats = Array.ConvertAll(Treats, scene.Sprites.Get);
+        foreach (var seat in Seats) BuildSeat(scene, seat, treats);
+
+        var forward = ActivityChrome.Add(scene);
+        var rate = BuildCallOut(scene);
+        var hint = scene.Root("CoverHint").At(1.9f, -1.2f).Rotation(-20f).Sprite("common/hand", HintOrder).With(new Animator { Clip = HandTaps.Upright });
+        var coverObject = scene.Root("Cover").At(0f, 0.25f).Sprite("eating/cover", CoverOrder).Audio("sparkle", volume: 0.8f);
+        var cover = coverObject.Add(new CoverLift
+        {
+            liftedPlace = CoverLifted,
+            hint = hint.Object,
+            forward = forward.Object,
+            forwardPlace = ForwardPlace,
+            forwardDelay = ForwardDelay,
+        });
+        coverObject.Button(() => { rate.CloseCallOut(); cover.Lift(); });
+    }
+
+    /// <summary>The bite template, parked off screen; every accepted press copies it onto the cake.</summary>
+    private static void BuildBite(SceneBuilder scene)
+    {
+        var bite = scene.Root("DepthMask").At(0f, -30f).With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite"), SortingOrder = FoodOrder });
+        bite.Add(new BiteCrunch
+        {
+            crunch = bite.Add(new AudioSource { Clip = scene.Clip("pop"), Volume = 0.8f }),
+            crumbs = bite.Child("Crumbs").Add(ParticleLooks.Crumbs(scene.Sprites.Get("eating/crumb"))),
+        });
+    }
+
+    private static void BuildSeat(SceneBuilder scene, Seat seat, Sprite[] treats)
+    {
+        var art = scene.Sprites.Get(seat.Art);
+        var place = scene.Root(seat.Name + "_seat").At(seat.Place.X, seat.Place.Y);
+        var hop = place.Add(new Animator { Clip = Hop, Enabled = false });
+        var rebind = place.Add(new Event_Call());
+        var animal = place.Child(seat.Name).Scale(seat.Scale).Sprite(seat.Art, seat.Order)
+            .With(new Eating_Food { spriteArr = treats, delay_ = seat.Delay })
+            .With(new Animator { Clip = Munch, Enabled = false });
+        animal.Child(seat.Name + "_treat").At(seat.Treat.X, seat.Treat.Y).Scale(1.3f).Sprite(Treats[0], seat.Order + 1);
+        place.Button(() => { hop.Play(); rebind.Rebined_Aime(); })
+            .Configure<Button>(button => button.Size = new Vector2(art.Width, art.Height) * seat.Scale);
+    }
+
+    private static RateUSDailouge BuildCallOut(SceneBuilder scene)
+    {
+        var callOut = scene.Root("CallOut");
+        var rate = scene.Root("RateUs").Add(new RateUSDailouge { CallOut = callOut.Object });
+        rate.aSrc = scene.Root("s_callout").Add(new AudioSource { Clip = scene.Clip("sparkle"), Volume = 0.9f });
+        scene.Root("RateRequest").Add(new SceneStarted()).AddListener(rate.ShowCallOut);
+
+        // A popup: while it shows, nothing of the picnic under it takes the pointer.
+        callOut.Child("CallDim").Image("hub/overlay", CallOutOrder, layer: DrawLayer.Popup);
+        var panel = callOut.Child("CallPanel").At(0f, 0.2f).Image("eating/callout", CallOutOrder + 1, layer: DrawLayer.Popup);
+        panel.Child("RateStar").At(0f, -1.55f).Image("common/btn_star", CallOutOrder + 2, layer: DrawLayer.Popup).Button(() => { rate.RateUs(); rate.CloseCallOut(); });
+        panel.Child("CallClose").At(3.55f, 2.05f).Image("common/btn_close", CallOutOrder + 2, layer: DrawLayer.Popup).Button(rate.CloseCallOut);
+        return rate;
+    }
+}

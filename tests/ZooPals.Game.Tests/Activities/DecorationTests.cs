@@ -1,0 +1,112 @@
+using ZooPals.Engine.Rendering;
+using ZooPals.Game.Activities;
+
+namespace ZooPals.Game.Tests.Activities;
+
+public class DecorationTests
+{
+    private static GameWorld Enter()
+    {
+        var game = GameWorld.Start(8);
+        game.Frame();
+        return game;
+    }
+
+    /// <summary>Shows the choice's panel first, as a child would, then presses the choice.</summary>
+    private static void Choose(GameWorld game, string choice)
+    {
+        string tab = choice[..^1] switch { "Face" => "Tab1", "Straw" => "Tab2", _ => "Tab3" };
+        game.Tap(tab);
+        game.Tap(choice);
+    }
+
+    private static string? Shown(GameWorld game, string place) => game.Component<SpriteRenderer>(place).Sprite?.Key;
+
+    [Theory]
+    [InlineData(1.2f, "decorate/face_wink")]
+    [InlineData(0.3f, "decorate/face_wink")]
+    [InlineData(0f, "decorate/face_wink")]
+    public void A_later_choice_of_the_same_kind_replaces_the_earlier_one_and_completes_nothing(float gap, string expected)
+    {
+        var game = Enter();
+        Choose(game, "Face1");
+        game.Step(gap);
+        Choose(game, "Face2");
+        game.Step(3.5f);
+
+        Assert.Equal(expected, Shown(game, "Face"));
+        Assert.True(game.State.A1);
+        Assert.Equal(12f, game.PositionOf("next").X, 0.001f);
+    }
+
+    [Fact]
+    public void Copies_in_flight_to_the_same_place_hand_over_in_turn_so_the_last_to_land_wins()
+    {
+        var game = Enter();
+        Choose(game, "Straw3");
+        game.Step(0.5f);
+        Choose(game, "Straw1");
+        game.Step(0.6f);
+        Assert.Equal("decorate/straw_blue", Shown(game, "Straw"));
+        game.Step(0.5f);
+        Assert.Equal("decorate/straw_red", Shown(game, "Straw"));
+    }
+
+    [Theory]
+    [InlineData("Face1", "Straw2", "Seeds3")]
+    [InlineData("Seeds1", "Face3", "Straw1")]
+    [InlineData("Straw2", "Seeds2", "Face2")]
+    public void Next_starts_to_glide_a_second_after_the_set_is_complete_and_lands_a_second_later(string first, string second, string third)
+    {
+        var game = Enter();
+        Choose(game, first);
+        Choose(game, second);
+        game.Step(2f);
+        Assert.Equal(12f, game.PositionOf("next").X, 0.001f);
+
+        Choose(game, third);
+        Assert.False(game.State.A1 || game.State.A2 || game.State.A3);
+        game.Step(0.95f);
+        Assert.Equal(12f, game.PositionOf("next").X, 0.001f);
+        game.Step(0.5f);
+        Assert.InRange(game.PositionOf("next").X, 3f, 11.9f);
+        game.Step(0.6f);
+        Assert.Equal(2.82f, game.PositionOf("next").X, 0.001f);
+        Assert.Equal(-2.65f, game.PositionOf("next").Y, 0.001f);
+    }
+
+    [Fact]
+    public void Flags_left_set_by_an_earlier_scene_are_cleared_on_entry()
+    {
+        var game = GameWorld.Start(8);
+        game.State.A1 = game.State.A2 = game.State.A3 = true;
+        game.Frame();
+        Assert.False(game.State.A1 || game.State.A2 || game.State.A3);
+
+        Choose(game, "Seeds2");
+        game.Step(2.5f);
+        Assert.Equal(12f, game.PositionOf("next").X, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("Tab2", "StrawPanel")]
+    [InlineData("Tab3", "SeedsPanel")]
+    [InlineData("Tab1", "FacePanel")]
+    public void A_tab_shows_its_panel_alone(string tab, string shown)
+    {
+        var game = Enter();
+        game.Tap("Tab3");
+        game.Tap(tab);
+        foreach (var panel in new[] { "FacePanel", "StrawPanel", "SeedsPanel" })
+            Assert.Equal(panel == shown, game.Find(panel) is not null);
+    }
+
+    [Fact]
+    public void A_choice_button_records_its_name_and_logs_it()
+    {
+        var game = Enter();
+        Choose(game, "Straw2");
+        Assert.Equal("Straw2", GetName.clickedCardName);
+        Assert.True(game.Log.Contains("Straw2-"));
+    }
+}

@@ -1,0 +1,353 @@
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.UI;
+using ZooPals.Game.Activities;
+using ZooPals.Game.Effects;
+using ZooPals.Game.Scenes;
+using static ZooPals.Game.Tests.Activities.FeedingRoundPlay;
+
+namespace ZooPals.Game.Tests.Activities;
+
+/// <summary>The feeding round (build index 6), played with pointer input.</summary>
+public class FeedingRoundTests
+{
+    private const int FeedingScene = 6;
+
+    private static GameWorld Round()
+    {
+        var game = GameWorld.Start(FeedingScene);
+        game.Frame();
+        return game;
+    }
+
+    /// <summary>The round as the first scene of a fixture table, with an empty scene after it to move on to.</summary>
+    private static GameWorld RoundWithThresholds(int[] pointsToOpen)
+    {
+        var game = GameWorld.Fixture(scene => FeedingRoundScene.Build(scene, pointsToOpen), scene => scene.Root("NextScene"));
+        game.Frame();
+        return game;
+    }
+
+    private static int HeartsShown(GameWorld game, string animal)
+    {
+        var lives = game.Get(animal + "_lives");
+        int shown = 0;
+        for (int i = 0; i < lives.ChildCount; i++) if (lives.GetChild(i).ActiveSelf) shown++;
+        return shown;
+    }
+
+    private static bool Shown(GameWorld game, string name) => game.Find(name) is not null;
+
+    private static string WrongFood(GameWorld game, string animal)
+    {
+        var wished = WishedFood(game, animal);
+        return wished == "meat" ? "fish" : "meat";
+    }
+
+    [Fact]
+    public void The_round_starts_with_the_monkey_asking_and_only_the_monkey_and_the_rabbit_open()
+    {
+        var game = Round();
+
+        Assert.Equal("monkey", AskingAnimal(game));
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+        Assert.False(Shown(game, "rabbit_lives"));
+        Assert.False(Shown(game, "monkey_lock") || Shown(game, "rabbit_lock"));
+        foreach (var locked in AnimalNames[2..]) Assert.True(Shown(game, locked + "_lock"), locked);
+        Assert.Equal("0", game.Component<Text>("panda_points").Value);
+        Assert.Equal("/100", game.Component<Text>("panda_goal").Value);
+        Assert.Contains(WishedFood(game, "monkey"), new[] { "banana", "apple", "honey" });
+    }
+
+    [Theory]
+    [InlineData(0.2f, 12, 0x7cc95a)]
+    [InlineData(3.2f, 6, 0xffc83d)]
+    [InlineData(5.7f, 1, 0xff7a6b)]
+    public void The_ring_round_the_bubble_runs_down_over_the_six_seconds(float seconds, int dotsLit, int color)
+    {
+        var game = Round();
+        game.Step(seconds);
+
+        var ring = game.Component<CountdownRing>("monkey_timer");
+        Assert.Equal(dotsLit, ring.Lit);
+        Assert.Equal(Color.FromHex((uint)color), game.Component<SpriteRenderer>("dot0").Color);
+    }
+
+    [Fact]
+    public void A_request_left_for_six_seconds_costs_a_heart_and_a_new_request_starts_with_a_full_ring()
+    {
+        var game = Round();
+        game.Step(5.9f);
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+
+        game.Step(0.2f);
+        Assert.Equal(2, HeartsShown(game, "monkey"));
+        Assert.Equal("monkey", AskingAnimal(game));
+        Assert.Equal(12, game.Component<CountdownRing>("monkey_timer").Lit);
+        Assert.Equal(2, game.Log.Count("Called"));
+
+        // The alarm clock rings once for the lost heart, and is ready to ring again.
+        game.Step(0.3f);
+        Assert.Equal(1f, game.Component<SpriteRenderer>("alarm").Color.A, 0.01f);
+        game.Step(1.2f);
+        Assert.Equal(0f, game.Component<SpriteRenderer>("alarm").Color.A, 0.01f);
+        Assert.False(game.Component<Engine.Effects.Animator>("alarm").Enabled);
+    }
+
+    [Fact]
+    public void A_right_food_in_the_last_moment_saves_the_heart_and_the_next_wish_comes_a_second_later_from_the_switched_off_picture()
+    {
+        var game = Round();
+        game.Step(5.8f);
+        Give(game, WishedFood(game, "monkey"), "monkey", dragSeconds: 0.05f);
+
+        var round = game.Component<PopUpScript>("FeedingRound");
+        Assert.Equal(50, round.points);
+        Assert.Equal(1, round.animalCallCount);
+        Assert.Null(AskingAnimal(game));
+        Assert.Equal(1, game.Runtime.DelayedCalls.Count);
+        Assert.True(game.Component<AudioSource>("CoinsSound").IsPlaying);
+
+        game.Step(0.85f);
+        Assert.Null(AskingAnimal(game));
+        game.Step(0.15f);
+        Assert.Equal("monkey", AskingAnimal(game));
+        Assert.Equal("50", game.Component<Text>("panda_points").Value);
+        game.Step(1f);
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+    }
+
+    [Fact]
+    public void A_wrong_food_goes_back_to_the_table_and_the_timer_runs_on()
+    {
+        var game = Round();
+        var wrong = WrongFood(game, "monkey");
+        var table = game.PositionOf(wrong);
+        game.Step(2f);
+
+        Give(game, wrong, "monkey");
+        Assert.Equal(table, game.PositionOf(wrong));
+        Assert.Equal(0, game.Component<PopUpScript>("FeedingRound").points);
+        Assert.True(game.Log.Contains(wrong));
+
+        game.Step(3.4f);
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+        game.Step(0.4f);
+        Assert.Equal(2, HeartsShown(game, "monkey"));
+    }
+
+    [Fact]
+    public void Three_right_foods_move_the_wish_to_the_next_animal_and_give_every_heart_back()
+    {
+        var game = RoundWithThresholds([1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1500]);
+        game.Step(6.1f);
+        Assert.Equal(2, HeartsShown(game, "monkey"));
+
+        for (int i = 0; i < 3; i++) Assert.Equal("monkey", FeedRightFood(game));
+        game.Step(1.1f);
+
+        Assert.Equal("rabbit", AskingAnimal(game));
+        Assert.Equal(3, HeartsShown(game, "rabbit"));
+        Assert.False(Shown(game, "monkey_lives"));
+        var monkeyHearts = game.Get("monkey").GetChild(1);
+        for (int i = 0; i < 3; i++) Assert.True(monkeyHearts.GetChild(i).ActiveSelf);
+    }
+
+    [Fact]
+    public void Three_timeouts_end_the_round_and_three_seconds_later_it_starts_again()
+    {
+        var game = Round();
+        int loads = game.Runtime.Scenes.LoadCount;
+        game.Step(17.9f);
+        Assert.False(Shown(game, "GameOver"));
+        game.Step(0.2f);
+
+        Assert.True(Shown(game, "GameOver"));
+        Assert.False(Shown(game, "Buttnpanel"));
+        Assert.False(Shown(game, "Paused_Menu"));
+        Assert.False(Shown(game, "panda_points"));
+        Assert.True(game.Component<AudioSource>("Ovr").IsPlaying);
+        Assert.Equal(0, HeartsShown(game, "monkey"));
+
+        game.Step(2.8f);
+        Assert.Equal(loads, game.Runtime.Scenes.LoadCount);
+        game.Step(0.3f);
+        Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+        Assert.Equal(FeedingScene, game.Scene);
+        game.Frame();
+        Assert.False(Shown(game, "GameOver"));
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+    }
+
+    [Fact]
+    public void An_opening_uncovers_the_next_animal_shows_the_coins_popup_for_a_second_and_starts_again_at_the_monkey()
+    {
+        var game = Round();
+        FeedRightFood(game);
+        FeedRightFood(game);
+        game.Step(1f);
+
+        Assert.False(Shown(game, "panda_lock"));
+        Assert.False(Shown(game, "panda_score"));
+        Assert.True(Shown(game, "lion_lock"));
+        Assert.True(Shown(game, "EarnCoins"));
+        Assert.True(game.Component<AudioSource>("Long_Sparkle").IsPlaying);
+        Assert.True(game.Component<Engine.Effects.ParticleSystem>("All").IsPlaying);
+        Assert.Equal("monkey", AskingAnimal(game));
+        Assert.Equal("0", game.Component<Text>("lion_points").Value);
+        var round = game.Component<PopUpScript>("FeedingRound");
+        Assert.Equal((1, 0, 3, 3), (round.openedAnimals, round.points, round.canvacOff, round.g));
+
+        game.Step(1.05f);
+        Assert.False(Shown(game, "EarnCoins"));
+    }
+
+    [Fact]
+    public void An_opening_forgives_the_lost_hearts_without_showing_them_again()
+    {
+        var game = Round();
+        game.Step(12.1f);
+        Assert.Equal(1, HeartsShown(game, "monkey"));
+        FeedRightFood(game);
+        FeedRightFood(game);
+        game.Step(1f);
+
+        Assert.Equal(1, HeartsShown(game, "monkey"));
+
+        // Two more timeouts would end a round that still counted the first two; the hidden hearts stay hidden.
+        game.Step(12.1f);
+        Assert.False(Shown(game, "GameOver"));
+        Assert.Equal(1, HeartsShown(game, "monkey"));
+        game.Step(6f);
+        Assert.True(Shown(game, "GameOver"));
+    }
+
+    [Fact]
+    public void Every_cage_opens_on_the_way_and_the_round_moves_on_at_exactly_1500_points()
+    {
+        var game = RoundWithThresholds(FeedingRoundScene.PointsToOpenAnimals);
+        var round = game.Component<PopUpScript>("FeedingRound");
+        int fed = 0;
+        while (round.points < 1450) { FeedRightFood(game); fed++; }
+
+        Assert.Equal(57, fed);
+        Assert.Equal(8, round.openedAnimals);
+        foreach (var animal in AnimalNames) Assert.False(Shown(game, animal + "_lock"), animal);
+        Assert.Equal("hippo", FeedRightFood(game));
+        Assert.Equal(1500, round.points);
+        // 1500 also reaches the last threshold; the move on comes first.
+        game.Step(1.1f);
+        Assert.Equal(1, game.Scene);
+    }
+
+    [Fact]
+    public void After_the_eighth_opening_openings_reset_the_counters_but_uncover_nothing_and_show_no_popup()
+    {
+        var game = RoundWithThresholds([50, 50, 50, 50, 50, 50, 50, 50, 50, 50]);
+        var round = game.Component<PopUpScript>("FeedingRound");
+        var coins = game.Component<AudioSource>("Long_Sparkle");
+        for (int i = 0; i < 8; i++) FeedRightFood(game);
+        game.Step(1f);
+        Assert.Equal(8, round.openedAnimals);
+        Assert.Equal(8, coins.PlayGeneration);
+        game.Step(1.1f);
+
+        FeedRightFood(game);
+        game.Step(1f);
+
+        Assert.Equal((9, 0, 10, 10), (round.openedAnimals, round.points, round.canvacOff, round.g));
+        Assert.Equal(8, coins.PlayGeneration);
+        Assert.False(Shown(game, "EarnCoins"));
+        Assert.Equal("monkey", AskingAnimal(game));
+    }
+
+    [Fact]
+    public void Wishes_that_would_run_past_the_tenth_animal_start_again_at_the_first()
+    {
+        // Thirty right foods since the last opening are exactly 1500 points, so the round's own rules end
+        // before the tenth animal's third food; content that took points away (here the test) would not.
+        var game = RoundWithThresholds([9999, 9999, 9999, 9999, 9999, 9999, 9999, 9999, 9999]);
+        var round = game.Component<PopUpScript>("FeedingRound");
+        var asked = new List<string>();
+        for (int i = 0; i < 29; i++) asked.Add(FeedRightFood(game));
+        round.points = 0;
+        asked.Add(FeedRightFood(game));
+
+        Assert.Equal(AnimalNames.SelectMany(a => Enumerable.Repeat(a, 3)), asked);
+        game.Step(1.1f);
+        Assert.Equal("monkey", AskingAnimal(game));
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+        Assert.True(game.Log.Contains("Feeding round: the wishes ran past the last animal before an opening; the first animal asks again."));
+    }
+
+    [Fact]
+    public void Tapping_a_locked_animal_shows_the_unlock_popup_for_a_second()
+    {
+        var game = Round();
+        game.Tap("lion_lock");
+        game.Frame();
+        Assert.True(Shown(game, "UnLockPopup"));
+        Assert.True(game.Component<AudioSource>("p").IsPlaying);
+
+        game.Step(1f);
+        Assert.False(Shown(game, "UnLockPopup"));
+    }
+
+    [Fact]
+    public void A_new_request_cancels_the_unlock_popups_hide_so_the_popup_stays()
+    {
+        var game = Round();
+        game.Step(5.5f);
+        game.Tap("lion_lock");
+        game.Step(2f);
+
+        Assert.True(Shown(game, "UnLockPopup"));
+    }
+
+    [Theory]
+    [InlineData("EarnCoins")]
+    [InlineData("UnLockPopup")]
+    [InlineData("GameOver")]
+    public void While_a_popup_shows_no_food_can_be_picked_up(string popup)
+    {
+        var game = Round();
+        switch (popup)
+        {
+            case "EarnCoins":
+                FeedRightFood(game);
+                FeedRightFood(game);
+                game.Step(1.02f);
+                break;
+            case "UnLockPopup":
+                game.Tap("lion_lock");
+                game.Frame();
+                break;
+            default:
+                game.Step(18.1f);
+                break;
+        }
+        Assert.True(Shown(game, popup));
+
+        var table = game.PositionOf("apple");
+        game.Headless.DragFrom(new(table.X, table.Y), new(0f, 0f), seconds: 0.1f, release: false);
+        Assert.Equal(table, game.PositionOf("apple"));
+        game.Headless.PointerUp();
+    }
+
+    [Theory]
+    [InlineData("P_Back", 5)]
+    [InlineData("P_Restart", 6)]
+    public void The_pause_panel_goes_back_to_the_food_mixing_or_plays_the_round_again(string button, int expected)
+    {
+        var game = Round();
+        int loads = game.Runtime.Scenes.LoadCount;
+        game.Tap("Paused_Menu");
+        game.Step(1f);
+        game.Tap(button);
+        game.Step(1.05f);
+
+        Assert.Equal(expected, game.Scene);
+        Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+    }
+}

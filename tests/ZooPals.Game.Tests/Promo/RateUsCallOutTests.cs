@@ -1,0 +1,94 @@
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Services;
+using ZooPals.Game.Flow;
+
+namespace ZooPals.Game.Tests.Promo;
+
+/// <summary>The rate-us callout of the picnic scene: its count, its every-second opening, and bites on every visit.</summary>
+public class RateUsCallOutTests
+{
+    private static int BiteCount(GameWorld game) =>
+        game.Runtime.Scenes.Current!.RootObjects.Count(o => o.Name == "DepthMask" && o.Transform.Position.Y > -29f);
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void Each_visit_counts_a_request_and_every_second_one_opens_the_callout_yet_the_child_can_always_bite(int visits, bool opens)
+    {
+        var game = GameWorld.Start(9);
+        for (int visit = 1; visit < visits; visit++)
+        {
+            game.Runtime.Scenes.Load(9);
+            game.Frame();
+        }
+        game.Frame();
+
+        Assert.Equal(visits, game.Runtime.Settings.GetInt("ratecount"));
+        Assert.Equal(opens, game.Find("CallOut") is not null);
+        Assert.Equal(opens, game.Component<AudioSource>("s_callout").IsPlaying);
+        Assert.False(game.State.b_isRateCall);
+
+        if (opens) game.Tap("CallClose");
+        Assert.Null(game.Find("CallOut"));
+        game.Tap("Cover");
+        game.TapAt(-0.8f, 0.4f);
+        Assert.Equal(1, BiteCount(game));
+    }
+
+    [Fact]
+    public void The_count_is_kept_between_runs_so_the_second_run_opens_the_callout()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zoopals-rate-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = GameWorld.Start(9, new SettingsStore(folder, new GameLog()));
+            first.Frame();
+            Assert.Null(first.Find("CallOut"));
+
+            var second = GameWorld.Start(9, new SettingsStore(folder, new GameLog()));
+            second.Frame();
+            Assert.NotNull(second.Find("CallOut"));
+            Assert.Equal(2, second.Runtime.Settings.GetInt("ratecount"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void While_the_callout_shows_nothing_of_the_picnic_under_it_takes_a_press()
+    {
+        var game = GameWorld.Start(9);
+        game.Runtime.Settings.SetInt("ratecount", 1);
+        game.Frame();
+
+        game.Tap("Cover");
+        game.Tap("lion_seat");
+        game.Step(0.3f);
+        Assert.Equal(0.25f, game.PositionOf("Cover").Y, 0.001f);
+        Assert.False(game.Component<Engine.Effects.Animator>("lion_seat").Enabled);
+        Assert.False(game.State.b_isRateCall);
+
+        game.Tap("CallClose");
+        game.Tap("Cover");
+        game.Step(1f);
+        Assert.Equal(8.5f, game.PositionOf("Cover").Y, 0.001f);
+    }
+
+    [Fact]
+    public void The_callouts_star_opens_the_store_page_and_closes_it()
+    {
+        var game = GameWorld.Start(9);
+        game.Runtime.Settings.SetInt("ratecount", 1);
+        game.Frame();
+
+        game.Tap("RateStar");
+        game.PassGate();
+        Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
+        Assert.Null(game.Find("CallOut"));
+        Assert.True(game.State.b_isRateCall);
+    }
+}
