@@ -19,17 +19,19 @@ internal sealed class ArtPrefetcher
     public SpritePixels Pixels => _pixels;
 
     /// <summary>Starts drawing the sprites the disk cache lacks at this pixel scale, with up to <paramref name="threads"/> at once.</summary>
-    public void Prefetch(IEnumerable<Sprite> sprites, float pixelScale, int threads)
+    public Task Prefetch(IEnumerable<Sprite> sprites, float pixelScale, int threads)
     {
         var pictures = new List<(string Key, SvgPlan Plan)>();
         foreach (var sprite in sprites)
             if (sprite.SvgPath is { } path)
                 pictures.Add((sprite.Key, _pixels.Plan(path, sprite.PixelWidth, sprite.PixelHeight, pixelScale)));
-        Task.Run(() => DrawMissing(pictures, threads));
+        // Taken on before this returns, so that a frame wanting one of them right away waits for it.
+        var jobs = JobsFor(pictures);
+        return Task.Run(() => Draw(jobs, threads));
     }
 
     /// <summary>Starts drawing every SVG under <paramref name="artRoot"/> that the disk cache lacks at this pixel scale.</summary>
-    public void PrefetchFolder(string artRoot, float pixelScale, int threads) => Task.Run(() =>
+    public Task PrefetchFolder(string artRoot, float pixelScale, int threads) => Task.Run(() =>
     {
         var pictures = new List<(string Key, SvgPlan Plan)>();
         foreach (var path in Directory.EnumerateFiles(artRoot, "*.svg", SearchOption.AllDirectories))
@@ -44,7 +46,7 @@ internal sealed class ArtPrefetcher
                 // Left for the frame that needs it, which logs what is wrong with it.
             }
         }
-        DrawMissing(pictures, threads);
+        Draw(JobsFor(pictures), threads);
     });
 
     /// <summary>Waits for the picture's prefetch, if one was asked for, doing it here if it has not started.</summary>
@@ -53,7 +55,7 @@ internal sealed class ArtPrefetcher
         if (_jobs.TryRemove((plan.Path, plan.Scale), out var job)) _ = job.Value;
     }
 
-    private void DrawMissing(List<(string Key, SvgPlan Plan)> pictures, int threads)
+    private List<Lazy<bool>> JobsFor(List<(string Key, SvgPlan Plan)> pictures)
     {
         var jobs = new List<Lazy<bool>>();
         foreach (var (key, plan) in pictures)
@@ -61,6 +63,9 @@ internal sealed class ArtPrefetcher
             if (_pixels.IsCached(plan)) continue;
             jobs.Add(_jobs.GetOrAdd((plan.Path, plan.Scale), _ => new Lazy<bool>(() => _pixels.Draw(plan, key) is not null)));
         }
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = threads }, job => _ = job.Value);
+        return jobs;
     }
+
+    private static void Draw(List<Lazy<bool>> jobs, int threads) =>
+        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = threads }, job => _ = job.Value);
 }
