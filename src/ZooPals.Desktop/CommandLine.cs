@@ -23,6 +23,8 @@ internal static class CommandLine
           --screenshot SECONDS PATH  after SECONDS of play, save the window as a PNG at PATH and exit
           --ads sample|off           our sample ad networks, or no ads at all (default: the stored
                                      setting "Ads", else sample)
+          --ad-event TEXT            the sample text-event network sends TEXT to its listener, as its
+                                     own ads would (repeatable, 2 s apart; for development)
           --bench-scenes N,N,...     load these scenes in turn, print each change's longest frame, and exit
                                      (for the start-up bench)
 
@@ -78,6 +80,10 @@ internal static class CommandLine
                     if (!TryValue(args, ref i, out var adsText)) return Missing(arg, "sample or off");
                     if (!AdsModes.TryParse(adsText, out var ads)) return Fail($"--ads needs sample or off, not \"{adsText}\".");
                     options = options with { Ads = ads };
+                    break;
+                case "--ad-event":
+                    if (!TryValue(args, ref i, out var adEvent) || adEvent.Length == 0) return Missing(arg, "an event text");
+                    options = options with { AdEvents = [.. options.AdEvents, adEvent] };
                     break;
                 case "--bench-scenes":
                     if (!TryValue(args, ref i, out var tourText)) return Missing(arg, "build indices like 1,2,1");

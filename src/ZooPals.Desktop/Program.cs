@@ -43,7 +43,11 @@ internal static class Program
 
         var settings = new SettingsStore(options.SettingsFolder ?? SettingsStore.DefaultFolder(), log);
         using var web = new WebFetcher(log, contentFolder: ContentFolder.Default());
-        var ads = SampleNetworks.Create(new SampleAdOptions { Mode = options.Ads ?? AdsModes.FromSettings(settings, log) });
+        var ads = SampleNetworks.Create(new SampleAdOptions
+        {
+            Mode = options.Ads ?? AdsModes.FromSettings(settings, log),
+            EventsToSend = options.AdEvents,
+        });
         var runtime = ZooPalsGame.CreateRuntime(log, settings, new SystemBrowser(log), web,
             ZooPals.Engine.Rendering.SpriteCatalog.DefaultArtRoot(), ads);
         int sceneCount = runtime.Scenes.Table.Count;

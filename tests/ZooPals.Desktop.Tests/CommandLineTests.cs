@@ -33,6 +33,7 @@ public class CommandLineTests
     [InlineData("--bench-scenes 3", "Tour", "3")]
     [InlineData("--ads off", nameof(HostOptions.Ads), "Off")]
     [InlineData("--ads sample", nameof(HostOptions.Ads), "Sample")]
+    [InlineData("--ad-event VIDEOBEGAN --ad-event REWARDAPPROVEDINFO|5|sticker", "Events", "VIDEOBEGAN, REWARDAPPROVEDINFO|5|sticker")]
     public void Good_arguments_set_their_option(string line, string option, string expected)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -44,6 +45,7 @@ public class CommandLineTests
             "Size" => $"{options.Width}x{options.Height}",
             "Screenshot" => $"{options.ScreenshotAfterSeconds?.ToString(System.Globalization.CultureInfo.InvariantCulture)} {options.ScreenshotPath}",
             "Tour" => string.Join(' ', options.BenchScenes!),
+            "Events" => string.Join(", ", options.AdEvents),
             _ => typeof(HostOptions).GetProperty(option)!.GetValue(options)!.ToString()!,
         };
         Assert.Equal(expected, actual);
@@ -84,6 +86,7 @@ public class CommandLineTests
     [InlineData("--ads", "--ads needs sample or off")]
     [InlineData("--ads none", "--ads needs sample or off, not \"none\"")]
     [InlineData("--ads OFF", "not \"OFF\"")]
+    [InlineData("--ad-event", "--ad-event needs an event text")]
     public void Bad_arguments_are_refused_with_the_reason(string line, string reason)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -95,7 +98,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,...", "--ads sample|off" })
+        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,...", "--ads sample|off", "--ad-event TEXT" })
             Assert.Contains(option, CommandLine.Usage);
     }
 

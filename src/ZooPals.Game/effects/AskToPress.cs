@@ -25,7 +25,7 @@ public sealed class AskToPress : Component
     private bool _stopped;
     private float _untilNext = -1f;
 
-    public bool Asking => _untilNext >= 0f && !_stopped;
+    private bool Asking => _untilNext >= 0f && !_stopped;
 
     protected override void Start()
     {

@@ -14,9 +14,9 @@ namespace ZooPals.Game.Effects;
 /// </summary>
 public sealed class DragHint : Component
 {
-    public const float PressSeconds = 0.35f;
-    public const float GlideSeconds = 1.3f;
-    public const float LetGoSeconds = 0.35f;
+    private const float PressSeconds = 0.35f;
+    private const float GlideSeconds = 1.3f;
+    private const float LetGoSeconds = 0.35f;
     private const float ShowSeconds = PressSeconds + GlideSeconds + LetGoSeconds;
     private const float PressedScale = 0.85f;
 
@@ -36,7 +36,7 @@ public sealed class DragHint : Component
     private Vector3 _from;
     private Vector3 _to;
 
-    public bool Showing => _shown >= 0f;
+    private bool Showing => _shown >= 0f;
 
     protected override void Start() => Hide();
 

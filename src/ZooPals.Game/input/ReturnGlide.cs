@@ -11,7 +11,7 @@ namespace ZooPals.Game.Input;
 /// </summary>
 public sealed class ReturnGlide : Component
 {
-    public const float Seconds = 0.25f;
+    private const float Seconds = 0.25f;
 
     private SpriteRenderer? _picture;
     private Vector2 _from;

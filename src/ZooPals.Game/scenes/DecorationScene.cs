@@ -41,9 +41,9 @@ public static class DecorationScene
     {
         scene.Root("Background").Sprite("decorate/background", sortingOrder: -100);
         scene.Root("Cup").At(-2.4f, -0.7f).Sprite("decorate/cup", CupOrder);
-        var straw = EmptyPlace(scene, "Straw", -1.75f, 2.25f, "decorate/straw_red", StrawOrder);
-        var seeds = EmptyPlace(scene, "Seeds", -2.4f, 0.72f, "decorate/seeds_choco", SeedsOrder);
-        var face = EmptyPlace(scene, "Face", -2.4f, -1.05f, "decorate/face_smile", FaceOrder);
+        var straw = EmptyPlace(scene, "Straw", -1.75f, 2.25f, StrawOrder);
+        var seeds = EmptyPlace(scene, "Seeds", -2.4f, 0.72f, SeedsOrder);
+        var face = EmptyPlace(scene, "Face", -2.4f, -1.05f, FaceOrder);
         var template = scene.Root("clon").At(0f, 20f).Scale(0.4f).Sprite("decorate/face_smile", FlyingOrder);
 
         scene.Root("PanelBack").At(PanelX, -0.45f).Image("decorate/panel", PanelOrder);
@@ -86,12 +86,8 @@ public static class DecorationScene
     }
 
     /// <summary>A place on the cup: it starts with no picture and takes the size of what lands on it.</summary>
-    private static SpriteRenderer EmptyPlace(SceneBuilder scene, string name, float x, float y, string art, int order)
-    {
-        var place = scene.Root(name).At(x, y).Sprite(art, order).Object.Get<SpriteRenderer>()!;
-        place.Sprite = null;
-        return place;
-    }
+    private static SpriteRenderer EmptyPlace(SceneBuilder scene, string name, float x, float y, int order) =>
+        scene.Root(name).At(x, y).Add(new SpriteRenderer { SortingOrder = order });
 
     private static Sprite[] Sprites(SceneBuilder scene, Kind kind) => Array.ConvertAll(kind.Art, scene.Sprites.Get);
 

@@ -4,6 +4,7 @@ using ZooPals.Engine.Core;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Engine.Tweening;
 using ZooPals.Game.Activities;
 using ZooPals.Game.Effects;
 
@@ -45,8 +46,8 @@ public static class LionDressUpScene
         scene.Root("lion").At(0f, -1.5f).Scale(1.2f).Sprite("menu/lion", LionOrder)
             .With(new Rotstion { rotationvalue = 2f, time = 1.4f });
         // The places start empty; each takes the size of what lands on it.
-        var crown = scene.Root("grilr").At(0f, 1.25f).Sprite("lion/crown", DressOrder).Configure<SpriteRenderer>(r => r.Sprite = null);
-        var bow = scene.Root("grilr1").At(0f, -1.95f).Sprite("lion/bow", DressOrder + 1).Configure<SpriteRenderer>(r => r.Sprite = null);
+        var crown = scene.Root("grilr").At(0f, 1.25f).Add(new SpriteRenderer { SortingOrder = DressOrder });
+        var bow = scene.Root("grilr1").At(0f, -1.95f).Add(new SpriteRenderer { SortingOrder = DressOrder + 1 });
         var template = scene.Root("clon").At(0f, 20f).Scale(0.45f).Sprite("lion/crown", FlyingOrder);
 
         var machine = BuildMachine(scene);
@@ -58,8 +59,8 @@ public static class LionDressUpScene
             Gril_s1 = scene.Sprites.Get("lion/bow"),
             stand1 = stand1.Object.Get<SpriteRenderer>()!,
             stand2 = stand2.Object.Get<SpriteRenderer>()!,
-            grilr = crown.Object.Get<SpriteRenderer>()!,
-            grilr1 = bow.Object.Get<SpriteRenderer>()!,
+            grilr = crown,
+            grilr1 = bow,
             clon = template.Object,
             Machine = machine.Object,
         });
@@ -76,7 +77,7 @@ public static class LionDressUpScene
             .With(new Animator { Clip = HandTaps.Turned }).Inactive();
         camera.Image("lion/btn_camera", ButtonOrder).Button(panel.MachoneOn, reacts: false)
             .With(new ReactingLook { hint = hint.Object })
-            .With(new PreparedMove { id = LionPanel.MachineTweenId, pos = CameraAway, time = 0.6f, ease = Engine.Tweening.Ease.InBack });
+            .With(new PreparedMove { id = LionPanel.MachineTweenId, pos = CameraAway, time = 0.6f, ease = Ease.InBack });
 
         ActivityChrome.Add(scene).With(new PreparedMove { id = LionPanel.MachineTweenId, pos = ForwardPlace, time = 0.9f });
 

@@ -151,6 +151,59 @@ public class SampleNetworkTests
         Assert.Null(game.Find("AdBanner"));
     }
 
+    [Theory]
+    [InlineData(true, "LOADEDREWARDED", "LOADEDINTER")]
+    [InlineData(false, "LOADFAILED", "LOADFAILED")]
+    public void The_text_event_network_reports_its_loads_to_its_listener_as_text(bool fill, string rewardedEvent, string interstitialEvent)
+    {
+        var sample = new SampleNetworks(new SampleAdOptions { Fill = fill, LoadSeconds = 0.5f });
+        var heard = new EventRecorder();
+        var game = GameWorld.Fixture(sample.ToAdNetworks(), s => s.Root("AppLovin").With(heard).With(new Lovin()));
+        game.Frame();
+
+        game.Step(0.6f);
+
+        Assert.Equal("AppLovin", sample.TextEvents.ListenerObject);
+        Assert.Equal([rewardedEvent, interstitialEvent], heard.Events);
+    }
+
+    [Fact]
+    public void The_development_events_arrive_one_by_one_and_a_reward_event_grants_the_reward()
+    {
+        var sample = new SampleNetworks(new SampleAdOptions
+        {
+            LoadSeconds = 100f,
+            EventsToSend = ["VIDEOBEGAN", "VIDEOSTOPPED", "REWARDAPPROVEDINFO|1|sticker"],
+            EventSpacingSeconds = 1f,
+        });
+        var game = GameWorld.Fixture(sample.ToAdNetworks(), s =>
+        {
+            s.Root("Data").With(new Data());
+            s.Root("AppLovin").With(new Lovin());
+            var canvas = s.Root("Canvas");
+            canvas.Add(new ShowAds { rewarded = canvas.Child("Sticker").Inactive().Object });
+        });
+        game.Frame();
+        game.Frame();
+        Assert.True(AppController.adShowing);
+        Assert.Equal(0f, game.Runtime.Audio.ListenerVolume);
+
+        game.Step(1.05f);
+        Assert.False(AppController.adShowing);
+        Assert.Null(game.Find("Sticker"));
+
+        game.Step(1.05f);
+        Assert.NotNull(game.Find("Sticker"));
+        Assert.Equal("rewarded ad is called", game.Runtime.Settings.GetString("a"));
+    }
+
+    private sealed class EventRecorder : Component, ITextEventReceiver
+    {
+        public List<string> Events { get; } = new();
+
+        public void onAppLovinEventReceived(string ev) => Events.Add(ev);
+    }
+
     private static string Countdown(GameWorld game) => game.Get("AdCountdown").Get<Text>()!.Value;
 
     /// <summary>The ad components of the menu with a plain button under everything that counts its clicks.</summary>

@@ -20,4 +20,12 @@ public sealed class SampleAdOptions
 
     /// <summary>Real seconds before a video offers to skip.</summary>
     public float SkipAfterSeconds { get; set; } = 1f;
+
+    /// <summary>
+    /// For development: texts the text-event network sends to its listener by itself, one every
+    /// <see cref="EventSpacingSeconds"/> once its listener is known, as its own ads would.
+    /// </summary>
+    public IReadOnlyList<string> EventsToSend { get; set; } = [];
+
+    public float EventSpacingSeconds { get; set; } = 2f;
 }

@@ -44,6 +44,7 @@ public sealed class SampleNetworks : IAdNetworkDriver
     {
         Loads.Step(clock.UnscaledDelta);
         _card?.Step(clock.UnscaledDelta);
+        TextEvents.Step(clock.UnscaledDelta);
     }
 
     public void ResetForRun()

@@ -2,8 +2,8 @@ namespace ZooPals.Game.Platform.Sample;
 
 /// <summary>
 /// Our sample of the text-event network. It loads its rewarded video and interstitial and reports
-/// those loads, but never shows anything by itself: <see cref="Send"/> makes it deliver an event,
-/// as its own ads would, to the registered listener object.
+/// those loads, but never shows anything by itself: <see cref="Send"/> (or, for development, the
+/// options' list of events) makes it deliver an event, as its own ads would, to the registered listener object.
 /// </summary>
 public sealed class SampleTextEventNetwork : ITextEventNetwork
 {
@@ -14,6 +14,8 @@ public sealed class SampleTextEventNetwork : ITextEventNetwork
     private readonly SampleNetworks _owner;
     private readonly Load _rewardedLoad;
     private readonly Load _interstitialLoad;
+    private int _sent;
+    private float _untilNext;
 
     internal SampleTextEventNetwork(SampleNetworks owner)
     {
@@ -40,8 +42,21 @@ public sealed class SampleTextEventNetwork : ITextEventNetwork
     public bool Send(string ev) =>
         ListenerObject is { } listener && _owner.Runtime is { } runtime && TextEventDelivery.Deliver(runtime, listener, ev);
 
+    /// <summary>Sends the options' development events, spaced out in real time, once there is a listener.</summary>
+    internal void Step(float realSeconds)
+    {
+        var events = _owner.Options.EventsToSend;
+        if (_sent >= events.Count || ListenerObject is null) return;
+        _untilNext -= realSeconds;
+        if (_untilNext > 0f) return;
+        _untilNext = _owner.Options.EventSpacingSeconds;
+        Send(events[_sent++]);
+    }
+
     internal void ResetForRun()
     {
+        _sent = 0;
+        _untilNext = 0f;
         SdkKey = "";
         Initialized = false;
         ListenerObject = null;
