@@ -20,6 +20,8 @@ public class SteadyFrameTests
     public void A_settled_scene_frame_allocates_nothing(int scene)
     {
         var game = GameWorld.Start(scene);
+        // Documents and icons arrive in real time; reading them is not a steady frame.
+        game.FramesUntilFetchesDone();
         game.Step(8f);
         game.SettleWeb();
         game.Headless.CollectDraws();
@@ -65,6 +67,8 @@ public class SteadyFrameTests
     {
         var sample = new SampleNetworks(new SampleAdOptions { VideoSeconds = 30f });
         var game = GameWorld.Start(sample.ToAdNetworks());
+        // The promotion document arrives in real time; reading it is not a steady frame.
+        game.FramesUntilFetchesDone();
         // The menu-start interstitial comes 3 s in; the other two cases close it first.
         game.Step(5f);
         if (showing != "interstitial") game.Tap("AdClose");

@@ -21,6 +21,9 @@ public sealed class Button : Component
 
     public IReadOnlyList<Action> OnClick => _onClick;
 
+    /// <summary>Whether the pointer pressed this button and still holds it (a press that has not been let go or cancelled).</summary>
+    public bool IsPressed => _squashed;
+
     public Button AddListener(Action reaction)
     {
         _onClick.Add(reaction);

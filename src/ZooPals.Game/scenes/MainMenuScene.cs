@@ -41,6 +41,8 @@ public static class MainMenuScene
         scene.Root("Privacy").At(-7.8f, 3.95f).Image("common/btn_privacy", sortingOrder: 10).Button(menu.Policy);
         scene.Root("More").At(7.8f, 3.95f).Image("common/btn_more", sortingOrder: 10).Button(menu.More);
 
+        MoreGamesContent.MenuTile(scene, 7.45f, -2.35f);
+
         BuildExitDialog(scene);
         BuildMusic(scene);
         BuildTapEffect(scene);

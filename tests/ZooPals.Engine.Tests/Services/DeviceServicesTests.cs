@@ -88,3 +88,54 @@ public class DeviceServicesTests
         Assert.InRange(error.Text.Length, 100, 4200);
     }
 }
+
+public class DeviceServicesGateTests
+{
+    /// <summary>A gate the test answers: it keeps what it was asked and the pass it was handed.</summary>
+    private sealed class HeldGate : IParentalGate
+    {
+        public List<string> Asked { get; } = new();
+        public Action? Pass { get; private set; }
+
+        public void Ask(string url, Action passed)
+        {
+            Asked.Add(url);
+            Pass = passed;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "https://example.com/a%20b" })]
+    public void With_a_gate_the_browser_starts_only_on_a_pass_for_the_normalized_address(bool pass, string[] opened)
+    {
+        var browser = new RecordingBrowser();
+        var gate = new HeldGate();
+        var device = new DeviceServices(browser, new GameLog(), "zoo.pals", gate);
+
+        Assert.True(device.OpenUrl("HTTPS://Example.com/a b"));
+        Assert.Empty(browser.Opened);
+        if (pass) gate.Pass!();
+
+        Assert.Equal(["https://example.com/a%20b"], gate.Asked);
+        Assert.Equal(opened, browser.Opened);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("http://user:pass@example.com/")]
+    [InlineData("")]
+    public void A_refused_address_never_reaches_the_gate(string url)
+    {
+        var browser = new RecordingBrowser();
+        var gate = new HeldGate();
+        var log = new GameLog();
+        var device = new DeviceServices(browser, log, "zoo.pals", gate);
+
+        Assert.False(device.OpenUrl(url));
+
+        Assert.Empty(gate.Asked);
+        Assert.Empty(browser.Opened);
+        Assert.StartsWith("Refused to open URL", Assert.Single(log.Lines).Text);
+    }
+}

@@ -37,6 +37,7 @@ public class MainMenuTests
     {
         var game = GameWorld.Start();
         game.Tap(button);
+        game.PassGate();
         Assert.Equal([address], game.Browser.Opened);
         Assert.Equal(0, game.Scene);
     }
@@ -47,6 +48,7 @@ public class MainMenuTests
         var game = GameWorld.Start();
         game.Runtime.Settings.SetString(GamePages.PrivacyPolicyKey, "https://example.org/our-privacy");
         game.Tap("Privacy");
+        game.PassGate();
         Assert.Equal(["https://example.org/our-privacy"], game.Browser.Opened);
     }
 
@@ -133,6 +135,7 @@ public class ExitDialogTests
         game.Step(0.5f);
         game.Tap("Yes");
         game.Step(0.5f);
+        game.PassGate();
         Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
         Assert.Equal(-20f, game.PositionOf("ExitDialog").X, 3);
         Assert.True(Reacts(game, "Play"));
@@ -150,6 +153,7 @@ public class ExitDialogTests
         game.Tap("Close");
         game.Step(0.5f);
         game.Tap("More");
+        game.PassGate();
         Assert.Equal(["https://zoopals.example.com/store/developer"], game.Browser.Opened);
     }
 
