@@ -8,7 +8,7 @@ namespace ZooPals.Desktop;
 /// <summary>
 /// The sprites' pixels on the graphics card, packed into a few pages so that a scene draws in a
 /// handful of batches. A sprite is made the first time a frame needs it: everything a frame draws is
-/// made before that frame is drawn. Pictures come from the disk cache through one reused buffer, so
+/// made before that frame is drawn. Pictures come from the disk cache through one small buffer, so
 /// no pixels stay behind on the heap once they are on the card; a page made for a set of pictures is
 /// only as large as they need. A new pixel scale (the window was resized) starts afresh.
 /// </summary>
@@ -24,12 +24,13 @@ internal sealed class SpriteAtlas : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly ArtPrefetcher _prefetcher;
-    private readonly ShelfPacker _packer = new(PageSize, PageSize, Padding);
+    private readonly ShelfPacker _packer = new(PageSize, PageSize, Padding, alone: PageSize / 2);
     private readonly List<Texture2D> _pages = new();
     private readonly Dictionary<Sprite, AtlasRegion> _regions = new();
     private readonly HashSet<Sprite> _wantedSet = new();
     private readonly List<Sprite> _wanted = new();
-    private byte[] _buffer = [];
+    /// <summary>Holds a band of a picture's rows on their way from the disk cache to the card: at least one row of the widest picture.</summary>
+    private readonly byte[] _band = new byte[Math.Max(256 * 1024, MaxTextureSize * 4)];
 
     public SpriteAtlas(GraphicsDevice device, ArtPrefetcher prefetcher, float pixelScale)
     {
@@ -135,28 +136,50 @@ internal sealed class SpriteAtlas : IDisposable
     private AtlasRegion Upload(Sprite sprite, SvgPlan? plan, DecodedImage? drawn, bool triedToDraw, PackedSpot spot)
     {
         var (width, height) = Size(sprite, plan)!.Value;
-        byte[] rgba;
+        var page = _pages[spot.Page];
+        var source = new Rectangle(spot.X, spot.Y, width, height);
         float unitsPerTexel;
         if (plan is not { } svg)
         {
-            rgba = sprite.Pixels!.Rgba;
+            page.SetData(0, source, sprite.Pixels!.Rgba, 0, width * height * 4);
             unitsPerTexel = sprite.Width / width;
         }
         else
         {
             unitsPerTexel = svg.UnitsPerTexel;
-            if (drawn is not null) rgba = drawn.Rgba;
-            else if (triedToDraw) return default;
-            else if (_prefetcher.Pixels.TryRead(svg, Buffer(width, height))) rgba = _buffer;
-            // The cache could not be written, or its file went bad meanwhile: drawn here and now.
-            else if (_prefetcher.Pixels.Draw(svg, sprite.Key) is { } image) rgba = image.Rgba;
-            else return default;
+            if (drawn is null && (triedToDraw || !TryUploadFromCache(page, source, svg)))
+            {
+                // The cache could not be written, or its file went bad meanwhile: drawn here and now.
+                drawn = triedToDraw ? null : _prefetcher.Pixels.Draw(svg, sprite.Key);
+                if (drawn is null) return default;
+            }
+            if (drawn is not null) page.SetData(0, source, drawn.Rgba, 0, width * height * 4);
         }
-        var page = _pages[spot.Page];
-        var source = new Rectangle(spot.X, spot.Y, width, height);
-        page.SetData(0, source, rgba, 0, width * height * 4);
         ClearBorder(page, source);
         return new AtlasRegion(page, source, new Vector2(width / 2f, height / 2f), unitsPerTexel);
+    }
+
+    /// <summary>Copies the picture from the disk cache onto the page a band of rows at a time, through one small buffer.</summary>
+    private bool TryUploadFromCache(Texture2D page, Rectangle target, in SvgPlan svg)
+    {
+        using var picture = _prefetcher.Pixels.TryOpen(svg);
+        if (picture is null) return false;
+        int rowBytes = target.Width * 4;
+        int rowsPerBand = Math.Max(1, _band.Length / rowBytes);
+        try
+        {
+            for (int top = 0; top < target.Height; top += rowsPerBand)
+            {
+                int rows = Math.Min(rowsPerBand, target.Height - top);
+                picture.Read(_band.AsSpan(0, rows * rowBytes));
+                page.SetData(0, new Rectangle(target.X, target.Y + top, target.Width, rows), _band, 0, rows * rowBytes);
+            }
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -173,13 +196,6 @@ internal sealed class SpriteAtlas : IDisposable
     }
 
     private static void Clear(Texture2D page, Rectangle strip) => page.SetData(0, strip, Zeros, 0, strip.Width * strip.Height * 4);
-
-    private byte[] Buffer(int width, int height)
-    {
-        int bytes = ArtCache.ByteCount(width, height);
-        if (_buffer.Length < bytes) _buffer = new byte[bytes];
-        return _buffer;
-    }
 
     private Texture2D NewPage((int Width, int Height) size) => new(_device, size.Width, size.Height, false, SurfaceFormat.Color);
 }

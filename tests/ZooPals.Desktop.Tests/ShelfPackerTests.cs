@@ -86,6 +86,22 @@ public class ShelfPackerTests
         Assert.Equal(0, next.Page);
     }
 
+    [Theory]
+    [InlineData(51, 10, true)]
+    [InlineData(10, 51, true)]
+    [InlineData(50, 50, false)]
+    public void A_picture_larger_than_the_size_for_going_alone_gets_a_page_of_its_own(int width, int height, bool alone)
+    {
+        var packer = new ShelfPacker(100, 100, Padding, alone: 50);
+        packer.Pack(10, 10);
+
+        var spot = packer.Pack(width, height);
+        packer.Shrink(spot.Page);
+
+        Assert.Equal(alone ? 1 : 0, spot.Page);
+        if (alone) Assert.Equal((width + 2 * Padding, height + 2 * Padding), packer.PageSize(1));
+    }
+
     [Fact]
     public void A_shrunk_page_fits_its_pictures_and_takes_only_what_fits_on_its_shelves()
     {
