@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ZooPals.Engine.Rendering;
@@ -29,6 +30,8 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly Dictionary<Sprite, AtlasRegion> _regions = new();
     private readonly HashSet<Sprite> _wantedSet = new();
     private readonly List<Sprite> _wanted = new();
+    private readonly Queue<PendingUpload> _uploads = new();
+    private readonly HashSet<Sprite> _uploading = new();
     /// <summary>Holds a band of a picture's rows on their way from the disk cache to the card: at least one row of the widest picture.</summary>
     private readonly byte[] _band = new byte[Math.Max(256 * 1024, MaxTextureSize * 4)];
 
@@ -55,29 +58,55 @@ internal sealed class SpriteAtlas : IDisposable
         _pages.Clear();
         _packer.Clear();
         _regions.Clear();
+        _uploads.Clear();
+        _uploading.Clear();
+    }
+
+    /// <summary>What the pages take on the card, in bytes.</summary>
+    public long PageBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var page in _pages) bytes += (long)page.Width * page.Height * 4;
+            return bytes;
+        }
     }
 
     /// <summary>
     /// Makes every sprite and mask picture of the list that is not in the atlas yet and would show: one
     /// wholly see-through or outside the view (a dialog waiting off screen) is made once it would be seen.
+    /// Copying to the card stops once <paramref name="budget"/> is spent (after one picture at least) and
+    /// goes on at the next call; true once everything the list shows is on the card.
     /// </summary>
-    public void Prepare(DrawList list, Camera camera)
+    public bool Prepare(DrawList list, Camera camera, TimeSpan budget)
     {
+        long started = Stopwatch.GetTimestamp();
         var items = list.Items;
         var view = camera.WorldView;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (item.Kind == DrawKind.Text || item.Sprite is not { } sprite || _regions.ContainsKey(sprite)) continue;
+            if (item.Kind == DrawKind.Text || item.Sprite is not { } sprite || _regions.ContainsKey(sprite) || _uploading.Contains(sprite)) continue;
             // A mask draws no colour of its own, so only a picture's colour says whether it shows.
             if (item.Kind == DrawKind.Sprite && item.Color.A <= 0f) continue;
             if (!Bounds.OfPicture(item.World, sprite.Width, sprite.Height).Overlaps(view)) continue;
             if (_wantedSet.Add(sprite)) _wanted.Add(sprite);
         }
-        if (_wanted.Count == 0) return;
-        Add(_wanted);
-        _wanted.Clear();
-        _wantedSet.Clear();
+        if (_wanted.Count > 0)
+        {
+            Add(_wanted);
+            _wanted.Clear();
+            _wantedSet.Clear();
+        }
+        while (_uploads.Count > 0)
+        {
+            var upload = _uploads.Dequeue();
+            _uploading.Remove(upload.Sprite);
+            _regions[upload.Sprite] = Upload(upload);
+            if (Stopwatch.GetElapsedTime(started) >= budget) break;
+        }
+        return _uploads.Count == 0;
     }
 
     public void Dispose() => Reset(PixelScale);
@@ -125,16 +154,28 @@ internal sealed class SpriteAtlas : IDisposable
         }
 
         foreach (int i in order)
-            _regions[sprites[i]] = spots[i] is { } spot ? Upload(sprites[i], plans[i], drawn[i], triedToDraw[i], spot) : default;
+        {
+            if (spots[i] is not { } spot)
+            {
+                _regions[sprites[i]] = default;
+                continue;
+            }
+            _uploads.Enqueue(new PendingUpload(sprites[i], plans[i], drawn[i], triedToDraw[i], spot));
+            _uploading.Add(sprites[i]);
+        }
     }
+
+    /// <summary>A picture placed on a page, waiting to be copied there.</summary>
+    private readonly record struct PendingUpload(Sprite Sprite, SvgPlan? Plan, DecodedImage? Drawn, bool TriedToDraw, PackedSpot Spot);
 
     private static (int Width, int Height)? Size(Sprite sprite, SvgPlan? plan) =>
         plan is { } svg ? (svg.Width, svg.Height)
         : sprite.Pixels is { Width: > 0, Height: > 0 } image ? (image.Width, image.Height)
         : null;
 
-    private AtlasRegion Upload(Sprite sprite, SvgPlan? plan, DecodedImage? drawn, bool triedToDraw, PackedSpot spot)
+    private AtlasRegion Upload(in PendingUpload upload)
     {
+        var (sprite, plan, drawn, triedToDraw, spot) = upload;
         var (width, height) = Size(sprite, plan)!.Value;
         var page = _pages[spot.Page];
         var source = new Rectangle(spot.X, spot.Y, width, height);
