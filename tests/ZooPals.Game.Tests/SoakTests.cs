@@ -36,4 +36,14 @@ public class SoakTests
         Assert.True(report.MostPersistent <= report.PersistentKinds, report.ToString());
         Assert.True(report.Errors == 0, report.ToString());
     }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_run()
+    {
+        var first = Soak.Run(GameWorld.Start(1).Headless, seed: 7, simulatedSeconds: 120f);
+        var second = Soak.Run(GameWorld.Start(1).Headless, seed: 7, simulatedSeconds: 120f);
+
+        Assert.Equal(first, second);
+        Assert.True(first.SceneLoads > 0, first.ToString());
+    }
 }
