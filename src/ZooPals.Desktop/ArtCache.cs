@@ -69,8 +69,6 @@ internal sealed class ArtCache
     {
         var file = FileFor(svgPath, pixelScale);
         if (file is null) return;
-        // A unique temporary name and a rename: two programs filling the cache at once never read half a file.
-        var temporary = $"{file}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -82,14 +80,14 @@ internal sealed class ArtCache
                     using var pixmap = new SKPixmap(info, (IntPtr)pixels, image.Width * 4);
                     using var png = pixmap.Encode(SKEncodedImageFormat.Png, 100)
                         ?? throw new IOException("the PNG encoder failed");
-                    using (var stream = File.Create(temporary)) png.SaveTo(stream);
+                    // Replaced whole: two programs filling the cache at once never read half a file. A cache
+                    // needs no flush to disk: a file lost in a crash is drawn again.
+                    AtomicFile.Replace(file, png.SaveTo, durable: false);
                 }
             }
-            File.Move(temporary, file, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            FileRemoval.TryDelete(temporary);
             if (Interlocked.Increment(ref _writeFailures) == 1)
                 _log.Warning($"Art cache {_folder} cannot be written ({error.Message}); art is drawn afresh each start.");
         }
