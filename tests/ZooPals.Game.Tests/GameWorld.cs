@@ -83,10 +83,14 @@ internal sealed class GameWorld
         return new GameWorld(new HeadlessRuntime(runtime), browser, web);
     }
 
-    /// <summary>Runs frames until no fetch is under way (bounded in real time), then one more frame.</summary>
+    /// <summary>
+    /// Runs frames until no fetch is under way (bounded in real time), then one more frame. The
+    /// first two frames come first: a scene load asked for lands after a frame, its starts run in the next.
+    /// </summary>
     public void FramesUntilFetchesDone(double maxSeconds = 20)
     {
         var deadline = DateTime.UtcNow.AddSeconds(maxSeconds);
+        Frame();
         Frame();
         while (Web.Pending > 0)
         {

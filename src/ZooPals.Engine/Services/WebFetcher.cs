@@ -18,7 +18,7 @@ public sealed class WebFetcher : IFrameService, IDisposable
     public const long DefaultMaxBytes = 8 * 1024 * 1024;
 
     private readonly GameLog _log;
-    private readonly HttpClient _http;
+    private readonly Lazy<HttpClient> _http;
     private readonly TimeSpan _timeout;
     private readonly long _maxBytes;
     private readonly string? _contentFolder;
@@ -35,9 +35,14 @@ public sealed class WebFetcher : IFrameService, IDisposable
         _contentFolder = contentFolder is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder));
         _timeout = timeout ?? DefaultTimeout;
         _maxBytes = maxBytes;
-        // Our own deadline covers the body as well as the headers, so HttpClient's is switched off.
-        _http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
-        _http.Timeout = Timeout.InfiniteTimeSpan;
+        // Made at the first web fetch: the HTTP stack is slow to load and most starts need none.
+        _http = new Lazy<HttpClient>(() =>
+        {
+            var http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
+            // Our own deadline covers the body as well as the headers, so HttpClient's is switched off.
+            http.Timeout = Timeout.InfiniteTimeSpan;
+            return http;
+        });
     }
 
     /// <summary>Fetches that are not done yet (still working, or finished and waiting for <see cref="Pump"/>).</summary>
@@ -92,7 +97,7 @@ public sealed class WebFetcher : IFrameService, IDisposable
         }
         _disposed = true;
         _shutdown.Cancel();
-        _http.Dispose();
+        if (_http.IsValueCreated) _http.Value.Dispose();
     }
 
     private string? WhyUnusable(string url, out Uri? address)
@@ -163,7 +168,7 @@ public sealed class WebFetcher : IFrameService, IDisposable
     private async Task<FetchOutcome> ReadHttpAsync(Uri address, CancellationToken cancellation)
     {
         using var message = new HttpRequestMessage(HttpMethod.Get, address);
-        using var response = await _http
+        using var response = await _http.Value
             .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode)
         {
