@@ -60,10 +60,11 @@ public class SteadyFrameTests
     }
 
     [Theory]
-    [InlineData("banner")]
-    [InlineData("interstitial")]
-    [InlineData("video")]
-    public void A_menu_frame_with_the_sample_networks_allocates_nothing_whether_an_ad_shows_or_not(string showing)
+    [InlineData("banner", false)]
+    [InlineData("interstitial", false)]
+    [InlineData("video", false)]
+    [InlineData("video", true)]
+    public void A_menu_frame_with_the_sample_networks_allocates_nothing_whether_an_ad_shows_or_not(string showing, bool backKeyHeld)
     {
         var sample = new SampleNetworks(new SampleAdOptions { VideoSeconds = 30f });
         var game = GameWorld.Start(sample.ToAdNetworks());
@@ -75,6 +76,9 @@ public class SteadyFrameTests
         if (showing == "video") sample.Videos.Show();
         game.Step(1f);
         game.SettleWeb();
+        // Held over the card, the key is judged against the layers every frame.
+        game.Headless.HoldKey(Engine.Input.Key.Escape, backKeyHeld);
+        game.Frame();
         game.Headless.CollectDraws();
         Assert.Equal(showing != "banner", sample.ShowingFullScreen);
 
