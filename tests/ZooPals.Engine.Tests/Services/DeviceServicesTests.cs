@@ -96,7 +96,7 @@ public class DeviceServicesTests
 
         Assert.False(device.OpenUrl("https://leo:s3cret@example.com/store"));
 
-        Assert.Equal("Refused to open URL \"https://***@example.com/store\": it carries user information before its host.",
+        Assert.Equal("Refused to open URL \"https://leo:***@example.com/store\": it carries user information before its host.",
             Assert.Single(log.Lines).Text);
     }
 }
