@@ -123,6 +123,16 @@ internal sealed class GameWorld
         }
     }
     public void Step(float seconds) => Headless.Step(seconds);
+
+    /// <summary>One press of the back key, down for a few frames as a real key press is.</summary>
+    public void PressBack(int frames = 4)
+    {
+        Headless.HoldKey(Engine.Input.Key.Escape, true);
+        Headless.Frames(frames);
+        Headless.HoldKey(Engine.Input.Key.Escape, false);
+        Frame();
+    }
+
     public void Tap(string name) => Headless.Tap(name);
     public void TapAt(float x, float y) => Headless.TapAt(new Vector2(x, y));
 
