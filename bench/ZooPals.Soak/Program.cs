@@ -46,7 +46,7 @@ return passed ? 0 : 1;
 static SoakReport SoakOne(int scene, AdsMode ads, int seed, float seconds)
 {
     var log = new GameLog();
-    using var web = new WebFetcher(log);
+    using var web = new WebFetcher(log, contentFolder: ContentFolder.Default());
     var runtime = ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), new RecordingBrowser(), web, SpriteCatalog.DefaultArtRoot(),
         SampleNetworks.Create(new SampleAdOptions { Mode = ads }));
     runtime.LoadNow(scene);

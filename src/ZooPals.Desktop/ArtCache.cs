@@ -1,19 +1,22 @@
+using System.Buffers.Binary;
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
-using SkiaSharp;
 using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop;
 
 /// <summary>
-/// Rasterized art kept on disk as PNG files, one folder per pixel scale, named after the SVG's path,
+/// Rasterized art kept on disk, one folder per pixel scale, each file named after the SVG's path,
 /// modification time and size, so a second start reads pixels instead of drawing SVGs and an edited
-/// file is drawn afresh. Whatever stands at an entry's name and cannot be read as its picture (a
-/// damaged file, a folder, a FIFO, a link to a device) is removed, so it is written again.
+/// file is drawn afresh. The files hold the pixels as they go to the graphics card (premultiplied
+/// RGBA after a small header), so reading one is a plain copy: no decoder, no picture library.
+/// Whatever stands at an entry's name and cannot be read as its picture (a damaged file, a folder,
+/// a FIFO, a link to a device) is removed, so it is written again.
 /// </summary>
 internal sealed class ArtCache
 {
+    private static ReadOnlySpan<byte> Magic => "ZPRGBA01"u8;
+    private const int HeaderSize = 16;
+
     private readonly string _folder;
     private readonly GameLog _log;
     private int _writeFailures;
@@ -30,38 +33,56 @@ internal sealed class ArtCache
     /// <summary>The folder name for a pixel scale.</summary>
     public static string ScaleName(float pixelScale) => pixelScale.ToString("0.######", CultureInfo.InvariantCulture);
 
-    public DecodedImage? TryLoad(string svgPath, float pixelScale, int width, int height)
+    /// <summary>The size a cached picture's pixels take: width times height times four bytes.</summary>
+    public static int ByteCount(int width, int height) => width * height * 4;
+
+    /// <summary>Whether the cache holds this picture at this scale and size (by the file's size; reading checks the rest).</summary>
+    public bool Contains(string svgPath, float pixelScale, int width, int height)
     {
         var file = FileFor(svgPath, pixelScale);
-        if (file is null || !File.Exists(file) && !Directory.Exists(file)) return null;
-        var image = TryDecode(file, width, height);
-        if (image is null) FileRemoval.TryRemoveEntry(file);
-        return image;
-    }
-
-    private static DecodedImage? TryDecode(string file, int width, int height)
-    {
+        if (file is null) return false;
         try
         {
-            // A PNG of these pixels is never much bigger than the raw pixels themselves.
-            var bytes = RegularFile.ReadAll(file, (long)width * height * 4 + height + 1024 * 1024);
-            using var data = SKData.CreateCopy(bytes);
-            using var codec = SKCodec.Create(data);
-            if (codec is null || codec.Info.Width != width || codec.Info.Height != height) return null;
-            var image = new DecodedImage { Width = width, Height = height, Rgba = new byte[width * height * 4] };
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            unsafe
-            {
-                fixed (byte* pixels = image.Rgba)
-                {
-                    var result = codec.GetPixels(info, (IntPtr)pixels);
-                    return result == SKCodecResult.Success ? image : null;
-                }
-            }
+            // A folder is no file, and a FIFO or a device has no size: neither is opened.
+            if (new FileInfo(file) is { Exists: true } info && info.Length == HeaderSize + ByteCount(width, height)) return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return null;
+            // Whatever stands there goes below.
+        }
+        if (File.Exists(file) || Directory.Exists(file)) FileRemoval.TryRemoveEntry(file);
+        return false;
+    }
+
+    /// <summary>Reads the picture's pixels into the start of <paramref name="pixels"/>; false when the cache has no good copy.</summary>
+    public bool TryLoad(string svgPath, float pixelScale, int width, int height, byte[] pixels)
+    {
+        var file = FileFor(svgPath, pixelScale);
+        if (file is null || !File.Exists(file) && !Directory.Exists(file)) return false;
+        if (TryRead(file, width, height, pixels)) return true;
+        FileRemoval.TryRemoveEntry(file);
+        return false;
+    }
+
+    private static bool TryRead(string file, int width, int height, byte[] pixels)
+    {
+        int byteCount = ByteCount(width, height);
+        try
+        {
+            using var stream = RegularFile.OpenRead(file);
+            if (stream.Length != HeaderSize + byteCount) return false;
+            Span<byte> header = stackalloc byte[HeaderSize];
+            stream.ReadExactly(header);
+            if (!header[..Magic.Length].SequenceEqual(Magic)
+                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != width
+                || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height)
+                return false;
+            stream.ReadExactly(pixels, 0, byteCount);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -69,30 +90,28 @@ internal sealed class ArtCache
     {
         var file = FileFor(svgPath, pixelScale);
         if (file is null) return;
-        // A unique temporary name and a rename: two programs filling the cache at once never read half a file.
-        var temporary = $"{file}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            unsafe
-            {
-                fixed (byte* pixels = image.Rgba)
-                {
-                    using var pixmap = new SKPixmap(info, (IntPtr)pixels, image.Width * 4);
-                    using var png = pixmap.Encode(SKEncodedImageFormat.Png, 100)
-                        ?? throw new IOException("the PNG encoder failed");
-                    using (var stream = File.Create(temporary)) png.SaveTo(stream);
-                }
-            }
-            File.Move(temporary, file, overwrite: true);
+            // Replaced whole: two programs filling the cache at once never read half a file. A cache
+            // needs no flush to disk: a file lost in a crash is drawn again.
+            AtomicFile.Replace(file, stream => Write(stream, image), durable: false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            FileRemoval.TryDelete(temporary);
             if (Interlocked.Increment(ref _writeFailures) == 1)
                 _log.Warning($"Art cache {_folder} cannot be written ({error.Message}); art is drawn afresh each start.");
         }
+    }
+
+    private static void Write(Stream stream, DecodedImage image)
+    {
+        Span<byte> header = stackalloc byte[HeaderSize];
+        Magic.CopyTo(header);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
+        stream.Write(header);
+        stream.Write(image.Rgba, 0, ByteCount(image.Width, image.Height));
     }
 
     private string? FileFor(string svgPath, float pixelScale)
@@ -108,7 +127,23 @@ internal sealed class ArtCache
             return null;
         }
         var identity = $"{source.FullName}|{source.LastWriteTimeUtc.Ticks}|{source.Length}";
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(identity)).AsSpan(0, 16));
-        return Path.Combine(_folder, ScaleName(pixelScale), $"{Path.GetFileNameWithoutExtension(svgPath)}-{hash}.png");
+        var hash = Fnv1a64(identity).ToString("x16", CultureInfo.InvariantCulture);
+        return Path.Combine(_folder, ScaleName(pixelScale), $"{Path.GetFileNameWithoutExtension(svgPath)}-{hash}.rgba");
+    }
+
+    /// <summary>
+    /// A cheap, stable 64-bit hash for the cache file name. Nothing hostile chooses the names, so a
+    /// cryptographic hash would only cost start-up time (and its library).
+    /// </summary>
+    private static ulong Fnv1a64(string text)
+    {
+        const ulong Prime = 1099511628211;
+        ulong hash = 14695981039346656037;
+        foreach (char c in text)
+        {
+            hash = (hash ^ (byte)c) * Prime;
+            hash = (hash ^ (byte)(c >> 8)) * Prime;
+        }
+        return hash;
     }
 }

@@ -16,7 +16,7 @@ internal static class CommandLine
           --help                     show this text and exit
           --scene N                  start at the scene with build index N (for development);
                                      the music starts only from the main menu, so N > 0 plays none
-          --size WxH                 window size in pixels (default 1280x720)
+          --size WxH                 window size in pixels (default 1280x720, at most 16384 a side)
           --fullscreen               start in full screen
           --mute                     start with the sound off
           --settings-dir DIR         keep the stored settings in DIR

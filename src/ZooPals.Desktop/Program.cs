@@ -29,17 +29,13 @@ internal static class Program
             return 0;
         }
 
+        // fontconfig is asked in a child process: that runs while the game is put together.
+        var fontLookup = Task.Run(() => (File: FontLoader.FindFontFile(out var problem), Problem: problem));
+
         var log = new GameLog();
         log.AddSink(new ConsoleLogSink());
         using var logFile = new FileLogSink(Path.Combine(StatePaths.DefaultLogFolder(), "zoopals.log"), FileLogSink.DefaultMaxBytes);
         log.AddSink(logFile);
-
-        var fontFile = FontLoader.FindFontFile(out var fontProblem);
-        if (fontFile is null)
-        {
-            Console.Error.WriteLine($"ZooPals: no font to draw text with: {fontProblem}.");
-            return NoWindow;
-        }
 
         var settings = new SettingsStore(options.SettingsFolder ?? SettingsStore.DefaultFolder(), log);
         using var web = new WebFetcher(log, contentFolder: ContentFolder.Default());
@@ -60,15 +56,28 @@ internal static class Program
             return BadCommandLine;
         }
         runtime.LoadNow(startScene);
-        return RunWindow(options, runtime, log, fontFile);
+
+        // The start scene's art is drawn into the disk cache while the window opens, at the scale
+        // the window is asked for, so that the first frame only has to read it.
+        var prefetcher = new ArtPrefetcher(new SpritePixels(new ArtCache(ArtCache.DefaultFolder(), log), log, SpriteAtlas.MaxTextureSize));
+        runtime.Camera.ResizeWindow(options.Width, options.Height);
+        prefetcher.Prefetch(runtime.Sprites.Loaded.ToList(), SpriteAtlas.PixelScaleFor(runtime.Camera), Environment.ProcessorCount);
+
+        var (fontFile, fontProblem) = fontLookup.Result;
+        if (fontFile is null)
+        {
+            Console.Error.WriteLine($"ZooPals: no font to draw text with: {fontProblem}.");
+            return NoWindow;
+        }
+        return RunWindow(options, runtime, log, fontFile, prefetcher);
     }
 
-    private static int RunWindow(HostOptions options, ZooPals.Engine.Core.Runtime runtime, GameLog log, string fontFile)
+    private static int RunWindow(HostOptions options, ZooPals.Engine.Core.Runtime runtime, GameLog log, string fontFile, ArtPrefetcher prefetcher)
     {
         ZooPalsWindow? window = null;
         try
         {
-            window = new ZooPalsWindow(options, runtime, log, fontFile);
+            window = new ZooPalsWindow(options, runtime, log, fontFile, prefetcher);
             window.Run();
             log.Info("ZooPals closed.");
             return window.ExitCode;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Services;
@@ -7,7 +8,9 @@ namespace ZooPals.Desktop;
 /// <summary>
 /// For the start-up bench: loads the listed scenes one after another, a while apart so that work
 /// done in the background can finish, and logs for each change the longest frame from the load until
-/// the new scene has run a while.
+/// the new scene has run a while. A frame here is the game thread's work on it, its update and its
+/// draw calls up to handing the picture over to be shown; the showing itself is the graphics card's
+/// (a software renderer's, on a machine without one, which takes its own time whatever the scene).
 /// </summary>
 internal sealed class SceneTour
 {
@@ -17,6 +20,7 @@ internal sealed class SceneTour
     private readonly IReadOnlyList<int> _stops;
     private readonly GameLog _log;
     private int _nextStop;
+    private readonly long _started = Stopwatch.GetTimestamp();
     private double _nextChangeAt = SecondsBetweenChanges;
     private int _framesLeftToWatch;
     private double _longestMilliseconds;
@@ -30,9 +34,10 @@ internal sealed class SceneTour
 
     public bool Finished { get; private set; }
 
-    /// <summary>After each frame: how long its update and draw took, and seconds since the first frame.</summary>
-    public void FrameEnded(double milliseconds, double seconds, Runtime runtime)
+    /// <summary>After each frame's draw: how long its update and draw took.</summary>
+    public void FrameEnded(double milliseconds, Runtime runtime)
     {
+        double seconds = Stopwatch.GetElapsedTime(_started).TotalSeconds;
         if (_framesLeftToWatch > 0)
         {
             _longestMilliseconds = Math.Max(_longestMilliseconds, milliseconds);

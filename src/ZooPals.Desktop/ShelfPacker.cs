@@ -6,6 +6,7 @@ internal readonly record struct PackedSpot(int Page, int X, int Y);
 /// <summary>
 /// Packs pictures into fixed-size pages in rows ("shelves"), with clear space around each picture so
 /// filtering never blends in a neighbour. A picture too large for a page gets a page of its own size.
+/// A page can be shrunk to what it holds so far, so that a texture need not be larger than its pictures.
 /// </summary>
 internal sealed class ShelfPacker
 {
@@ -48,6 +49,12 @@ internal sealed class ShelfPacker
 
     public void Clear() => _pages.Clear();
 
+    /// <summary>
+    /// Shrinks the page to the pictures placed on it (and their clear border). Pictures placed later
+    /// still go beside others on its shelves where they fit; no new shelf is opened on it.
+    /// </summary>
+    public void Shrink(int page) => _pages[page].Shrink();
+
     private sealed class Page
     {
         private readonly List<Shelf> _shelves = new();
@@ -62,9 +69,17 @@ internal sealed class ShelfPacker
             _nextShelfY = padding;
         }
 
-        public int Width { get; }
-        public int Height { get; }
+        public int Width { get; private set; }
+        public int Height { get; private set; }
         public bool IsFull { get; init; }
+
+        public void Shrink()
+        {
+            int right = _padding;
+            foreach (var shelf in _shelves) right = Math.Max(right, shelf.NextX);
+            Width = Math.Min(Width, right);
+            Height = Math.Min(Height, _nextShelfY);
+        }
 
         public bool TryPlace(int width, int height, out int x, out int y)
         {

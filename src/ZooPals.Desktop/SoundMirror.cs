@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Xna.Framework.Audio;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Services;
@@ -7,7 +8,9 @@ namespace ZooPals.Desktop;
 /// <summary>
 /// Plays what the engine's audio sources say, through MonoGame: one sound effect per clip, one
 /// instance per source. A new play generation restarts the sound, a stopped source stops it, and
-/// the volume is the source's times the mixer's. With no audio device the game runs silent.
+/// the volume is the source's times the mixer's. With no audio device the game runs silent. The
+/// device opens, and the sounds a scene holds are made ready, on the thread pool: the window's first
+/// frame waits for neither, and a sound asked for before its device is open starts once it is.
 /// </summary>
 internal sealed class SoundMirror : IDisposable
 {
@@ -15,35 +18,37 @@ internal sealed class SoundMirror : IDisposable
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new();
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly List<Voice> _voiceList = new();
+    private readonly ConcurrentDictionary<AudioClip, byte[]> _prepared = new();
+    private readonly Task<bool> _opening;
     private bool _silent;
     private bool _paused;
     private int _frame;
 
-    private SoundMirror(GameLog log, bool silent)
+    /// <summary>Starts opening the audio device; if there is none, the log says once that the game runs silent.</summary>
+    public SoundMirror(GameLog log)
     {
         _log = log;
-        _silent = silent;
+        _opening = Task.Run(OpenDevice);
     }
 
-    /// <summary>Opens the audio device, or says once in the log that the game runs silent.</summary>
-    public static SoundMirror Open(GameLog log)
+    /// <summary>Makes the samples of these clips, in the device's format, on the thread pool.</summary>
+    public void Prepare(IReadOnlyList<AudioClip> clips)
     {
-        try
+        var waiting = new List<AudioClip>(clips.Count);
+        foreach (var clip in clips)
+            if (!_effects.ContainsKey(clip) && !_prepared.ContainsKey(clip) && !waiting.Contains(clip)) waiting.Add(clip);
+        if (waiting.Count == 0) return;
+        Task.Run(() =>
         {
-            // Making one tiny sound is what opens the device; it fails here when there is none.
-            using var probe = new SoundEffect(new byte[2], 22050, AudioChannels.Mono);
-            return new SoundMirror(log, silent: false);
-        }
-        catch (Exception error) when (IsNoAudio(error))
-        {
-            log.Warning($"No audio device ({Describe(error)}); the game runs silent.");
-            return new SoundMirror(log, silent: true);
-        }
+            foreach (var clip in waiting) _prepared.TryAdd(clip, Pcm16.FromFloats(clip.Samples));
+        });
     }
 
     /// <summary>Brings every sound in line with its source, or holds them all while <paramref name="holdAll"/>.</summary>
     public void Sync(AudioMixer mixer, bool holdAll)
     {
+        if (!_opening.IsCompleted) return;
+        if (!_opening.Result) _silent = true;
         if (_silent) return;
         try
         {
@@ -137,9 +142,25 @@ internal sealed class SoundMirror : IDisposable
     private SoundEffect EffectFor(AudioClip clip)
     {
         if (_effects.TryGetValue(clip, out var effect)) return effect;
-        effect = new SoundEffect(Pcm16.FromFloats(clip.Samples), clip.SampleRate, AudioChannels.Mono);
+        var pcm = _prepared.TryRemove(clip, out var ready) ? ready : Pcm16.FromFloats(clip.Samples);
+        effect = new SoundEffect(pcm, clip.SampleRate, AudioChannels.Mono);
         _effects.Add(clip, effect);
         return effect;
+    }
+
+    private bool OpenDevice()
+    {
+        try
+        {
+            // Making one tiny sound is what opens the device; it fails here when there is none.
+            using var probe = new SoundEffect(new byte[2], 22050, AudioChannels.Mono);
+            return true;
+        }
+        catch (Exception error) when (IsNoAudio(error))
+        {
+            _log.Warning($"No audio device ({Describe(error)}); the game runs silent.");
+            return false;
+        }
     }
 
     private void PauseAll()

@@ -1,38 +1,48 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ZooPals.Engine.Rendering;
+using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop;
 
 /// <summary>
-/// The sprites' pixels on the graphics card, packed into a few large pages so that a scene draws in
-/// a handful of batches. A sprite is made the first time a frame needs it: everything a frame draws is
-/// made before that frame is drawn. A new pixel scale (the window was resized) starts afresh.
+/// The sprites' pixels on the graphics card, packed into a few pages so that a scene draws in a
+/// handful of batches. A sprite is made the first time a frame needs it: everything a frame draws is
+/// made before that frame is drawn. Pictures come from the disk cache through one reused buffer, so
+/// no pixels stay behind on the heap once they are on the card; a page made for a set of pictures is
+/// only as large as they need. A new pixel scale (the window was resized) starts afresh.
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
     public const int Padding = 2;
+    /// <summary>What the HiDef graphics profile the window asks for guarantees.</summary>
+    public const int MaxTextureSize = 4096;
 
-    private static readonly byte[] ClearStrip = new byte[PageSize * 4 * 32];
+    /// <summary>Zeros for the clear border around a picture: the longest side of one, a border deep.</summary>
+    private static readonly byte[] Zeros = new byte[(MaxTextureSize + 2 * Padding) * Padding * 4];
 
     private readonly GraphicsDevice _device;
-    private readonly SpritePixels _pixels;
+    private readonly ArtPrefetcher _prefetcher;
     private readonly ShelfPacker _packer = new(PageSize, PageSize, Padding);
     private readonly List<Texture2D> _pages = new();
     private readonly Dictionary<Sprite, AtlasRegion> _regions = new();
     private readonly HashSet<Sprite> _wantedSet = new();
     private readonly List<Sprite> _wanted = new();
+    private byte[] _buffer = [];
 
-    public SpriteAtlas(GraphicsDevice device, SpritePixels pixels, float pixelScale)
+    public SpriteAtlas(GraphicsDevice device, ArtPrefetcher prefetcher, float pixelScale)
     {
         _device = device;
-        _pixels = pixels;
+        _prefetcher = prefetcher;
         PixelScale = pixelScale;
     }
 
     public float PixelScale { get; private set; }
     public int PageCount => _pages.Count;
+
+    /// <summary>Window pixels per 1080p reference pixel: the scale the art is rasterized at.</summary>
+    public static float PixelScaleFor(Camera camera) => camera.Viewport.Height / 1080f;
 
     public bool TryGet(Sprite sprite, out AtlasRegion region) => _regions.TryGetValue(sprite, out region);
 
@@ -46,14 +56,22 @@ internal sealed class SpriteAtlas : IDisposable
         _regions.Clear();
     }
 
-    /// <summary>Makes every sprite of the list that is not in the atlas yet.</summary>
-    public void Prepare(DrawList list)
+    /// <summary>
+    /// Makes every sprite and mask picture of the list that is not in the atlas yet and would show: one
+    /// wholly see-through or outside the view (a dialog waiting off screen) is made once it would be seen.
+    /// </summary>
+    public void Prepare(DrawList list, Camera camera)
     {
         var items = list.Items;
+        var view = camera.WorldView;
         for (int i = 0; i < items.Length; i++)
         {
-            if (items[i].Kind == DrawKind.Text || items[i].Sprite is not { } sprite) continue;
-            if (!_regions.ContainsKey(sprite) && _wantedSet.Add(sprite)) _wanted.Add(sprite);
+            ref readonly var item = ref items[i];
+            if (item.Kind == DrawKind.Text || item.Sprite is not { } sprite || _regions.ContainsKey(sprite)) continue;
+            // A mask draws no colour of its own, so only a picture's colour says whether it shows.
+            if (item.Kind == DrawKind.Sprite && item.Color.A <= 0f) continue;
+            if (!Bounds.OfPicture(item.World, sprite.Width, sprite.Height).Overlaps(view)) continue;
+            if (_wantedSet.Add(sprite)) _wanted.Add(sprite);
         }
         if (_wanted.Count == 0) return;
         Add(_wanted);
@@ -65,10 +83,25 @@ internal sealed class SpriteAtlas : IDisposable
 
     private void Add(List<Sprite> sprites)
     {
-        // Rasterizing is the slow part and each picture stands alone, so they are made side by side.
-        var images = new SpriteImage?[sprites.Count];
-        float scale = PixelScale;
-        Parallel.For(0, sprites.Count, i => images[i] = _pixels.Make(sprites[i], scale));
+        var pixels = _prefetcher.Pixels;
+        var plans = new SvgPlan?[sprites.Count];
+        var drawn = new DecodedImage?[sprites.Count];
+        var triedToDraw = new bool[sprites.Count];
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            if (sprites[i].SvgPath is not { } path) continue;
+            plans[i] = pixels.Plan(path, sprites[i].PixelWidth, sprites[i].PixelHeight, PixelScale);
+            _prefetcher.Finish(plans[i]!.Value);
+        }
+        // Rasterizing is the slow part and each picture stands alone, so those the cache lacks are drawn side by side.
+        var missing = new List<int>();
+        for (int i = 0; i < sprites.Count; i++)
+            if (plans[i] is { } plan && !pixels.IsCached(plan)) missing.Add(i);
+        Parallel.ForEach(missing, i =>
+        {
+            drawn[i] = pixels.Draw(plans[i]!.Value, sprites[i].Key);
+            triedToDraw[i] = true;
+        });
 
         // Tallest first keeps the shelves full.
         var order = new int[sprites.Count];
@@ -76,36 +109,77 @@ internal sealed class SpriteAtlas : IDisposable
         for (int i = 0; i < order.Length; i++)
         {
             order[i] = i;
-            heights[i] = -(images[i]?.Image.Height ?? 0);
+            heights[i] = -(plans[i]?.Height ?? sprites[i].Pixels?.Height ?? 0);
         }
         Array.Sort(heights, order);
 
+        var spots = new PackedSpot?[sprites.Count];
+        int oldPages = _packer.PageCount;
         foreach (int i in order)
-            _regions[sprites[i]] = images[i] is { } image ? Upload(image) : default;
-    }
-
-    private AtlasRegion Upload(SpriteImage sprite)
-    {
-        var image = sprite.Image;
-        var spot = _packer.Pack(image.Width, image.Height);
-        while (_pages.Count < _packer.PageCount) _pages.Add(NewPage(_packer.PageSize(_pages.Count)));
-        var page = _pages[spot.Page];
-        var source = new Rectangle(spot.X, spot.Y, image.Width, image.Height);
-        page.SetData(0, source, image.Rgba, 0, image.Width * image.Height * 4);
-        return new AtlasRegion(page, source, new Vector2(image.Width / 2f, image.Height / 2f), sprite.UnitsPerTexel);
-    }
-
-    private Texture2D NewPage((int Width, int Height) size)
-    {
-        var page = new Texture2D(_device, size.Width, size.Height, false, SurfaceFormat.Color);
-        // The padding between pictures must be see-through, and a new texture's contents are not
-        // defined: it is cleared a strip of rows at a time, from one small buffer of zeros.
-        int rows = Math.Max(1, ClearStrip.Length / (size.Width * 4));
-        for (int y = 0; y < size.Height; y += rows)
+            if (Size(sprites[i], plans[i]) is { } size) spots[i] = _packer.Pack(size.Width, size.Height);
+        for (int page = oldPages; page < _packer.PageCount; page++)
         {
-            int height = Math.Min(rows, size.Height - y);
-            page.SetData(0, new Rectangle(0, y, size.Width, height), ClearStrip, 0, size.Width * height * 4);
+            _packer.Shrink(page);
+            _pages.Add(NewPage(_packer.PageSize(page)));
         }
-        return page;
+
+        foreach (int i in order)
+            _regions[sprites[i]] = spots[i] is { } spot ? Upload(sprites[i], plans[i], drawn[i], triedToDraw[i], spot) : default;
     }
+
+    private static (int Width, int Height)? Size(Sprite sprite, SvgPlan? plan) =>
+        plan is { } svg ? (svg.Width, svg.Height)
+        : sprite.Pixels is { Width: > 0, Height: > 0 } image ? (image.Width, image.Height)
+        : null;
+
+    private AtlasRegion Upload(Sprite sprite, SvgPlan? plan, DecodedImage? drawn, bool triedToDraw, PackedSpot spot)
+    {
+        var (width, height) = Size(sprite, plan)!.Value;
+        byte[] rgba;
+        float unitsPerTexel;
+        if (plan is not { } svg)
+        {
+            rgba = sprite.Pixels!.Rgba;
+            unitsPerTexel = sprite.Width / width;
+        }
+        else
+        {
+            unitsPerTexel = svg.UnitsPerTexel;
+            if (drawn is not null) rgba = drawn.Rgba;
+            else if (triedToDraw) return default;
+            else if (_prefetcher.Pixels.TryRead(svg, Buffer(width, height))) rgba = _buffer;
+            // The cache could not be written, or its file went bad meanwhile: drawn here and now.
+            else if (_prefetcher.Pixels.Draw(svg, sprite.Key) is { } image) rgba = image.Rgba;
+            else return default;
+        }
+        var page = _pages[spot.Page];
+        var source = new Rectangle(spot.X, spot.Y, width, height);
+        page.SetData(0, source, rgba, 0, width * height * 4);
+        ClearBorder(page, source);
+        return new AtlasRegion(page, source, new Vector2(width / 2f, height / 2f), unitsPerTexel);
+    }
+
+    /// <summary>
+    /// A new texture's contents are not defined, and filtering reads just past a picture's edge: the
+    /// border the packer leaves around it is cleared to see-through (the rest of the page is never read).
+    /// </summary>
+    private static void ClearBorder(Texture2D page, Rectangle picture)
+    {
+        int wide = picture.Width + 2 * Padding;
+        Clear(page, new Rectangle(picture.X - Padding, picture.Y - Padding, wide, Padding));
+        Clear(page, new Rectangle(picture.X - Padding, picture.Bottom, wide, Padding));
+        Clear(page, new Rectangle(picture.X - Padding, picture.Y, Padding, picture.Height));
+        Clear(page, new Rectangle(picture.Right, picture.Y, Padding, picture.Height));
+    }
+
+    private static void Clear(Texture2D page, Rectangle strip) => page.SetData(0, strip, Zeros, 0, strip.Width * strip.Height * 4);
+
+    private byte[] Buffer(int width, int height)
+    {
+        int bytes = ArtCache.ByteCount(width, height);
+        if (_buffer.Length < bytes) _buffer = new byte[bytes];
+        return _buffer;
+    }
+
+    private Texture2D NewPage((int Width, int Height) size) => new(_device, size.Width, size.Height, false, SurfaceFormat.Color);
 }

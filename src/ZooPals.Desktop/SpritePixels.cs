@@ -3,12 +3,16 @@ using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop;
 
-/// <summary>A sprite's pixels and how many world units one of its texels covers.</summary>
-internal readonly record struct SpriteImage(DecodedImage Image, float UnitsPerTexel);
+/// <summary>
+/// An SVG picture as it is rasterized at a pixel scale: the file, the scale it is drawn at (smaller
+/// than asked when the picture would not fit a texture), its size in texels and how many world units
+/// one texel covers.
+/// </summary>
+internal readonly record struct SvgPlan(string Path, float ReferenceWidth, float ReferenceHeight, float Scale, int Width, int Height, float UnitsPerTexel);
 
 /// <summary>
-/// Makes a sprite's pixels at a pixel scale: an SVG from the disk cache or freshly rasterized (and
-/// then cached), a run-time picture as it is. Safe to call from several threads at once.
+/// Makes SVG pictures' pixels at a pixel scale through the disk cache: read from it when it has them,
+/// else rasterized and stored in it. Safe to call from several threads at once.
 /// </summary>
 internal sealed class SpritePixels
 {
@@ -23,32 +27,35 @@ internal sealed class SpritePixels
         _maxTextureSize = maxTextureSize;
     }
 
-    /// <summary>The pixels, or null for a sprite that has none (missing art, a broken file: logged).</summary>
-    public SpriteImage? Make(Sprite sprite, float pixelScale)
+    public SvgPlan Plan(string path, float referenceWidth, float referenceHeight, float pixelScale)
     {
-        if (sprite.Pixels is { Width: > 0, Height: > 0 } pixels)
-            return new SpriteImage(pixels, sprite.Width / pixels.Width);
-        if (sprite.SvgPath is not { } path) return null;
-
         // A picture larger than a texture can hold is drawn smaller and stretched back.
-        float largest = MathF.Max(sprite.PixelWidth, sprite.PixelHeight) * pixelScale;
+        float largest = MathF.Max(referenceWidth, referenceHeight) * pixelScale;
         float scale = largest > _maxTextureSize ? pixelScale * (_maxTextureSize / largest) : pixelScale;
         // Rounded, so that scales one cache folder stands for draw exactly the same pixels.
         scale = (float)Math.Round(scale, 6);
-        float unitsPerTexel = 1f / (Camera.ReferencePixelsPerUnit * scale);
+        var (width, height) = SvgRasterizer.CanvasSize(referenceWidth, referenceHeight, scale);
+        return new SvgPlan(path, referenceWidth, referenceHeight, scale, width, height, 1f / (Camera.ReferencePixelsPerUnit * scale));
+    }
 
-        var (width, height) = SvgRasterizer.CanvasSize(sprite.PixelWidth, sprite.PixelHeight, scale);
-        if (_cache.TryLoad(path, scale, width, height) is { } cached) return new SpriteImage(cached, unitsPerTexel);
+    public bool IsCached(in SvgPlan plan) => _cache.Contains(plan.Path, plan.Scale, plan.Width, plan.Height);
+
+    /// <summary>Reads the picture from the disk cache into the start of <paramref name="pixels"/>.</summary>
+    public bool TryRead(in SvgPlan plan, byte[] pixels) => _cache.TryLoad(plan.Path, plan.Scale, plan.Width, plan.Height, pixels);
+
+    /// <summary>Rasterizes the picture and stores it in the disk cache; null when it cannot be drawn (logged).</summary>
+    public DecodedImage? Draw(in SvgPlan plan, string key)
+    {
         try
         {
-            var image = SvgRasterizer.Rasterize(path, sprite.PixelWidth, sprite.PixelHeight, scale);
-            _cache.Store(path, scale, image);
-            return new SpriteImage(image, unitsPerTexel);
+            var image = SvgRasterizer.Rasterize(plan.Path, plan.ReferenceWidth, plan.ReferenceHeight, plan.Scale);
+            _cache.Store(plan.Path, plan.Scale, image);
+            return image;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException
                                           or System.Xml.XmlException or InvalidOperationException or FormatException)
         {
-            _log.Warning($"Art '{sprite.Key}' could not be drawn ({error.Message}); it draws nothing.");
+            _log.Warning($"Art '{key}' could not be drawn ({error.Message}); it draws nothing.");
             return null;
         }
     }

@@ -18,12 +18,15 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
 {
     public const string MutedKey = "Muted";
     private const int MaxAtlasPagesKeptAcrossScenes = 3;
+    /// <summary>Few enough that the game's own frames keep their pace while the rest of the art is drawn.</summary>
+    private const int BackgroundArtThreads = 2;
 
     private readonly HostOptions _options;
     private readonly Runtime _runtime;
     private readonly GameLog _log;
     private readonly HostPause _pause;
     private readonly string _fontFile;
+    private readonly ArtPrefetcher _prefetcher;
     private readonly GraphicsDeviceManager _graphics;
     private readonly FullscreenSwitch _fullscreen;
     private readonly HostShortcuts _shortcuts = new();
@@ -32,18 +35,19 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly ResizeDebouncer _resize;
     private readonly SceneTour? _tour;
     private long _frameStarted;
-    private long _firstFrameEnded;
+    private bool _firstFrameShown;
     private SpriteAtlas? _atlas;
     private SceneRenderer? _renderer;
     private FontSystem? _fonts;
     private SoundMirror? _sound;
     private MutedSign? _mutedSign;
     private int _drawnSceneLoads;
+    private int _soundSceneLoads;
     private double _playedSeconds;
     private bool _screenshotTaken;
     private bool _closed;
 
-    public ZooPalsWindow(HostOptions options, Runtime runtime, GameLog log, string fontFile)
+    public ZooPalsWindow(HostOptions options, Runtime runtime, GameLog log, string fontFile, ArtPrefetcher prefetcher)
     {
         if (VideoDriver.WindowlessReason() is { } windowless) throw new InvalidOperationException(windowless);
         _options = options;
@@ -51,6 +55,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _log = log;
         _pause = new HostPause(log);
         _fontFile = fontFile;
+        _prefetcher = prefetcher;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -94,13 +99,13 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        var pixels = new SpritePixels(new ArtCache(ArtCache.DefaultFolder(), _log), _log, MaxTextureSize());
-        _atlas = new SpriteAtlas(GraphicsDevice, pixels, PixelScale());
+        _atlas = new SpriteAtlas(GraphicsDevice, _prefetcher, SpriteAtlas.PixelScaleFor(_runtime.Camera));
         _fonts = FontLoader.Open(_fontFile);
         _renderer = new SceneRenderer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
-        _sound = SoundMirror.Open(_log);
+        _sound = new SoundMirror(_log);
         _mutedSign = new MutedSign(_runtime.Sprites.Get(MutedSign.SpriteKey));
         _drawnSceneLoads = _runtime.Scenes.LoadCount;
+        _sound.Prepare(SceneClips());
     }
 
     protected override void Update(GameTime gameTime)
@@ -118,6 +123,11 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         var input = InputReader.Read(Mouse.GetState(), TouchPanel.GetState(), keys, new ScreenMapper(_runtime.Camera));
         if (_pause.Step(_runtime, delta, input))
         {
+            if (_runtime.Scenes.LoadCount != _soundSceneLoads)
+            {
+                _soundSceneLoads = _runtime.Scenes.LoadCount;
+                _sound!.Prepare(SceneClips());
+            }
             _playedSeconds += delta;
             if (IsMouseVisible != _runtime.Input.CursorVisible) IsMouseVisible = _runtime.Input.CursorVisible;
         }
@@ -139,24 +149,24 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _renderer!.Draw(_draws, _runtime.Camera);
         if (ScreenshotDue) SaveScreenshotAndExit();
         base.Draw(gameTime);
+        if (_tour is not null)
+        {
+            _tour.FrameEnded(Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds, _runtime);
+            if (_tour.Finished) Exit();
+        }
+        _frameStarted = 0;
     }
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        long now = Stopwatch.GetTimestamp();
-        if (_firstFrameEnded == 0)
+        if (!_firstFrameShown)
         {
-            _firstFrameEnded = now;
+            _firstFrameShown = true;
             _log.Info("First frame drawn.");
+            // The player can go anywhere from here on: the rest of the art is drawn while they play.
+            _prefetcher.PrefetchFolder(_runtime.Sprites.ArtRoot, _atlas!.PixelScale, BackgroundArtThreads);
         }
-        if (_tour is not null)
-        {
-            _tour.FrameEnded(Stopwatch.GetElapsedTime(_frameStarted, now).TotalMilliseconds,
-                Stopwatch.GetElapsedTime(_firstFrameEnded, now).TotalSeconds, _runtime);
-            if (_tour.Finished) Exit();
-        }
-        _frameStarted = 0;
     }
 
     protected override void Dispose(bool disposing)
@@ -177,14 +187,22 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         int width = parameters.BackBufferWidth, height = parameters.BackBufferHeight;
         var camera = _runtime.Camera;
         if (width != camera.WindowWidth || height != camera.WindowHeight) camera.ResizeWindow(width, height);
-        if (_resize.Observe(width, height, nowSeconds) && PixelScale() != _atlas!.PixelScale) _atlas.Reset(PixelScale());
+        float scale = SpriteAtlas.PixelScaleFor(camera);
+        if (_resize.Observe(width, height, nowSeconds) && scale != _atlas!.PixelScale)
+        {
+            _atlas.Reset(scale);
+            _prefetcher.PrefetchFolder(_runtime.Sprites.ArtRoot, scale, BackgroundArtThreads);
+        }
     }
 
-    /// <summary>Window pixels per 1080p reference pixel: the scale the art is rasterized at.</summary>
-    private float PixelScale() => _runtime.Camera.Viewport.Height / 1080f;
-
-    private int MaxTextureSize() =>
-        GraphicsDevice.GraphicsProfile == Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef ? 4096 : 2048;
+    /// <summary>The clips the scene's sound sources hold, to be made ready before they play.</summary>
+    private List<ZooPals.Engine.Audio.AudioClip> SceneClips()
+    {
+        var clips = new List<ZooPals.Engine.Audio.AudioClip>();
+        foreach (var source in _runtime.Audio.Sources)
+            if (source.Clip is { } clip) clips.Add(clip);
+        return clips;
+    }
 
     private void ToggleMute()
     {

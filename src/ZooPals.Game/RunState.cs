@@ -23,6 +23,9 @@ public static class RunState
         Lovin.ResetForNewRun();
         Data.ResetForNewRun();
         GetSplashLink.ResetForNewRun();
+        MoreGamesForMenu.ResetForNewRun();
+        MoreGamesForEnd.ResetForNewRun();
+        TileIcon.ResetForNewRun();
         Utility.Bind(null);
     }
 }

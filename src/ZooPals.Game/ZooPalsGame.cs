@@ -5,6 +5,7 @@ using ZooPals.Game.Audio;
 using ZooPals.Game.Input;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Platform.Sample;
+using ZooPals.Game.Promo;
 using ZooPals.Game.Scenes;
 
 namespace ZooPals.Game;
@@ -31,25 +32,28 @@ public static class ZooPalsGame
     {
         RunState.ResetAll();
         ads ??= SampleNetworks.Create(new SampleAdOptions { Mode = AdsMode.Off });
+        // Every page the game opens goes through the gate first.
+        var gate = new ParentalGate();
         var runtime = new Runtime(new RuntimeOptions
         {
             Scenes = scenes,
             Log = log,
             Settings = settings,
-            Device = new DeviceServices(browser, log, ApplicationIdentifier),
+            Device = new DeviceServices(browser, log, ApplicationIdentifier, gate),
             Sprites = new SpriteCatalog(artRoot, log),
             Clips = Sounds.Value,
-            FrameServices = FrameServices(web, ads, extraServices),
+            FrameServices = FrameServices(web, ads, gate, extraServices),
         });
         ads.Attach(runtime);
+        gate.Attach(runtime);
         Utility.Bind(runtime.Input);
         return runtime;
     }
 
     /// <summary>The services the game steps every frame, in stepping order.</summary>
-    private static List<IFrameService> FrameServices(WebFetcher web, AdNetworks ads, IFrameService[] extraServices)
+    private static List<IFrameService> FrameServices(WebFetcher web, AdNetworks ads, ParentalGate gate, IFrameService[] extraServices)
     {
-        var services = new List<IFrameService> { web, ads };
+        var services = new List<IFrameService> { web, ads, gate };
         services.AddRange(extraServices);
         return services;
     }

@@ -13,10 +13,11 @@ public class ArtCacheTests
         var image = Gradient(16, 8);
 
         cache.Store(svg, 0.5f, image);
-        var loaded = cache.TryLoad(svg, 0.5f, 16, 8);
+        var loaded = new byte[16 * 8 * 4];
 
-        Assert.NotNull(loaded);
-        Assert.Equal(image.Rgba, loaded.Rgba);
+        Assert.True(cache.Contains(svg, 0.5f, 16, 8));
+        Assert.True(cache.TryLoad(svg, 0.5f, 16, 8, loaded));
+        Assert.Equal(image.Rgba, loaded);
     }
 
     [Fact]
@@ -27,7 +28,7 @@ public class ArtCacheTests
 
         cache.Store(svg, 0.5f, Gradient(16, 8));
 
-        Assert.Null(cache.TryLoad(svg, 0.75f, 16, 8));
+        Assert.False(cache.TryLoad(svg, 0.75f, 16, 8, new byte[16 * 8 * 4]));
         Assert.True(Directory.Exists(Path.Combine(folder.File("cache"), "0.5")));
     }
 
@@ -41,7 +42,8 @@ public class ArtCacheTests
         File.AppendAllText(svg, "<!-- edited -->");
         File.SetLastWriteTimeUtc(svg, DateTime.UtcNow.AddMinutes(1));
 
-        Assert.Null(cache.TryLoad(svg, 1f, 16, 8));
+        Assert.False(cache.Contains(svg, 1f, 16, 8));
+        Assert.False(cache.TryLoad(svg, 1f, 16, 8, new byte[16 * 8 * 4]));
     }
 
     [Fact]
@@ -51,39 +53,48 @@ public class ArtCacheTests
         var (cache, svg) = Setup(folder);
         cache.Store(svg, 1f, Gradient(16, 8));
 
-        Assert.Null(cache.TryLoad(svg, 1f, 17, 8));
+        Assert.False(cache.Contains(svg, 1f, 17, 8));
+        Assert.False(cache.TryLoad(svg, 1f, 17, 8, new byte[17 * 8 * 4]));
     }
 
     [Theory]
     [InlineData("garbage")]
     [InlineData("truncated")]
     [InlineData("empty")]
+    [InlineData("header")]
     public void A_broken_cache_file_is_ignored_and_written_again(string damage)
     {
         using var folder = new TempFolder();
         var (cache, svg) = Setup(folder);
         cache.Store(svg, 1f, Gradient(16, 8));
-        var file = Directory.GetFiles(folder.File("cache"), "*.png", SearchOption.AllDirectories).Single();
+        var file = Directory.GetFiles(folder.File("cache"), "*.rgba", SearchOption.AllDirectories).Single();
         var good = File.ReadAllBytes(file);
         File.WriteAllBytes(file, damage switch
         {
-            "garbage" => "not a png at all"u8.ToArray(),
+            "garbage" => "not pixels at all"u8.ToArray(),
+            "header" => [.. "NOTMAGIC"u8, .. good[8..]], // the right length, but not our file
             "truncated" => good[..(good.Length / 2)],
             _ => [],
         });
 
-        Assert.Null(cache.TryLoad(svg, 1f, 16, 8));
+        var loaded = new byte[16 * 8 * 4];
+        Assert.False(cache.TryLoad(svg, 1f, 16, 8, loaded));
 
         cache.Store(svg, 1f, Gradient(16, 8));
-        Assert.Equal(Gradient(16, 8).Rgba, cache.TryLoad(svg, 1f, 16, 8)?.Rgba);
+        Assert.True(cache.TryLoad(svg, 1f, 16, 8, loaded));
+        Assert.Equal(Gradient(16, 8).Rgba, loaded);
     }
 
     [Theory]
-    [InlineData("folder")]
-    [InlineData("fifo")]
-    [InlineData("/dev/zero")]
-    [InlineData("/dev/null")]
-    public async Task Anything_unreadable_at_an_entry_is_replaced_without_a_warning(string kind)
+    [InlineData("folder", "read")]
+    [InlineData("fifo", "read")]
+    [InlineData("/dev/zero", "read")]
+    [InlineData("/dev/null", "read")]
+    [InlineData("folder", "ask")]
+    [InlineData("fifo", "ask")]
+    [InlineData("/dev/zero", "ask")]
+    [InlineData("/dev/null", "ask")]
+    public async Task Anything_unreadable_at_an_entry_is_replaced_without_a_warning(string kind, string look)
     {
         using var folder = new TempFolder();
         var log = new GameLog();
@@ -91,17 +102,40 @@ public class ArtCacheTests
         var svg = folder.File("picture.svg");
         File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"8\"/>");
         cache.Store(svg, 1f, Gradient(16, 8));
-        var entry = Directory.GetFiles(folder.File("cache"), "*.png", SearchOption.AllDirectories).Single();
+        var entry = Directory.GetFiles(folder.File("cache"), "*.rgba", SearchOption.AllDirectories).Single();
         File.Delete(entry);
         ZooPals.Tests.Shared.AwkwardEntries.Plant(entry, kind);
+        var loaded = new byte[16 * 8 * 4];
 
         // Bounded: before, a FIFO there hung the start for ever.
-        var first = await Task.Run(() => cache.TryLoad(svg, 1f, 16, 8)).WaitAsync(TimeSpan.FromSeconds(10));
+        var first = await Task.Run(() => look == "read" ? cache.TryLoad(svg, 1f, 16, 8, loaded) : cache.Contains(svg, 1f, 16, 8))
+            .WaitAsync(TimeSpan.FromSeconds(10));
         cache.Store(svg, 1f, Gradient(16, 8));
 
-        Assert.Null(first);
-        Assert.Equal(Gradient(16, 8).Rgba, cache.TryLoad(svg, 1f, 16, 8)?.Rgba);
+        Assert.False(first);
+        Assert.True(cache.TryLoad(svg, 1f, 16, 8, loaded));
+        Assert.Equal(Gradient(16, 8).Rgba, loaded);
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_link_planted_at_the_old_temporary_name_is_never_followed()
+    {
+        using var folder = new TempFolder();
+        var (cache, svg) = Setup(folder);
+        cache.Store(svg, 1f, Gradient(16, 8));
+        var entry = Directory.GetFiles(folder.File("cache"), "*.rgba", SearchOption.AllDirectories).Single();
+        var victim = folder.File("victim.txt");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink($"{entry}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp", victim);
+
+        cache.Store(svg, 1f, Gradient(16, 8));
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(entry).LinkTarget);
+        var loaded = new byte[16 * 8 * 4];
+        Assert.True(cache.TryLoad(svg, 1f, 16, 8, loaded));
+        Assert.Equal(Gradient(16, 8).Rgba, loaded);
     }
 
     [Fact]
@@ -112,7 +146,7 @@ public class ArtCacheTests
 
         cache.Store(folder.File("gone.svg"), 1f, Gradient(4, 4));
 
-        Assert.Null(cache.TryLoad(folder.File("gone.svg"), 1f, 4, 4));
+        Assert.False(cache.TryLoad(folder.File("gone.svg"), 1f, 4, 4, new byte[4 * 4 * 4]));
         Assert.False(Directory.Exists(folder.File("cache")));
     }
 
@@ -132,7 +166,7 @@ public class ArtCacheTests
         return (new ArtCache(folder.File("cache"), new GameLog()), svg);
     }
 
-    /// <summary>Opaque pixels (premultiplying changes nothing, so they must come back exactly).</summary>
+    /// <summary>Opaque pixels in a known pattern, to come back exactly.</summary>
     private static DecodedImage Gradient(int width, int height)
     {
         var rgba = new byte[width * height * 4];

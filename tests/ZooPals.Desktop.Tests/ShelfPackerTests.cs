@@ -87,6 +87,22 @@ public class ShelfPackerTests
     }
 
     [Fact]
+    public void A_shrunk_page_fits_its_pictures_and_takes_only_what_fits_on_its_shelves()
+    {
+        var packer = new ShelfPacker(100, 100, Padding);
+        packer.Pack(30, 10);
+        packer.Pack(20, 10);
+        packer.Pack(40, 20);
+
+        packer.Shrink(0);
+
+        Assert.Equal((56, 36), packer.PageSize(0));
+        Assert.Equal(new PackedSpot(0, 44, 14), packer.Pack(10, 10)); // beside the 40x20 on the second shelf
+        Assert.Equal(1, packer.Pack(10, 10).Page); // no room left beside either shelf
+        Assert.Equal(1, packer.Pack(10, 30).Page); // taller than every shelf
+    }
+
+    [Fact]
     public void Clearing_forgets_every_page()
     {
         var packer = new ShelfPacker(100, 100, Padding);

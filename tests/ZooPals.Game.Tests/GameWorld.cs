@@ -4,7 +4,9 @@ using ZooPals.Engine.Headless;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Engine.Services;
+using ZooPals.Engine.UI;
 using ZooPals.Game.Flow;
+using ZooPals.Game.Promo;
 using ZooPals.Game.Platform;
 
 // The game keeps run-wide state in statics, so its tests run one at a time.
@@ -81,10 +83,14 @@ internal sealed class GameWorld
         return new GameWorld(new HeadlessRuntime(runtime), browser, web);
     }
 
-    /// <summary>Runs frames until no fetch is under way (bounded in real time), then one more frame.</summary>
+    /// <summary>
+    /// Runs frames until no fetch is under way (bounded in real time), then one more frame. The
+    /// first two frames come first: a scene load asked for lands after a frame, its starts run in the next.
+    /// </summary>
     public void FramesUntilFetchesDone(double maxSeconds = 20)
     {
         var deadline = DateTime.UtcNow.AddSeconds(maxSeconds);
+        Frame();
         Frame();
         while (Web.Pending > 0)
         {
@@ -117,8 +123,36 @@ internal sealed class GameWorld
         }
     }
     public void Step(float seconds) => Headless.Step(seconds);
+
+    /// <summary>One press of the back key, down for a few frames as a real key press is.</summary>
+    public void PressBack(int frames = 4)
+    {
+        Headless.HoldKey(Engine.Input.Key.Escape, true);
+        Headless.Frames(frames);
+        Headless.HoldKey(Engine.Input.Key.Escape, false);
+        Frame();
+    }
+
     public void Tap(string name) => Headless.Tap(name);
     public void TapAt(float x, float y) => Headless.TapAt(new Vector2(x, y));
 
     public Vector3 PositionOf(string name) => Get(name).Transform.Position;
+
+    /// <summary>Answers the parental gate that is up with the right sum, as a grown-up would.</summary>
+    public void PassGate() => Tap(ParentalGate.AnswerName(GateAnswerIndex(right: true)));
+
+    /// <summary>The gate's answer button that holds (or, for a wrong one, does not hold) the sum shown.</summary>
+    public int GateAnswerIndex(bool right)
+    {
+        var question = Component<Text>(ParentalGate.QuestionName).Value;
+        var match = System.Text.RegularExpressions.Regex.Match(question, @"^(\d+) \+ (\d+) = \?$");
+        Assert.True(match.Success, $"the gate shows \"{question}\"");
+        int sum = int.Parse(match.Groups[1].Value) + int.Parse(match.Groups[2].Value);
+        for (int i = 0; i < ParentalGate.Answers; i++)
+        {
+            bool holdsSum = Component<Text>(ParentalGate.AnswerName(i) + "Label").Value == sum.ToString();
+            if (holdsSum == right) return i;
+        }
+        throw new InvalidOperationException($"no {(right ? "right" : "wrong")} answer on the gate for \"{question}\"");
+    }
 }

@@ -20,6 +20,8 @@ public class SteadyFrameTests
     public void A_settled_scene_frame_allocates_nothing(int scene)
     {
         var game = GameWorld.Start(scene);
+        // Documents and icons arrive in real time; reading them is not a steady frame.
+        game.FramesUntilFetchesDone();
         game.Step(8f);
         game.SettleWeb();
         game.Headless.CollectDraws();
@@ -58,19 +60,25 @@ public class SteadyFrameTests
     }
 
     [Theory]
-    [InlineData("banner")]
-    [InlineData("interstitial")]
-    [InlineData("video")]
-    public void A_menu_frame_with_the_sample_networks_allocates_nothing_whether_an_ad_shows_or_not(string showing)
+    [InlineData("banner", false)]
+    [InlineData("interstitial", false)]
+    [InlineData("video", false)]
+    [InlineData("video", true)]
+    public void A_menu_frame_with_the_sample_networks_allocates_nothing_whether_an_ad_shows_or_not(string showing, bool backKeyHeld)
     {
         var sample = new SampleNetworks(new SampleAdOptions { VideoSeconds = 30f });
         var game = GameWorld.Start(sample.ToAdNetworks());
+        // The promotion document arrives in real time; reading it is not a steady frame.
+        game.FramesUntilFetchesDone();
         // The menu-start interstitial comes 3 s in; the other two cases close it first.
         game.Step(5f);
         if (showing != "interstitial") game.Tap("AdClose");
         if (showing == "video") sample.Videos.Show();
         game.Step(1f);
         game.SettleWeb();
+        // Held over the card, the key is judged against the layers every frame.
+        game.Headless.HoldKey(Engine.Input.Key.Escape, backKeyHeld);
+        game.Frame();
         game.Headless.CollectDraws();
         Assert.Equal(showing != "banner", sample.ShowingFullScreen);
 

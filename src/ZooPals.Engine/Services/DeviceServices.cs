@@ -4,10 +4,13 @@ namespace ZooPals.Engine.Services;
 public sealed class DeviceServices
 {
     private readonly IBrowser _browser;
+    private readonly IParentalGate? _gate;
 
-    public DeviceServices(IBrowser browser, GameLog log, string applicationIdentifier)
+    /// <param name="gate">Asked before every page opens; without one (tools, engine tests) pages open at once.</param>
+    public DeviceServices(IBrowser browser, GameLog log, string applicationIdentifier, IParentalGate? gate = null)
     {
         _browser = browser;
+        _gate = gate;
         Log = log;
         ApplicationIdentifier = applicationIdentifier;
     }
@@ -23,17 +26,22 @@ public sealed class DeviceServices
     /// <see cref="Uri.AbsoluteUri"/>). Anything else is refused with a warning, so a stored or
     /// fetched address can never reach a local file or a script; an address with user information
     /// ("user:pass@" or a disguise like "http://example.com@evil.example/") is refused too. Returns
-    /// whether the browser was started.
+    /// whether the browser was started. With a parental gate, an allowed address is put before the
+    /// gate instead (returns true) and the browser starts only when the gate is passed, for the same
+    /// address checked again; a refused address never shows the gate.
     /// </summary>
     public bool OpenUrl(string url)
     {
-        var refusal = WhyRefused(url, out var uri);
-        if (refusal is not null)
+        if (!IsAllowed(url, out var address))
         {
-            Log.Warning($"Refused to open URL \"{url}\": {refusal}.");
             return false;
         }
-        return _browser.Open(uri!.AbsoluteUri);
+        if (_gate is null)
+        {
+            return _browser.Open(address);
+        }
+        _gate.Ask(address, () => OpenAllowed(address));
+        return true;
     }
 
     /// <summary>Asks the host to end the game; the host checks <see cref="QuitRequested"/> after each frame.</summary>
@@ -41,6 +49,27 @@ public sealed class DeviceServices
     {
         QuitRequested = true;
         Log.Info("Quit requested");
+    }
+
+    private void OpenAllowed(string address)
+    {
+        if (IsAllowed(address, out var checkedAddress))
+        {
+            _browser.Open(checkedAddress);
+        }
+    }
+
+    private bool IsAllowed(string url, out string address)
+    {
+        var refusal = WhyRefused(url, out var uri);
+        if (refusal is not null)
+        {
+            Log.Warning($"Refused to open URL \"{AddressUserInfo.Hidden(url)}\": {refusal}.");
+            address = "";
+            return false;
+        }
+        address = uri!.AbsoluteUri;
+        return true;
     }
 
     private static string? WhyRefused(string? url, out Uri? uri)
@@ -69,23 +98,10 @@ public sealed class DeviceServices
         {
             return "it has no host";
         }
-        if (uri.UserInfo.Length > 0 || AuthorityOf(url).Contains('@'))
+        if (uri.UserInfo.Length > 0 || AddressUserInfo.IsPresent(url))
         {
             return "it carries user information before its host";
         }
         return null;
-    }
-
-    /// <summary>The text between "//" and the path, as written (Uri drops an empty user part like "http://@host/").</summary>
-    private static string AuthorityOf(string url)
-    {
-        int start = url.IndexOf("//", StringComparison.Ordinal);
-        if (start < 0)
-        {
-            return "";
-        }
-        start += 2;
-        int end = url.IndexOfAny(['/', '\\', '?', '#'], start);
-        return end < 0 ? url[start..] : url[start..end];
     }
 }

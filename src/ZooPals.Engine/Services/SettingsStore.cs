@@ -82,11 +82,9 @@ public sealed class SettingsStore
     public void DeleteKey(string key) => _values.Remove(key);
 
     /// <summary>
-    /// Writes a temporary file beside the settings file, flushes it to disk and renames it over
-    /// the old one, so a crash mid-save leaves either the old file or the new one. The temporary
-    /// name is new for every save and created exclusively: two games saving at once never share
-    /// one, and a link planted under that name is never followed. An IO failure is logged and the
-    /// values stay in memory.
+    /// Replaces the settings file as a whole (<see cref="AtomicFile"/>), flushed to disk first, so
+    /// a crash mid-save leaves either the old file or the new one and two games saving at once never
+    /// mix their files. An IO failure is logged and the values stay in memory.
     /// </summary>
     public void Save()
     {
@@ -94,21 +92,14 @@ public sealed class SettingsStore
         {
             return;
         }
-        var temporary = $"{_path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
         try
         {
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                SettingsFile.Write(file, _values);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, _path, overwrite: true);
+            AtomicFile.Replace(_path, file => SettingsFile.Write(file, _values), durable: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var reason = Directory.Exists(_path) ? "a folder stands in its place" : e.Message;
             _log!.Error($"Settings could not be saved to {_path} ({reason}); they are kept in memory.");
-            FileRemoval.TryDelete(temporary);
         }
     }
 

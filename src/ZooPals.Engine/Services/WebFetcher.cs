@@ -18,7 +18,7 @@ public sealed class WebFetcher : IFrameService, IDisposable
     public const long DefaultMaxBytes = 8 * 1024 * 1024;
 
     private readonly GameLog _log;
-    private readonly HttpClient _http;
+    private readonly Lazy<HttpClient> _http;
     private readonly TimeSpan _timeout;
     private readonly long _maxBytes;
     private readonly string? _contentFolder;
@@ -35,9 +35,14 @@ public sealed class WebFetcher : IFrameService, IDisposable
         _contentFolder = contentFolder is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder));
         _timeout = timeout ?? DefaultTimeout;
         _maxBytes = maxBytes;
-        // Our own deadline covers the body as well as the headers, so HttpClient's is switched off.
-        _http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
-        _http.Timeout = Timeout.InfiniteTimeSpan;
+        // Made at the first web fetch: the HTTP stack is slow to load and most starts need none.
+        _http = new Lazy<HttpClient>(() =>
+        {
+            var http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
+            // Our own deadline covers the body as well as the headers, so HttpClient's is switched off.
+            http.Timeout = Timeout.InfiniteTimeSpan;
+            return http;
+        });
     }
 
     /// <summary>Fetches that are not done yet (still working, or finished and waiting for <see cref="Pump"/>).</summary>
@@ -72,7 +77,7 @@ public sealed class WebFetcher : IFrameService, IDisposable
             _pending--;
             if (finished.Outcome.Error.Length > 0)
             {
-                _log.Warning($"Fetch of {finished.Request.Url} failed: {finished.Outcome.Error}");
+                _log.Warning($"Fetch of {AddressUserInfo.Hidden(finished.Request.Url)} failed: {finished.Outcome.Error}");
             }
         }
     }
@@ -92,16 +97,21 @@ public sealed class WebFetcher : IFrameService, IDisposable
         }
         _disposed = true;
         _shutdown.Cancel();
-        _http.Dispose();
+        if (_http.IsValueCreated) _http.Value.Dispose();
     }
 
     private string? WhyUnusable(string url, out Uri? address)
     {
+        var shown = AddressUserInfo.Hidden(url);
         if (!Uri.TryCreate(url, UriKind.Absolute, out address)
             // A bare path like "/a/b" parses as a file address; only a written-out "file:" counts.
             || !url.StartsWith(address.Scheme + ":", StringComparison.OrdinalIgnoreCase))
         {
-            return $"bad address \"{url}\"";
+            return $"bad address \"{shown}\"";
+        }
+        if (address.UserInfo.Length > 0 || AddressUserInfo.IsPresent(url))
+        {
+            return $"bad address \"{shown}\": it carries user information before its host";
         }
         if (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps)
         {
@@ -113,9 +123,9 @@ public sealed class WebFetcher : IFrameService, IDisposable
         }
         if (address.IsUnc)
         {
-            return $"bad address \"{url}\": only local files can be read";
+            return $"bad address \"{shown}\": only local files can be read";
         }
-        return IsInContentFolder(address.LocalPath) ? null : $"bad address \"{url}\": only files of the game's content can be read";
+        return IsInContentFolder(address.LocalPath) ? null : $"bad address \"{shown}\": only files of the game's content can be read";
     }
 
     /// <summary>Whether the path, with every "." and ".." resolved, lies inside the content folder.</summary>
@@ -163,7 +173,7 @@ public sealed class WebFetcher : IFrameService, IDisposable
     private async Task<FetchOutcome> ReadHttpAsync(Uri address, CancellationToken cancellation)
     {
         using var message = new HttpRequestMessage(HttpMethod.Get, address);
-        using var response = await _http
+        using var response = await _http.Value
             .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode)
         {

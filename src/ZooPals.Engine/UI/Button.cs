@@ -21,6 +21,9 @@ public sealed class Button : Component
 
     public IReadOnlyList<Action> OnClick => _onClick;
 
+    /// <summary>Whether the pointer pressed this button and still holds it (a press that has not been let go or cancelled).</summary>
+    public bool IsPressed => _squashed;
+
     public Button AddListener(Action reaction)
     {
         _onClick.Add(reaction);
@@ -49,7 +52,13 @@ public sealed class Button : Component
     internal void Release(bool overButton)
     {
         Unsquash();
-        if (!overButton || !IsActiveAndEnabled) return;
+        if (overButton) Click();
+    }
+
+    /// <summary>Fires the reactions, as a tap released over the button does, while the button reacts.</summary>
+    internal void Click()
+    {
+        if (!IsActiveAndEnabled) return;
         for (int i = 0; i < _onClick.Count; i++) _onClick[i]();
     }
 

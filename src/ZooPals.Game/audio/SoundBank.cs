@@ -3,10 +3,10 @@ using ZooPals.Engine.Audio;
 namespace ZooPals.Game.Audio;
 
 /// <summary>
-/// Every sound of the game, synthesized at start-up (22050 Hz mono), by name: "click", "pop", "tap", "locked",
-/// "bin_thud", "sparkle", "long_sparkle", "unlock", "electric" (loops), "cheer", "pour" (loops), "splash", "coin",
-/// "praise1" to "praise14", "gameover", and the music loops "music1" and "music2".
-/// The same samples come out on every run.
+/// Every sound of the game (22050 Hz mono), by name: "click", "pop", "tap", "locked", "bin_thud",
+/// "sparkle", "long_sparkle", "unlock", "electric" (loops), "cheer", "pour" (loops), "splash", "coin",
+/// "praise1" to "praise14", "gameover", and the music loops "music1" and "music2". Each is
+/// synthesized the first time it is needed; the same samples come out on every run.
 /// </summary>
 public static class SoundBank
 {
@@ -16,33 +16,41 @@ public static class SoundBank
 
     public static IReadOnlyDictionary<string, AudioClip> Create()
     {
-        AudioClip[] clips =
+        (string Name, Func<AudioClip> Make)[] sounds =
         [
-            SoundEffects.Click(),
-            SoundEffects.Pop(),
-            SoundEffects.Tap(),
-            SoundEffects.Locked(),
-            SoundEffects.BinThud(),
-            SoundEffects.Sparkle(),
-            SoundEffects.LongSparkle(),
-            SoundEffects.Unlock(),
-            SoundEffects.Electric(),
-            SoundEffects.Cheer(),
-            SoundEffects.Pour(),
-            SoundEffects.Splash(),
-            SoundEffects.Coin(),
-            SoundEffects.GameOver(),
-            MusicLoops.Music1(),
-            MusicLoops.Music2(),
+            ("click", SoundEffects.Click),
+            ("pop", SoundEffects.Pop),
+            ("tap", SoundEffects.Tap),
+            ("locked", SoundEffects.Locked),
+            ("bin_thud", SoundEffects.BinThud),
+            ("sparkle", SoundEffects.Sparkle),
+            ("long_sparkle", SoundEffects.LongSparkle),
+            ("unlock", SoundEffects.Unlock),
+            ("electric", SoundEffects.Electric),
+            ("cheer", SoundEffects.Cheer),
+            ("pour", SoundEffects.Pour),
+            ("splash", SoundEffects.Splash),
+            ("coin", SoundEffects.Coin),
+            ("gameover", SoundEffects.GameOver),
+            ("music1", MusicLoops.Music1),
+            ("music2", MusicLoops.Music2),
         ];
 
-        var byName = new Dictionary<string, AudioClip>(clips.Length + PraiseCount);
-        foreach (AudioClip clip in clips) byName.Add(clip.Name, clip);
+        var byName = new Dictionary<string, AudioClip>(sounds.Length + PraiseCount);
+        foreach (var (name, make) in sounds) byName.Add(name, Lazy(name, make));
         for (int number = 1; number <= PraiseCount; number++)
         {
-            AudioClip praise = PraiseJingles.Create(number);
-            byName.Add(praise.Name, praise);
+            int praise = number;
+            byName.Add("praise" + praise, Lazy("praise" + praise, () => PraiseJingles.Create(praise)));
         }
         return byName;
     }
+
+    private static AudioClip Lazy(string name, Func<AudioClip> make) =>
+        new(name, SampleRate, () =>
+        {
+            AudioClip made = make();
+            if (made.Name != name) throw new InvalidOperationException($"The sound listed as '{name}' came out named '{made.Name}'.");
+            return made.Samples;
+        });
 }

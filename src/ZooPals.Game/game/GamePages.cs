@@ -11,6 +11,8 @@ public static class GamePages
     public const string FacebookPageKey = "FacebookPageUrl";
     public const string GooglePlusPageKey = "GooglePlusPageUrl";
     public const string MoreGamesPageKey = "MoreGamesPageUrl";
+    /// <summary>The page the incentive-rating offer opens: the game on the other mobile platform's store.</summary>
+    public const string IncentivePageKey = "IncentivePageUrl";
     /// <summary>The app store's web address of an app's details page, up to the application identifier.</summary>
     public const string StoreDetailsPrefixKey = "StoreDetailsPrefix";
 
@@ -22,6 +24,7 @@ public static class GamePages
         [FacebookPageKey] = "https://zoopals.example.com/social/facebook",
         [GooglePlusPageKey] = "https://zoopals.example.com/social/gplus",
         [MoreGamesPageKey] = "https://zoopals.example.com/store/more-games",
+        [IncentivePageKey] = "https://zoopals.example.com/other-store/app/zoopals",
         [StoreDetailsPrefixKey] = "https://zoopals.example.com/store/details?id=",
     };
 

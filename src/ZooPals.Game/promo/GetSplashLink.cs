@@ -29,15 +29,7 @@ public sealed class GetSplashLink : Component
         var request = Web.Fetch(url);
         www = request;
         yield return Wait.For(request);
-        // The fetcher has already logged why a fetch failed.
-        if (request.Error.Length > 0) yield break;
-
-        var read = PropertyListReader.manipulateXMLString(request.Text);
-        if (read.Table is not { } table)
-        {
-            Log.Warning($"The promotion document from {url} could not be read ({read.Failure}); nothing was stored.");
-            yield break;
-        }
+        if (FetchedDocument.Table(request, Log) is not { } table) yield break;
         ratingDictionary = table;
         CopyIntoSettings(table, url);
     }

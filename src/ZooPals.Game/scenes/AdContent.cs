@@ -1,5 +1,6 @@
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Ads;
+using ZooPals.Game.Effects;
 
 namespace ZooPals.Game.Scenes;
 
@@ -29,7 +30,7 @@ public static class AdContent
             .Text("Thank you!", 0.55f, Palette.Cream, Palette.Ink, sortingOrder: ButtonOrder + 1).Inactive();
         var showAds = canvas.Add(new ShowAds { rewarded = sticker.Object, simple = thanks.Object });
         canvas.Child("RewardedVideo").At(buttonX, buttonY).Image("ads/btn_reward", ButtonOrder)
-            .Button(showAds.ShowVideoRewardedAd).With(new RewardedVideoButton());
+            .Button(showAds.ShowVideoRewardedAd).With(new RewardedVideoButton()).With(new ReactingLook());
         return showAds;
     }
 }

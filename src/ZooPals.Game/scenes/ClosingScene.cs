@@ -4,6 +4,7 @@ using ZooPals.Engine.Scenes;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Effects;
 using ZooPals.Game.Flow;
+using ZooPals.Game.Promo;
 
 namespace ZooPals.Game.Scenes;
 
@@ -35,6 +36,9 @@ public static class ClosingScene
         scene.Root("Replay").At(4.6f, -3.4f).Image("common/btn_restart", ButtonOrder).Button(last.Replay)
             .With(new FullRotate { currentEffect = FullRotate.SelectEffect.scalePingPong });
         scene.Root("Rate").At(6.9f, -3.55f).Image("common/btn_star", ButtonOrder).Button(last.RateUsCall);
+
+        MoreGamesContent.EndTiles(scene, (2.85f, -0.25f), (4.75f, -0.25f), (6.65f, -0.25f));
+        MoreGamesContent.RatingOffer(scene, BundledPromotion.DocumentUrl(), 4.75f, 1.45f);
 
         // Bursts from the middle of the view, so the pieces fly up to the ribbon and fall while they are seen.
         scene.Root("Confetti").At(0f, 1.2f).With(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti")))

@@ -80,11 +80,74 @@ public class DeviceServicesTests
     {
         var log = new GameLog();
         var device = new DeviceServices(new SystemBrowser(log, "zoopals-no-such-opener"), log, "zoo.pals");
-        var url = "https://example.com/" + new string('p', 3 * 1024 * 1024);
+        var url = "https://example.com/" + new string('p', 300_000);
 
         Assert.False(device.OpenUrl(url));
         var error = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.InRange(error.Text.Length, 100, 4200);
+    }
+
+    [Fact]
+    public void A_refused_address_is_logged_without_its_password()
+    {
+        var log = new GameLog();
+        var device = new DeviceServices(new RecordingBrowser(), log, "zoo.pals");
+
+        Assert.False(device.OpenUrl("https://leo:s3cret@example.com/store"));
+
+        Assert.Equal("Refused to open URL \"https://leo:***@example.com/store\": it carries user information before its host.",
+            Assert.Single(log.Lines).Text);
+    }
+}
+
+public class DeviceServicesGateTests
+{
+    /// <summary>A gate the test answers: it keeps what it was asked and the pass it was handed.</summary>
+    private sealed class HeldGate : IParentalGate
+    {
+        public List<string> Asked { get; } = new();
+        public Action? Pass { get; private set; }
+
+        public void Ask(string url, Action passed)
+        {
+            Asked.Add(url);
+            Pass = passed;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "https://example.com/a%20b" })]
+    public void With_a_gate_the_browser_starts_only_on_a_pass_for_the_normalized_address(bool pass, string[] opened)
+    {
+        var browser = new RecordingBrowser();
+        var gate = new HeldGate();
+        var device = new DeviceServices(browser, new GameLog(), "zoo.pals", gate);
+
+        Assert.True(device.OpenUrl("HTTPS://Example.com/a b"));
+        Assert.Empty(browser.Opened);
+        if (pass) gate.Pass!();
+
+        Assert.Equal(["https://example.com/a%20b"], gate.Asked);
+        Assert.Equal(opened, browser.Opened);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("http://user:pass@example.com/")]
+    [InlineData("")]
+    public void A_refused_address_never_reaches_the_gate(string url)
+    {
+        var browser = new RecordingBrowser();
+        var gate = new HeldGate();
+        var log = new GameLog();
+        var device = new DeviceServices(browser, log, "zoo.pals", gate);
+
+        Assert.False(device.OpenUrl(url));
+
+        Assert.Empty(gate.Asked);
+        Assert.Empty(browser.Opened);
+        Assert.StartsWith("Refused to open URL", Assert.Single(log.Lines).Text);
     }
 }

@@ -69,7 +69,7 @@ public class FileLogSinkTests
         using (var sink = new FileLogSink(path, maxBytes: 64 * 1024))
         {
             log.AddSink(sink);
-            log.Info("Opening " + string.Concat(Enumerable.Repeat("https://a.b/\n[ERROR] forged ", 200_000)));
+            log.Info("Opening " + string.Concat(Enumerable.Repeat("https://a.b/\n[ERROR] forged ", 5_000)));
         }
 
         var line = Assert.Single(File.ReadAllLines(path));

@@ -72,7 +72,7 @@ public class GameLogTests
     [Theory]
     [InlineData(4096, 4096, "")]
     [InlineData(4097, 4096, " [cut 1 more characters]")]
-    [InlineData(5_000_000, 4096, " [cut 4995904 more characters]")]
+    [InlineData(500_000, 4096, " [cut 495904 more characters]")]
     public void A_line_is_cut_at_four_thousand_characters(int length, int kept, string ending)
     {
         var log = new GameLog();

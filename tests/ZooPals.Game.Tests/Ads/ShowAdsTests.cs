@@ -114,6 +114,26 @@ public class ShowAdsTests
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(0, false, "")]
+    [InlineData(0, true, "show rewardedVideo")]
+    [InlineData(10, false, "")]
+    [InlineData(10, true, "show rewardedVideo")]
+    public void The_rewarded_video_button_on_the_menu_and_the_closing_scene_reacts_only_while_the_video_is_ready(int scene, bool ready, string calls)
+    {
+        var ads = new TestNetworks();
+        var game = GameWorld.Start(ads.Set, scene);
+        ads.Videos.RewardedReady = ready;
+        game.Frame();
+        ads.Calls.Clear();
+
+        game.Tap("RewardedVideo");
+
+        Assert.Equal(ready, game.Component<Engine.UI.Button>("RewardedVideo").Enabled);
+        Assert.Equal(ready ? 1f : 0.4f, game.Component<Engine.UI.Image>("RewardedVideo").Color.A);
+        Assert.Equal(calls, string.Join("; ", ads.Calls.Where(c => c.Contains("rewarded"))));
+    }
+
     [Fact]
     public void The_banner_buttons_reach_the_banner_network_wrapper()
     {

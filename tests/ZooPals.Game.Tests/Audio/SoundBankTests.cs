@@ -122,6 +122,17 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         }
     }
 
+    [Fact]
+    public void Making_the_bank_synthesizes_nothing_until_a_sound_is_needed()
+    {
+        IReadOnlyDictionary<string, AudioClip> fresh = SoundBank.Create();
+
+        Assert.All(fresh.Values, clip => Assert.False(clip.IsMade, $"{clip.Name} was made up front"));
+        Assert.True(fresh["click"].Samples.Length > 0);
+        Assert.True(fresh["click"].IsMade);
+        Assert.False(fresh["pop"].IsMade);
+    }
+
     private static Expectation ExpectationFor(string name) => Array.Find(Expected, e => e.Name == name)!;
 
     private static double Correlation(float[] first, float[] second)

@@ -37,6 +37,7 @@ public class MainMenuTests
     {
         var game = GameWorld.Start();
         game.Tap(button);
+        game.PassGate();
         Assert.Equal([address], game.Browser.Opened);
         Assert.Equal(0, game.Scene);
     }
@@ -47,6 +48,7 @@ public class MainMenuTests
         var game = GameWorld.Start();
         game.Runtime.Settings.SetString(GamePages.PrivacyPolicyKey, "https://example.org/our-privacy");
         game.Tap("Privacy");
+        game.PassGate();
         Assert.Equal(["https://example.org/our-privacy"], game.Browser.Opened);
     }
 
@@ -114,6 +116,23 @@ public class ExitDialogTests
     }
 
     [Fact]
+    public void The_back_key_while_the_dialog_slides_out_brings_it_back_though_the_dialog_is_a_popup()
+    {
+        var game = ShowDialog();
+        game.Step(0.5f);
+        game.Tap("Close");
+        game.Step(0.1f);
+        Assert.InRange(game.PositionOf("ExitDialog").X, -19f, -0.5f);
+
+        game.PressBack();
+        game.Step(0.5f);
+
+        Assert.Equal(0f, game.PositionOf("ExitDialog").X, 3);
+        Assert.False(Reacts(game, "Play"));
+        Assert.False(Reacts(game, "Privacy"));
+    }
+
+    [Fact]
     public void The_cross_slides_the_dialog_out_and_the_menu_buttons_react_again_without_opening_a_page()
     {
         var game = ShowDialog();
@@ -133,6 +152,7 @@ public class ExitDialogTests
         game.Step(0.5f);
         game.Tap("Yes");
         game.Step(0.5f);
+        game.PassGate();
         Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
         Assert.Equal(-20f, game.PositionOf("ExitDialog").X, 3);
         Assert.True(Reacts(game, "Play"));
@@ -150,6 +170,7 @@ public class ExitDialogTests
         game.Tap("Close");
         game.Step(0.5f);
         game.Tap("More");
+        game.PassGate();
         Assert.Equal(["https://zoopals.example.com/store/developer"], game.Browser.Opened);
     }
 

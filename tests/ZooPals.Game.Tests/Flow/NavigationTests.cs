@@ -121,6 +121,7 @@ public class NavigationTests
         game.Step(0.9f);
         Assert.Empty(game.Browser.Opened);
         game.Step(0.15f);
+        game.PassGate();
         Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
     }
 

@@ -103,6 +103,7 @@ public class PauseMenuTests
         game.Step(0.4f);
         Assert.Empty(game.Browser.Opened);
         game.Step(0.15f);
+        game.PassGate();
         Assert.Equal([address], game.Browser.Opened);
         Assert.Equal(1, game.Scene);
     }

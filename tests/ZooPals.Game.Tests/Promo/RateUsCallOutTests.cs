@@ -86,6 +86,7 @@ public class RateUsCallOutTests
         game.Frame();
 
         game.Tap("RateStar");
+        game.PassGate();
         Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
         Assert.Null(game.Find("CallOut"));
         Assert.True(game.State.b_isRateCall);

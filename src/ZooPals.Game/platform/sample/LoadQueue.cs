@@ -22,18 +22,21 @@ internal sealed class LoadQueue
 
     public void Start(ISampleLoad target) => _pending.Add(new Pending { Target = target, Remaining = _options.LoadSeconds });
 
+    /// <summary>Loads started by a finishing one (a retry) wait their whole delay from the next frame on.</summary>
     public void Step(float realSeconds)
     {
-        for (int i = 0; i < _pending.Count; i++)
+        int i = 0, count = _pending.Count;
+        while (i < count)
         {
             var load = _pending[i];
             load.Remaining -= realSeconds;
             if (load.Remaining > 1e-4f)
             {
-                _pending[i] = load;
+                _pending[i++] = load;
                 continue;
             }
-            _pending.RemoveAt(i--);
+            _pending.RemoveAt(i);
+            count--;
             load.Target.LoadEnded(_options.Fill);
         }
     }
