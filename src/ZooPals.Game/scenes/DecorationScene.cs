@@ -40,7 +40,7 @@ public static class DecorationScene
         new("Face", ["decorate/face_smile", "decorate/face_wink", "decorate/face_tongue"], 0.5f, "decorate/tab_face"),
         new("Straw", ["decorate/straw_red", "decorate/straw_green", "decorate/straw_blue"], 0.36f, "decorate/tab_straw"),
         // Seeds spread thin over the foam read as specks on a button: there each sits big on a dollop of smoothie.
-        new("Seeds", ["decorate/seeds_choco", "decorate/seeds_rainbow", "decorate/seeds_melon"], 1.1f, "decorate/tab_seeds",
+        new("Seeds", ["decorate/seeds_choco", "decorate/seeds_rainbow", "decorate/seeds_melon"], 1f, "decorate/tab_seeds",
             ["decorate/thumb_seeds_choco", "decorate/thumb_seeds_rainbow", "decorate/thumb_seeds_melon"]),
     ];
 
