@@ -22,7 +22,7 @@ namespace ZooPals.Game.Scenes;
 /// </summary>
 public static class FinalEatingScene
 {
-    public static readonly Vector3 ForwardPlace = new(7.75f, -3.8f, 0f);
+    public static readonly Vector3 ForwardPlace = new(7.7f, -3.05f, 0f);
     public static readonly Vector3 CoverLifted = new(0f, 8.5f, 0f);
     public const float ForwardDelay = 5f;
 

@@ -20,7 +20,7 @@ namespace ZooPals.Game.Scenes;
 /// </summary>
 public static class LionDressUpScene
 {
-    public static readonly Vector3 ForwardPlace = new(7.6f, -3.6f, 0f);
+    public static readonly Vector3 ForwardPlace = new(7.6f, -2.95f, 0f);
     public static readonly Vector3 CameraAway = new(11f, 1.2f, 0f);
 
     private const float ChoiceX = -7.55f;
@@ -29,7 +29,6 @@ public static class LionDressUpScene
     private const int DressOrder = 4;
     private const int FlyingOrder = 10;
     private const int ButtonOrder = 20;
-    private const int OpeningOrder = 40;
 
     /// <summary>The flash fades out; it plays once when the photo is taken.</summary>
     private static readonly AnimationClip Flash = new()
@@ -81,9 +80,7 @@ public static class LionDressUpScene
 
         ActivityChrome.Add(scene).With(new PreparedMove { id = LionPanel.MachineTweenId, pos = ForwardPlace, time = 0.9f });
 
-        var opening = scene.Root("Opening");
-        opening.Child("transparent").InterfaceSprite("hub/overlay", OpeningOrder);
-        opening.Child("text-icon").At(0f, 0.6f).InterfaceSprite("lion/sign", OpeningOrder + 1).With(new Rotstion { rotationvalue = 3f, time = 0.9f });
+        DressUpOpeningSign.Add(scene, "lion/sign");
     }
 
     private static void Chosen(Action choose, AudioSource pop, SceneObject hint)
