@@ -75,6 +75,8 @@ internal sealed class ShelfPacker
 
         public void Shrink()
         {
+            // A page made for one oversized picture is already exactly its size.
+            if (IsFull) return;
             int right = _padding;
             foreach (var shelf in _shelves) right = Math.Max(right, shelf.NextX);
             Width = Math.Min(Width, right);
