@@ -128,6 +128,7 @@ public class SettingsStoreTests
     [InlineData("{\"ints\": [1]}")]
     [InlineData("{\"bools\": {\"a\": true}}")]
     [InlineData("{\"ints\": {\"a\": 1}, \"strings\": {\"a\": \"x\"}}")]
+    [InlineData("{\"ints\": {\"a\": 1}, \"strings\": {\"\\ud800\": \"x\"}}")] // a name that is no text
     public void A_damaged_file_is_moved_aside_intact_and_the_store_starts_empty(string content)
     {
         using var folder = new TempFolder();
@@ -194,6 +195,7 @@ public class SettingsStoreTests
     [InlineData("{\"ints\": {\"a\": \"one\", \"coins\": 120}, \"strings\": {\"name\": \"leo\"}}", "an int")]
     [InlineData("{\"ints\": {\"coins\": 120, \"a\": 1.5}, \"strings\": {\"name\": \"leo\"}}", "an int")]
     [InlineData("{\"ints\": {\"coins\": 120}, \"strings\": {\"name\": \"leo\", \"a\": 3}}", "a string")]
+    [InlineData("{\"ints\": {\"coins\": 120}, \"strings\": {\"name\": \"leo\", \"a\": \"\\ud800\"}}", "a string")] // no text: a lone surrogate
     [InlineData("{\"floats\": {\"a\": \"x\"}, \"ints\": {\"coins\": 120}, \"strings\": {\"name\": \"leo\"}}", "a float")]
     public void A_wrongly_typed_value_drops_only_its_key_with_a_warning_naming_it(string content, string kind)
     {
