@@ -145,6 +145,34 @@ public class PromotionFeedTests
     }
 
     [Fact]
+    public void A_value_too_long_to_keep_is_left_out_and_the_players_settings_reach_the_next_run()
+    {
+        var pairs = new Dictionary<string, string>(Served) { ["Game1Url"] = "https://store.example/" + new string('x', 1_100_000) };
+        using var server = LoopbackServer.Serving(200, Document(pairs));
+        var folder = Directory.CreateTempSubdirectory("zoopals-promo-");
+        try
+        {
+            var settings = new SettingsStore(folder.FullName, new GameLog());
+            settings.SetInt("ratecount", 5);
+            settings.SetInt("coincollected", 3000);
+            settings.SetString("PromotionDocumentUrl", server.Url("/games.plist"));
+            var game = GameWorld.Start(0, new GameWorld.Setup { Settings = settings });
+            game.FramesUntilFetchesDone();
+
+            var next = new SettingsStore(folder.FullName, new GameLog());
+            Assert.Equal(5, next.GetInt("ratecount"));
+            Assert.Equal(3000, next.GetInt("coincollected"));
+            Assert.Equal("", next.GetString("Game1Url"));
+            Assert.Equal("https://cdn.example/lion.png", next.GetString("Image1Url"));
+            Assert.Equal("https://store.example/fox", next.GetString("Game7Url"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_fresh_installation_reads_the_document_shipped_with_the_game()
     {
         var content = ContentFolder.Default();
