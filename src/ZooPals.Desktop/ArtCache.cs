@@ -98,28 +98,28 @@ internal sealed class ArtCache
     {
         var file = FileFor(svgPath, pixelScale);
         if (file is null) return;
-        // A unique temporary name and a rename: two programs filling the cache at once never read half a file.
-        var temporary = $"{file}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            Span<byte> header = stackalloc byte[HeaderSize];
-            Magic.CopyTo(header);
-            BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
-            BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
-            using (var stream = File.Create(temporary))
-            {
-                stream.Write(header);
-                stream.Write(image.Rgba, 0, ByteCount(image.Width, image.Height));
-            }
-            File.Move(temporary, file, overwrite: true);
+            // Replaced whole: two programs filling the cache at once never read half a file. A cache
+            // needs no flush to disk: a file lost in a crash is drawn again.
+            AtomicFile.Replace(file, stream => Write(stream, image), durable: false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            FileRemoval.TryDelete(temporary);
             if (Interlocked.Increment(ref _writeFailures) == 1)
                 _log.Warning($"Art cache {_folder} cannot be written ({error.Message}); art is drawn afresh each start.");
         }
+    }
+
+    private static void Write(Stream stream, DecodedImage image)
+    {
+        Span<byte> header = stackalloc byte[HeaderSize];
+        Magic.CopyTo(header);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
+        stream.Write(header);
+        stream.Write(image.Rgba, 0, ByteCount(image.Width, image.Height));
     }
 
     private string? FileFor(string svgPath, float pixelScale)

@@ -113,6 +113,24 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public void A_link_planted_at_the_old_temporary_name_is_never_followed()
+    {
+        using var folder = new TempFolder();
+        var (cache, svg) = Setup(folder);
+        cache.Store(svg, 1f, Gradient(16, 8));
+        var entry = Directory.GetFiles(folder.File("cache"), "*.rgba", SearchOption.AllDirectories).Single();
+        var victim = folder.File("victim.txt");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink($"{entry}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp", victim);
+
+        cache.Store(svg, 1f, Gradient(16, 8));
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(entry).LinkTarget);
+        Assert.Equal(Gradient(16, 8).Rgba, Load(cache, svg, 1f, 16, 8));
+    }
+
+    [Fact]
     public void A_missing_SVG_has_no_entry()
     {
         using var folder = new TempFolder();

@@ -102,6 +102,23 @@ public class ShelfPackerTests
         if (alone) Assert.Equal((width + 2 * Padding, height + 2 * Padding), packer.PageSize(1));
     }
 
+    [Theory]
+    [InlineData(2100, 10)]
+    [InlineData(10, 3000)]
+    [InlineData(2045, 2045)] // the first size a 2048 page cannot hold with its border
+    public void A_page_of_one_oversized_picture_keeps_its_size_when_shrunk(int width, int height)
+    {
+        var packer = new ShelfPacker(2048, 2048, Padding);
+        var spot = packer.Pack(width, height);
+        var (pageWidth, pageHeight) = packer.PageSize(spot.Page);
+
+        packer.Shrink(spot.Page);
+
+        Assert.Equal((pageWidth, pageHeight), packer.PageSize(spot.Page));
+        Assert.InRange(spot.X + width + Padding, 0, pageWidth);
+        Assert.InRange(spot.Y + height + Padding, 0, pageHeight);
+    }
+
     [Fact]
     public void A_shrunk_page_fits_its_pictures_and_takes_only_what_fits_on_its_shelves()
     {

@@ -6,9 +6,10 @@ using ZooPals.Game.Scenes;
 namespace ZooPals.Game.Tests;
 
 /// <summary>
-/// A monkey plays each scene for twenty simulated minutes (fixed seeds; the soak bench runs the hour): presses, drags, releases and the
-/// back key at random, with the sample ad networks (the game's default) and with ads off. Objects
-/// kept across loads must not pile up and no error may be logged.
+/// A monkey plays each scene for twenty simulated minutes (fixed seeds; the soak bench runs the
+/// hour): presses, drags, releases and the back key at random, with the sample ad networks (the
+/// game's default) and with ads off. Objects kept across loads must not pile up and no error may
+/// be logged.
 /// </summary>
 public class SoakTests
 {
@@ -25,7 +26,7 @@ public class SoakTests
 
     [Theory]
     [MemberData(nameof(EveryScene))]
-    public void Twenty_minutes_of_random_play_keep_each_persisting_object_once_and_logs_no_error(int scene, AdsMode ads)
+    public void Twenty_minutes_of_random_play_keep_each_persisting_object_once_and_log_no_error(int scene, AdsMode ads)
     {
         var game = GameWorld.Start(SampleNetworks.Create(new SampleAdOptions { Mode = ads }), scene);
 

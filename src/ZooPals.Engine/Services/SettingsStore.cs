@@ -16,6 +16,9 @@ public sealed class SettingsStore
     /// <summary>A settings file past this size is damaged; a link to a device can never fill memory.</summary>
     public const long MaxFileBytes = 1024 * 1024;
 
+    /// <summary>The longest text one setting holds; dozens of them, even written out escaped, stay far under <see cref="MaxFileBytes"/>.</summary>
+    public const int MaxTextLength = 8192;
+
     private readonly Dictionary<string, SettingValue> _values;
     private readonly string? _path;
     private readonly GameLog? _log;
@@ -71,9 +74,18 @@ public sealed class SettingsStore
     public string GetString(string key, string fallback = "") =>
         _values.TryGetValue(key, out var value) && value.Kind == SettingKind.String ? value.Text : fallback;
 
+    /// <summary>
+    /// A text longer than <see cref="MaxTextLength"/> is refused (with a warning): the file must stay
+    /// under what a start reads, whatever a fetched document or an ad network hands over.
+    /// </summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        if (value.Length > MaxTextLength)
+        {
+            _log?.Warning($"Setting \"{key}\" not changed: a text of {value.Length} characters is longer than the {MaxTextLength} a setting holds.");
+            return;
+        }
         _values[key] = SettingValue.Of(value);
     }
 
@@ -82,11 +94,10 @@ public sealed class SettingsStore
     public void DeleteKey(string key) => _values.Remove(key);
 
     /// <summary>
-    /// Writes a temporary file beside the settings file, flushes it to disk and renames it over
-    /// the old one, so a crash mid-save leaves either the old file or the new one. The temporary
-    /// name is new for every save and created exclusively: two games saving at once never share
-    /// one, and a link planted under that name is never followed. An IO failure is logged and the
-    /// values stay in memory.
+    /// Replaces the settings file as a whole (<see cref="AtomicFile"/>), flushed to disk first, so
+    /// a crash mid-save leaves either the old file or the new one and two games saving at once never
+    /// mix their files. An IO failure is logged and the values stay in memory. A file larger than a
+    /// start reads is never written (the next start would set it aside as damaged): the old one stays.
     /// </summary>
     public void Save()
     {
@@ -94,21 +105,21 @@ public sealed class SettingsStore
         {
             return;
         }
-        var temporary = $"{_path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        var content = new MemoryStream();
+        SettingsFile.Write(content, _values);
+        if (content.Length > MaxFileBytes)
+        {
+            _log!.Error($"Settings not saved to {_path}: they would take {content.Length} bytes, more than the {MaxFileBytes} a start reads; the file keeps what was saved before.");
+            return;
+        }
         try
         {
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                SettingsFile.Write(file, _values);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, _path, overwrite: true);
+            AtomicFile.Replace(_path, file => content.WriteTo(file), durable: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var reason = Directory.Exists(_path) ? "a folder stands in its place" : e.Message;
             _log!.Error($"Settings could not be saved to {_path} ({reason}); they are kept in memory.");
-            FileRemoval.TryDelete(temporary);
         }
     }
 

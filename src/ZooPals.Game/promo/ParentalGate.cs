@@ -11,8 +11,8 @@ namespace ZooPals.Game.Promo;
 /// <summary>
 /// "Ask a grown-up": before any web page opens, a small sum is shown as digits with four answers
 /// to pick from, over everything on the overlay layer, which takes all input while it is up. Only
-/// the right answer opens the page; a wrong answer or the close button takes the gate down and
-/// opens nothing. One gate at a time: a page asked for while it is up is not opened.
+/// the right answer opens the page; a wrong answer, the close button or the back key takes the gate
+/// down and opens nothing. One gate at a time: a page asked for while it is up is not opened.
 /// </summary>
 public sealed class ParentalGate : IParentalGate, IFrameService
 {
@@ -118,18 +118,20 @@ public sealed class ParentalGate : IParentalGate, IFrameService
         var backdrop = OverlayParts.Picture(template, "GateBackdrop", sprites.Get("ads/backdrop"), 0f, 0f, Layer, Order, 1.4f);
         OverlayParts.Pressable(backdrop);
         var panel = OverlayParts.Picture(template, "GatePanel", sprites.Get("common/dialog_panel"), 0f, 0f, Layer, Order + 1);
-        OverlayParts.Picture(panel, "GateGrownUp", sprites.Get("promo/gate_grownup"), -3.7f, 1.75f, Layer, Order + 2, 0.8f);
-        OverlayParts.Label(OverlayParts.Child(panel, "GateTitle", 0.55f, 1.95f), "Ask a grown-up", 0.7f, Palette.Cream, Layer, Order + 3, Palette.Ink);
-        OverlayParts.Label(OverlayParts.Child(panel, QuestionName, 0.55f, 0.85f), "", 0.8f, Palette.Ink, Layer, Order + 3);
+        // Inside the panel's cream board, under the friend peeking over its top.
+        OverlayParts.Picture(panel, "GateGrownUp", sprites.Get("promo/gate_grownup"), -2.55f, 0.72f, Layer, Order + 2, 0.55f);
+        OverlayParts.Label(OverlayParts.Child(panel, "GateTitle", 0.35f, 0.72f), "Ask a grown-up", 0.6f, Palette.Berry, Layer, Order + 3);
+        OverlayParts.Label(OverlayParts.Child(panel, QuestionName, 0f, -0.25f), "", 0.8f, Palette.Ink, Layer, Order + 3);
         for (int i = 0; i < Answers; i++)
         {
             var answer = OverlayParts.Picture(panel, AnswerName(i), sprites.Get("promo/gate_answer"),
-                (i - (Answers - 1) / 2f) * AnswerSpacing, -1.3f, Layer, Order + 3);
+                (i - (Answers - 1) / 2f) * AnswerSpacing, -1.5f, Layer, Order + 3, 0.85f);
             OverlayParts.Pressable(answer);
             OverlayParts.Label(OverlayParts.Child(answer, AnswerName(i) + "Label", 0f, 0.08f), "", 0.62f, Palette.Ink, Layer, Order + 4);
         }
         var close = OverlayParts.Picture(panel, CloseName, sprites.Get("common/btn_close"), 4.55f, 2.4f, Layer, Order + 4);
         OverlayParts.Pressable(close);
+        close.Add(new BackKeyButton());
 
         var root = OverlayParts.GoLive(runtime, template);
         _question = OverlayParts.Find(root, QuestionName).Get<Text>()!;

@@ -42,7 +42,7 @@ public static class MoreGamesContent
         scene.Root("Rating").With(new Rating { serverUrl = ratingDocumentUrl });
         var incentive = new IncentiveRate();
         var offer = scene.Root("IncentiveRate").At(x, y).Image("promo/btn_rate_coins", TileOrder).Button(incentive.Clicked).With(incentive);
-        offer.Child("IncentiveCoins").At(0.1f, 0.05f).Text("+1000", 0.5f, Palette.Cream, Palette.Ink, sortingOrder: TileOrder + 1);
+        offer.Child("IncentiveCoins").At(0f, 0.05f).Text("+1000", 0.46f, Palette.Cream, Palette.Ink, sortingOrder: TileOrder + 1);
         offer.Inactive();
         scene.Root("CheckRating").With(new CheckRating { incentiveRating = offer.Object });
     }

@@ -92,25 +92,25 @@ public static class ParticleLooks
     public static ParticleSystem RewardShower(Sprite star) => new()
     {
         Sprite = star,
-        Burst = 30,
-        LifetimeMin = 0.7f,
-        LifetimeMax = 1.3f,
+        Burst = 36,
+        LifetimeMin = 0.9f,
+        LifetimeMax = 1.5f,
         SpeedMin = 2.5f,
         SpeedMax = 5.5f,
         AngleMin = 20f,
         AngleMax = 160f,
-        StartSizeMin = 0.25f,
-        StartSizeMax = 0.45f,
-        EndSizeFactor = 0.2f,
+        StartSizeMin = 0.35f,
+        StartSizeMax = 0.6f,
+        EndSizeFactor = 0.5f,
         SpinMin = -270f,
         SpinMax = 270f,
         StartColor = Palette.Sun,
-        EndColor = Palette.Coral.WithAlpha(0f),
+        EndColor = Palette.Coral.WithAlpha(0.2f),
         Gravity = new Vector2(0f, -5f),
         SpawnRadius = 1.2f,
         Layer = DrawLayer.Interface,
         SortingOrder = 95,
-        MaxParticles = 40,
+        MaxParticles = 48,
     };
 
     /// <summary>A steady stream of drops or bits falling from an ingredient into the bowl, until stopped.</summary>

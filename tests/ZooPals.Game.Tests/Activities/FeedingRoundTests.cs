@@ -100,7 +100,9 @@ public class FeedingRoundTests
     {
         var game = Round();
         game.Step(5.8f);
-        Give(game, WishedFood(game, "monkey"), "monkey", dragSeconds: 0.05f);
+        var wished = WishedFood(game, "monkey");
+        var table = game.PositionOf(wished);
+        Give(game, wished, "monkey", dragSeconds: 0.05f);
 
         var round = game.Component<PopUpScript>("FeedingRound");
         Assert.Equal(50, round.points);
@@ -108,6 +110,7 @@ public class FeedingRoundTests
         Assert.Null(AskingAnimal(game));
         Assert.Equal(1, game.Runtime.DelayedCalls.Count);
         Assert.True(game.Component<AudioSource>("CoinsSound").IsPlaying);
+        Assert.Equal(table, game.PositionOf(wished));
 
         game.Step(0.85f);
         Assert.Null(AskingAnimal(game));

@@ -1,0 +1,81 @@
+using ZooPals.Engine.Services;
+using ZooPals.Game.Promo;
+
+namespace ZooPals.Game.Tests.Promo;
+
+/// <summary>The rating fetch, the check that switches the incentive offer on, and the offer itself, in the closing scene.</summary>
+public class RatingTests
+{
+    [Theory]
+    [InlineData("YES", "Value : YES", true)]
+    [InlineData("", "Value : ", false)]
+    [InlineData("NO", "Value : NO", false)]
+    [InlineData("YES ", "Value : YES ", false)]
+    public void The_check_logs_the_stored_value_and_shows_the_offer_only_for_yes(string stored, string logged, bool shown)
+    {
+        var settings = SettingsStore.InMemory();
+        if (stored.Length > 0) settings.SetString("CanshowCustomPopup", stored);
+
+        var game = GameWorld.Start(10, settings);
+        game.Frame();
+
+        Assert.True(game.Log.Contains(logged));
+        Assert.Equal(shown, game.Find("IncentiveRate") is not null);
+    }
+
+    [Fact]
+    public void The_offer_credits_1000_coins_on_each_of_two_visits_saved_at_once_and_its_page_waits_for_the_gate()
+    {
+        var folder = Directory.CreateTempSubdirectory("zoopals-rating-");
+        try
+        {
+            var settings = new SettingsStore(folder.FullName, new GameLog());
+            settings.SetString("CanshowCustomPopup", "YES");
+            var game = GameWorld.Start(10, settings);
+            game.Frame();
+
+            game.Tap("IncentiveRate");
+            Assert.Null(game.Find("IncentiveRate"));
+            Assert.Empty(game.Browser.Opened);
+            game.PassGate();
+            Assert.Equal(["https://zoopals.example.com/other-store/app/zoopals"], game.Browser.Opened);
+            var saved = new SettingsStore(folder.FullName, new GameLog());
+            Assert.Equal(1, saved.GetInt("AlreadyRated"));
+            Assert.Equal(1000, saved.GetInt("coincollected"));
+
+            game.Runtime.Scenes.Load(10);
+            game.Frame();
+            game.Frame();
+            game.Tap("IncentiveRate");
+            game.Tap(ParentalGate.CloseName);
+
+            saved = new SettingsStore(folder.FullName, new GameLog());
+            Assert.Equal(1, saved.GetInt("AlreadyRated"));
+            Assert.Equal(2000, saved.GetInt("coincollected"));
+            Assert.Single(game.Browser.Opened);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(200, "<key>CanRate</key><string>NO</string>", "NO", null)]
+    [InlineData(200, "<key>CanRate</key><integer>1</integer>", "1", null)]
+    [InlineData(200, "<key>CanshowCustomPopup</key><string>YES</string>", "old", "has no \"CanRate\"; nothing was stored.")]
+    [InlineData(200, "<key>CanRate</key>", "old", "could not be read (the document has 1 keys but only 0 values); nothing was stored.")]
+    [InlineData(500, "<key>CanRate</key><string>NO</string>", "old", "HTTP 500 Internal Server Error")]
+    public void The_rating_fetch_stores_can_rate_only_from_a_good_document(int status, string body, string stored, string? logged)
+    {
+        using var server = LoopbackServer.Serving(status, "<plist><dict>" + body + "</dict></plist>");
+        var game = GameWorld.Fixture(scene => scene.Root("Rating").With(new Rating { serverUrl = server.Url("/rating.plist") }));
+        game.Settings.SetString("CanRate", "old");
+
+        game.FramesUntilFetchesDone();
+
+        Assert.Equal(stored, game.Settings.GetString("CanRate"));
+        if (logged is not null)
+            Assert.Contains(game.Log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains(logged, StringComparison.Ordinal));
+    }
+}
