@@ -95,7 +95,7 @@ public static class DecorationScene
         {
             int kind = k;
             for (int i = 0; i < Kinds[k].Art.Length; i++)
-                Choice(scene, panels[k], Kinds[k], i, index => { choose[kind](index); hint.Chosen(kind); }, pop);
+                Choice(panels[k], Kinds[k], i, index => { choose[kind](index); hint.Chosen(kind); }, pop);
         }
 
         ActivityChrome.Add(scene);
@@ -109,7 +109,7 @@ public static class DecorationScene
 
     private static Sprite[] Sprites(SceneBuilder scene, Kind kind) => Array.ConvertAll(kind.Art, scene.Sprites.Get);
 
-    private static void Choice(SceneBuilder scene, ObjectBuilder panel, Kind kind, int index, Action<int> choose, AudioSource pop)
+    private static void Choice(ObjectBuilder panel, Kind kind, int index, Action<int> choose, AudioSource pop)
     {
         var button = panel.Child(kind.Name + (index + 1)).At(PanelX, ChoiceY[index]);
         var name = button.Add(new GetName());
