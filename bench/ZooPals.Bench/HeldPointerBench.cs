@@ -1,13 +1,15 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ZooPals.Engine.Headless;
+using ZooPals.Engine.Input;
 
 namespace ZooPals.Bench;
 
 /// <summary>
 /// A steady frame of the pool with a piece of rubbish held and dragged about (every held frame
-/// looks for a capturing layer come into view), against the same frame with the pointer up.
-/// Target: 0 B, and the held frame within a few microseconds of the free one.
+/// looks for a capturing layer come into view), and one with the back key held (every frame judges
+/// it against the capturing layers in view), against the same frame with the pointer up.
+/// Target: 0 B, and the held frames within a few microseconds of the free one.
 /// </summary>
 [MemoryDiagnoser]
 public class HeldPointerBench
@@ -15,6 +17,7 @@ public class HeldPointerBench
     private const int PoolScene = 2;
     private HeadlessRuntime _free = null!;
     private HeadlessRuntime _held = null!;
+    private HeadlessRuntime _backKey = null!;
     private Vector2 _pickUp;
     private int _frame;
 
@@ -26,6 +29,8 @@ public class HeldPointerBench
         var piece = _held.Get("Rubbish1").Transform.Position;
         _pickUp = new Vector2(piece.X, piece.Y);
         _held.PointerDown(_pickUp);
+        _backKey = HeadlessGame.At(PoolScene);
+        _backKey.HoldKey(Key.Escape, true);
     }
 
     [Benchmark(Baseline = true)]
@@ -42,5 +47,12 @@ public class HeldPointerBench
         _held.MovePointer(_pickUp + new Vector2((_frame++ % 30) * 0.02f, 0f));
         _held.Frame();
         return _held.CollectDraws().Count;
+    }
+
+    [Benchmark]
+    public int BackKeyHeld()
+    {
+        _backKey.Frame();
+        return _backKey.CollectDraws().Count;
     }
 }

@@ -8,6 +8,7 @@ public class WindowTests
     [DisplayTheory]
     [InlineData(1280, 720, 0)]
     [InlineData(900, 800, 147)] // taller than 16:9: bars of the letterbox colour above and below
+    [InlineData(2560, 1440, 0)] // the background is wider than an atlas page: it gets a page of its own
     public void The_main_menu_is_drawn_and_saved(int width, int height, int barHeight)
     {
         using var home = new TempFolder();

@@ -76,6 +76,15 @@ public abstract class Component
 
     protected SceneObject? Find(string name) => Runtime.Find(name);
 
+    /// <summary>
+    /// Whether the key is down in this frame (not whether it went down) and reaches this behaviour:
+    /// while a popup or overlay is in view, only behaviours drawn on it or above hear the keys.
+    /// </summary>
+    protected bool IsKeyHeld(Key key) => Input.IsKeyHeld(key) && Runtime.Keys.Reaches(key, this);
+
+    /// <summary>Whether the key went down in this frame and reaches this behaviour (as <see cref="IsKeyHeld"/>).</summary>
+    protected bool WasKeyPressed(Key key) => Input.KeyPressedThisFrame(key) && Runtime.Keys.Reaches(key, this);
+
     /// <summary>Runs a timed sequence; <paramref name="unscaled"/> counts its waits in real time, so it goes on while the game is frozen.</summary>
     protected SequenceHandle StartSequence(IEnumerator<Wait?> routine, bool unscaled = false) => Runtime.Sequences.Start(this, routine, unscaled);
     protected void StopAllSequences() => Runtime.Sequences.StopAll(this);

@@ -13,7 +13,7 @@ namespace ZooPals.Engine.Core;
 
 /// <summary>
 /// Runs a game frame by frame. One frame, in this order:
-/// input snapshot; clock; Start of components that have not had it; pointer events; Update;
+/// input snapshot; clock; Start of components that have not had it; key capture; pointer events; Update;
 /// frame services in the order they were handed in (the web fetcher completes its finished fetches
 /// there); timed sequences and delayed calls; tweens; trigger contacts; sound positions;
 /// end of frame: deferred destroys, then a pending scene load.
@@ -43,12 +43,15 @@ public sealed class Runtime
         Clips = options.Clips;
         Scenes = new SceneManager(options.Scenes, Log);
         DelayedCalls = new DelayedCalls(Log);
-        _pointer = new PointerRouter(this);
+        var hits = new PointerHits(this);
+        _pointer = new PointerRouter(this, hits);
+        Keys = new KeyCapture(this, hits);
         _componentSets = [_components, Contacts.Boxes, Audio.SourceSet];
     }
 
     public GameClock Clock { get; } = new();
     public InputState Input { get; } = new();
+    internal KeyCapture Keys { get; }
     public SceneManager Scenes { get; }
     public SequenceRunner Sequences { get; } = new();
     public DelayedCalls DelayedCalls { get; }
@@ -91,6 +94,7 @@ public sealed class Runtime
         Clock.Advance(unscaledDelta);
         Sequences.BeginFrame(Clock.Frame);
         RunStarts();
+        Keys.Step();
         _pointer.Step();
         RunUpdates();
         StepFrameServices();

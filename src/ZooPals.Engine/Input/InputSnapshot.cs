@@ -19,6 +19,8 @@ public struct InputSnapshot
 
     public readonly bool IsKeyHeld(Key key) => (_keys & (1u << (int)key)) != 0;
 
+    public readonly bool AnyKeyHeld => _keys != 0;
+
     public void SetKey(Key key, bool held)
     {
         if (held) _keys |= 1u << (int)key;

@@ -14,8 +14,11 @@ public sealed class InputState
     public bool PointerReleasedThisFrame => !_current.PointerHeld && _previous.PointerHeld;
     public int TouchCount => _current.TouchCount;
 
-    /// <summary>Whether the key is down in this frame (not whether it went down).</summary>
-    public bool IsKeyHeld(Key key) => _current.IsKeyHeld(key);
+    // Behaviours read keys through Component.IsKeyHeld / WasKeyPressed, which hold them back under a
+    // capturing layer (see KeyCapture); the plain reads stay inside the engine.
+    internal bool IsKeyHeld(Key key) => _current.IsKeyHeld(key);
+    internal bool KeyPressedThisFrame(Key key) => _current.IsKeyHeld(key) && !_previous.IsKeyHeld(key);
+    internal bool AnyKeyHeld => _current.AnyKeyHeld;
 
     public Vector2 GetTouch(int index) => _current.GetTouch(index);
 

@@ -21,10 +21,10 @@ internal sealed class PointerRouter
     private ScrollView? _pressedScroll;
     private int _pressedDrawOrder;
 
-    public PointerRouter(Runtime runtime)
+    public PointerRouter(Runtime runtime, PointerHits hits)
     {
         _runtime = runtime;
-        _hits = new PointerHits(runtime);
+        _hits = hits;
     }
 
     private bool Holding => _pressedButton is not null || _pressedObject is not null || _pressedScroll is not null;

@@ -64,7 +64,7 @@ public sealed class DeviceServices
         var refusal = WhyRefused(url, out var uri);
         if (refusal is not null)
         {
-            Log.Warning($"Refused to open URL \"{url}\": {refusal}.");
+            Log.Warning($"Refused to open URL \"{AddressUserInfo.Hidden(url)}\": {refusal}.");
             address = "";
             return false;
         }
@@ -98,23 +98,10 @@ public sealed class DeviceServices
         {
             return "it has no host";
         }
-        if (uri.UserInfo.Length > 0 || AuthorityOf(url).Contains('@'))
+        if (uri.UserInfo.Length > 0 || AddressUserInfo.IsPresent(url))
         {
             return "it carries user information before its host";
         }
         return null;
-    }
-
-    /// <summary>The text between "//" and the path, as written (Uri drops an empty user part like "http://@host/").</summary>
-    private static string AuthorityOf(string url)
-    {
-        int start = url.IndexOf("//", StringComparison.Ordinal);
-        if (start < 0)
-        {
-            return "";
-        }
-        start += 2;
-        int end = url.IndexOfAny(['/', '\\', '?', '#'], start);
-        return end < 0 ? url[start..] : url[start..end];
     }
 }

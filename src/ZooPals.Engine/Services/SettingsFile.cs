@@ -36,16 +36,24 @@ internal static class SettingsFile
                 throw new InvalidDataException($"expected a JSON object, found {root.ValueKind}");
             }
             var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-            foreach (var section in root.EnumerateObject())
+            try
             {
-                var kind = section.Name switch
+                foreach (var section in root.EnumerateObject())
                 {
-                    IntsSection => SettingKind.Int,
-                    FloatsSection => SettingKind.Float,
-                    StringsSection => SettingKind.String,
-                    _ => throw new InvalidDataException($"unknown section \"{section.Name}\""),
-                };
-                ReadSection(section, kind, values, dropped);
+                    var kind = section.Name switch
+                    {
+                        IntsSection => SettingKind.Int,
+                        FloatsSection => SettingKind.Float,
+                        StringsSection => SettingKind.String,
+                        _ => throw new InvalidDataException($"unknown section \"{section.Name}\""),
+                    };
+                    ReadSection(section, kind, values, dropped);
+                }
+            }
+            catch (InvalidOperationException e)
+            {
+                // A name with an escaped lone surrogate ("\ud800") is valid JSON but no text.
+                throw new InvalidDataException($"a name in it is not text: {e.Message}");
             }
             return values;
         }
@@ -96,12 +104,27 @@ internal static class SettingsFile
                                         && value.TryGetSingle(out var f) && float.IsFinite(f):
                 read = SettingValue.Of(f);
                 return true;
-            case SettingKind.String when value.ValueKind == JsonValueKind.String:
-                read = SettingValue.Of(value.GetString()!);
+            case SettingKind.String when value.ValueKind == JsonValueKind.String && TryGetText(value, out var text):
+                read = SettingValue.Of(text);
                 return true;
             default:
                 read = default;
                 return false;
+        }
+    }
+
+    /// <summary>An escaped lone surrogate ("\ud800") is valid JSON but no text: such a value is of the wrong kind.</summary>
+    private static bool TryGetText(JsonElement value, out string text)
+    {
+        try
+        {
+            text = value.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
         }
     }
 

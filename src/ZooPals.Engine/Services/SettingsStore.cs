@@ -16,6 +16,9 @@ public sealed class SettingsStore
     /// <summary>A settings file past this size is damaged; a link to a device can never fill memory.</summary>
     public const long MaxFileBytes = 1024 * 1024;
 
+    /// <summary>The longest text one setting holds; dozens of them, even written out escaped, stay far under <see cref="MaxFileBytes"/>.</summary>
+    public const int MaxTextLength = 8192;
+
     private readonly Dictionary<string, SettingValue> _values;
     private readonly string? _path;
     private readonly GameLog? _log;
@@ -43,9 +46,6 @@ public sealed class SettingsStore
     /// <summary>A store that keeps nothing on disk, for tests.</summary>
     public static SettingsStore InMemory() => new();
 
-    /// <summary>$XDG_DATA_HOME/zoopals, or ~/.local/share/zoopals.</summary>
-    public static string DefaultFolder() => XdgFolders.Resolve("XDG_DATA_HOME", Path.Combine(".local", "share"));
-
     /// <summary>The settings file, or null for a store in memory.</summary>
     public string? FilePath => _path;
 
@@ -71,9 +71,18 @@ public sealed class SettingsStore
     public string GetString(string key, string fallback = "") =>
         _values.TryGetValue(key, out var value) && value.Kind == SettingKind.String ? value.Text : fallback;
 
+    /// <summary>
+    /// A text longer than <see cref="MaxTextLength"/> is refused (with a warning): the file must stay
+    /// under what a start reads, whatever a fetched document or an ad network hands over.
+    /// </summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        if (value.Length > MaxTextLength)
+        {
+            _log?.Warning($"Setting \"{key}\" not changed: a text of {value.Length} characters is longer than the {MaxTextLength} a setting holds.");
+            return;
+        }
         _values[key] = SettingValue.Of(value);
     }
 
@@ -84,7 +93,8 @@ public sealed class SettingsStore
     /// <summary>
     /// Replaces the settings file as a whole (<see cref="AtomicFile"/>), flushed to disk first, so
     /// a crash mid-save leaves either the old file or the new one and two games saving at once never
-    /// mix their files. An IO failure is logged and the values stay in memory.
+    /// mix their files. An IO failure is logged and the values stay in memory. A file larger than a
+    /// start reads is never written (the next start would set it aside as damaged): the old one stays.
     /// </summary>
     public void Save()
     {
@@ -92,9 +102,16 @@ public sealed class SettingsStore
         {
             return;
         }
+        var content = new MemoryStream();
+        SettingsFile.Write(content, _values);
+        if (content.Length > MaxFileBytes)
+        {
+            _log!.Error($"Settings not saved to {_path}: they would take {content.Length} bytes, more than the {MaxFileBytes} a start reads; the file keeps what was saved before.");
+            return;
+        }
         try
         {
-            AtomicFile.Replace(_path, file => SettingsFile.Write(file, _values), durable: true);
+            AtomicFile.Replace(_path, file => content.WriteTo(file), durable: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -77,7 +77,7 @@ public sealed class WebFetcher : IFrameService, IDisposable
             _pending--;
             if (finished.Outcome.Error.Length > 0)
             {
-                _log.Warning($"Fetch of {finished.Request.Url} failed: {finished.Outcome.Error}");
+                _log.Warning($"Fetch of {AddressUserInfo.Hidden(finished.Request.Url)} failed: {finished.Outcome.Error}");
             }
         }
     }
@@ -102,11 +102,16 @@ public sealed class WebFetcher : IFrameService, IDisposable
 
     private string? WhyUnusable(string url, out Uri? address)
     {
+        var shown = AddressUserInfo.Hidden(url);
         if (!Uri.TryCreate(url, UriKind.Absolute, out address)
             // A bare path like "/a/b" parses as a file address; only a written-out "file:" counts.
             || !url.StartsWith(address.Scheme + ":", StringComparison.OrdinalIgnoreCase))
         {
-            return $"bad address \"{url}\"";
+            return $"bad address \"{shown}\"";
+        }
+        if (address.UserInfo.Length > 0 || AddressUserInfo.IsPresent(url))
+        {
+            return $"bad address \"{shown}\": it carries user information before its host";
         }
         if (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps)
         {
@@ -118,9 +123,9 @@ public sealed class WebFetcher : IFrameService, IDisposable
         }
         if (address.IsUnc)
         {
-            return $"bad address \"{url}\": only local files can be read";
+            return $"bad address \"{shown}\": only local files can be read";
         }
-        return IsInContentFolder(address.LocalPath) ? null : $"bad address \"{url}\": only files of the game's content can be read";
+        return IsInContentFolder(address.LocalPath) ? null : $"bad address \"{shown}\": only files of the game's content can be read";
     }
 
     /// <summary>Whether the path, with every "." and ".." resolved, lies inside the content folder.</summary>

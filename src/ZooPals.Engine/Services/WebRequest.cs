@@ -32,12 +32,12 @@ public sealed class WebRequest : IPendingOperation
     {
         if (!IsDone || Error.Length > 0)
         {
-            log.Warning($"No image from {Url}: {(IsDone ? Error : "the fetch has not finished")}.");
+            log.Warning($"No image from {AddressUserInfo.Hidden(Url)}: {(IsDone ? Error : "the fetch has not finished")}.");
             return null;
         }
         if (!PngDecoder.HasSignature(Bytes))
         {
-            log.Warning($"No image from {Url}: the body is not a PNG image.");
+            log.Warning($"No image from {AddressUserInfo.Hidden(Url)}: the body is not a PNG image.");
             return null;
         }
         try
@@ -46,7 +46,7 @@ public sealed class WebRequest : IPendingOperation
         }
         catch (InvalidDataException e)
         {
-            log.Warning($"No image from {Url}: {e.Message}.");
+            log.Warning($"No image from {AddressUserInfo.Hidden(Url)}: {e.Message}.");
             return null;
         }
     }

@@ -52,7 +52,13 @@ public sealed class Button : Component
     internal void Release(bool overButton)
     {
         Unsquash();
-        if (!overButton || !IsActiveAndEnabled) return;
+        if (overButton) Click();
+    }
+
+    /// <summary>Fires the reactions, as a tap released over the button does, while the button reacts.</summary>
+    internal void Click()
+    {
+        if (!IsActiveAndEnabled) return;
         for (int i = 0; i < _onClick.Count; i++) _onClick[i]();
     }
 

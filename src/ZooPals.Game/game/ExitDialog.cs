@@ -19,7 +19,7 @@ public sealed class ExitDialog : Component
     protected override void Update()
     {
         // Held, not just pressed: every frame of the key restarts the same slide.
-        if (!Input.IsKeyHeld(Key.Escape)) return;
+        if (!IsKeyHeld(Key.Escape)) return;
         SlideTo(ShownX);
         SetMenuButtons(false);
     }

@@ -11,8 +11,8 @@ namespace ZooPals.Game.Promo;
 /// <summary>
 /// "Ask a grown-up": before any web page opens, a small sum is shown as digits with four answers
 /// to pick from, over everything on the overlay layer, which takes all input while it is up. Only
-/// the right answer opens the page; a wrong answer or the close button takes the gate down and
-/// opens nothing. One gate at a time: a page asked for while it is up is not opened.
+/// the right answer opens the page; a wrong answer, the close button or the back key takes the gate
+/// down and opens nothing. One gate at a time: a page asked for while it is up is not opened.
 /// </summary>
 public sealed class ParentalGate : IParentalGate, IFrameService
 {
@@ -131,6 +131,7 @@ public sealed class ParentalGate : IParentalGate, IFrameService
         }
         var close = OverlayParts.Picture(panel, CloseName, sprites.Get("common/btn_close"), 4.55f, 2.4f, Layer, Order + 4);
         OverlayParts.Pressable(close);
+        close.Add(new BackKeyButton());
 
         var root = OverlayParts.GoLive(runtime, template);
         _question = OverlayParts.Find(root, QuestionName).Get<Text>()!;

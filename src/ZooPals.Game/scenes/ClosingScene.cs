@@ -29,8 +29,8 @@ public static class ClosingScene
         scene.Root("Banner").At(0f, 7.5f).Sprite("closing/banner", BannerOrder)
             .With(new Item_In_Spring { pos = new Vector3(0f, 3.05f, 0f), time = 1.2f, delay = 0.3f });
         scene.Root("giraffe").At(-7.3f, -0.6f).Scale(0.8f).Sprite("menu/giraffe", AnimalOrder - 1).With(new Rotstion { rotationvalue = 4f, time = 1.1f });
-        scene.Root("lion").At(-4.9f, -2.1f).Scale(0.85f).Sprite("menu/lion", AnimalOrder).With(new Rotstion { rotationvalue = 5f, time = 0.8f });
-        scene.Root("panda").At(-1.9f, -2.4f).Scale(0.75f).Sprite("menu/panda", AnimalOrder).With(new Rotstion { rotationvalue = 5f, time = 0.95f });
+        scene.Root("lion").At(-5.05f, -2.1f).Scale(0.85f).Sprite("menu/lion", AnimalOrder).With(new Rotstion { rotationvalue = 5f, time = 0.8f });
+        scene.Root("panda").At(-2.35f, -2.4f).Scale(0.75f).Sprite("menu/panda", AnimalOrder).With(new Rotstion { rotationvalue = 5f, time = 0.95f });
 
         scene.Root("LastHome").At(2.3f, -3.55f).Image("common/btn_home", ButtonOrder).Button(last.Home);
         scene.Root("Replay").At(4.6f, -3.4f).Image("common/btn_restart", ButtonOrder).Button(last.Replay)
@@ -40,7 +40,8 @@ public static class ClosingScene
         MoreGamesContent.EndTiles(scene, (2.85f, -0.25f), (4.75f, -0.25f), (6.65f, -0.25f));
         MoreGamesContent.RatingOffer(scene, BundledPromotion.DocumentUrl(), 4.75f, 1.45f);
 
-        scene.Root("Confetti").At(0f, 5.5f).With(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti")))
+        // Bursts from the middle of the view, so the pieces fly up to the ribbon and fall while they are seen.
+        scene.Root("Confetti").At(0f, 1.2f).With(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti")))
             .Configure<Engine.Effects.ParticleSystem>(confetti => confetti.PlayOnAwake = true);
         scene.Root("Cheer").Audio("cheer", volume: 0.9f, playOnAwake: true);
         PauseMenuContent.Add(scene);

@@ -21,20 +21,28 @@ public static class DecorationScene
     private const int FaceOrder = 4;
     private const int FlyingOrder = 8;
     private const int PanelOrder = 10;
-    private const int OpeningOrder = 40;
     private const float PanelX = 5.9f;
     private static readonly float[] TabX = [4.7f, 5.9f, 7.1f];
     private const float TabY = 2.35f;
     private static readonly float[] ChoiceY = [0.85f, -0.85f, -2.55f];
+    private const float ChoiceRadius = 0.7f;
+    private const float TabRadius = 0.5f;
+    private const int HintOrder = PanelOrder + 4;
 
-    /// <summary>One kind of decoration: its pictures, how small they sit on a button, and its tab.</summary>
-    private sealed record Kind(string Name, string[] Art, float Thumb, string Tab);
+    /// <summary>
+    /// One kind of decoration: its pictures, what its buttons show (the pictures themselves unless a kind has
+    /// pictures of its own for them: a tall straw shrunk into a round button is a white line) and how big, and its tab.
+    /// </summary>
+    private sealed record Kind(string Name, string[] Art, float Thumb, string Tab, string[]? Thumbs = null);
 
     private static readonly Kind[] Kinds =
     [
         new("Face", ["decorate/face_smile", "decorate/face_wink", "decorate/face_tongue"], 0.5f, "decorate/tab_face"),
-        new("Straw", ["decorate/straw_red", "decorate/straw_green", "decorate/straw_blue"], 0.36f, "decorate/tab_straw"),
-        new("Seeds", ["decorate/seeds_choco", "decorate/seeds_rainbow", "decorate/seeds_melon"], 0.42f, "decorate/tab_seeds"),
+        new("Straw", ["decorate/straw_red", "decorate/straw_green", "decorate/straw_blue"], 0.88f, "decorate/tab_straw",
+            ["decorate/thumb_straw_red", "decorate/thumb_straw_green", "decorate/thumb_straw_blue"]),
+        // Seeds spread thin over the foam read as specks on a button: there each sits big on a dollop of smoothie.
+        new("Seeds", ["decorate/seeds_choco", "decorate/seeds_rainbow", "decorate/seeds_melon"], 1f, "decorate/tab_seeds",
+            ["decorate/thumb_seeds_choco", "decorate/thumb_seeds_rainbow", "decorate/thumb_seeds_melon"]),
     ];
 
     public static void Build(SceneBuilder scene)
@@ -67,22 +75,32 @@ public static class DecorationScene
             decorate_panelButton1 = [panels[0].Object, panels[1].Object, panels[2].Object],
         });
 
+        // The hand comes in from the left of the panel's first choice, and from above a tab.
+        var hint = HandTaps.AtFingertip(scene, "DecorateHint", HintOrder).Add(new DecorationHint
+        {
+            choiceTip = new Vector3(PanelX - ChoiceRadius, ChoiceY[0], 0f),
+            choiceTurn = 135f,
+            tabTips = Array.ConvertAll(TabX, x => new Vector3(x, TabY + TabRadius, 0f)),
+            tabTurn = 45f,
+        });
+
         var pop = scene.Root("s_choice").Add(new AudioSource { Clip = scene.Clip("pop"), Volume = 0.8f });
         for (int k = 0; k < Kinds.Length; k++)
         {
             int tab = k;
-            scene.Root("Tab" + (k + 1)).At(TabX[k], TabY).Image(Kinds[k].Tab, PanelOrder + 2).Button(() => { decorate.bttonTextActive1(tab); pop.Play(); });
+            scene.Root("Tab" + (k + 1)).At(TabX[k], TabY).Image(Kinds[k].Tab, PanelOrder + 2).Button(() => { decorate.bttonTextActive1(tab); hint.Shown(tab); pop.Play(); });
         }
         Action<int>[] choose = [decorate.face_Smilies, decorate.straw, decorate.Seeeds];
         for (int k = 0; k < Kinds.Length; k++)
+        {
+            int kind = k;
             for (int i = 0; i < Kinds[k].Art.Length; i++)
-                Choice(scene, panels[k], Kinds[k], i, choose[k], pop);
+                Choice(panels[k], Kinds[k], i, index => { choose[kind](index); hint.Chosen(kind); }, pop);
+        }
 
         ActivityChrome.Add(scene);
 
-        var opening = scene.Root("Opening");
-        opening.Child("transparent").InterfaceSprite("hub/overlay", OpeningOrder);
-        opening.Child("text-icon").At(0f, 0.6f).InterfaceSprite("decorate/sign", OpeningOrder + 1).With(new Rotstion { rotationvalue = 3f, time = 0.9f });
+        DressUpOpeningSign.Add(scene, "decorate/sign");
     }
 
     /// <summary>A place on the cup: it starts with no picture and takes the size of what lands on it.</summary>
@@ -91,11 +109,11 @@ public static class DecorationScene
 
     private static Sprite[] Sprites(SceneBuilder scene, Kind kind) => Array.ConvertAll(kind.Art, scene.Sprites.Get);
 
-    private static void Choice(SceneBuilder scene, ObjectBuilder panel, Kind kind, int index, Action<int> choose, AudioSource pop)
+    private static void Choice(ObjectBuilder panel, Kind kind, int index, Action<int> choose, AudioSource pop)
     {
         var button = panel.Child(kind.Name + (index + 1)).At(PanelX, ChoiceY[index]);
         var name = button.Add(new GetName());
         button.Image("decorate/choice_bg", PanelOrder + 1).Button(() => { name.Pressed(); choose(index); pop.Play(); });
-        button.Child("Picture").Scale(kind.Thumb).InterfaceSprite(kind.Art[index], PanelOrder + 2);
+        button.Child("Picture").Scale(kind.Thumb).InterfaceSprite((kind.Thumbs ?? kind.Art)[index], PanelOrder + 2);
     }
 }

@@ -22,7 +22,7 @@ namespace ZooPals.Game.Scenes;
 /// </summary>
 public static class FinalEatingScene
 {
-    public static readonly Vector3 ForwardPlace = new(7.75f, -3.8f, 0f);
+    public static readonly Vector3 ForwardPlace = new(7.7f, -3.05f, 0f);
     public static readonly Vector3 CoverLifted = new(0f, 8.5f, 0f);
     public const float ForwardDelay = 5f;
 
@@ -126,7 +126,7 @@ public static class FinalEatingScene
         callOut.Child("CallDim").Image("hub/overlay", CallOutOrder, layer: DrawLayer.Popup);
         var panel = callOut.Child("CallPanel").At(0f, 0.2f).Image("eating/callout", CallOutOrder + 1, layer: DrawLayer.Popup);
         panel.Child("RateStar").At(0f, -1.55f).Image("common/btn_star", CallOutOrder + 2, layer: DrawLayer.Popup).Button(() => { rate.RateUs(); rate.CloseCallOut(); });
-        panel.Child("CallClose").At(3.55f, 2.05f).Image("common/btn_close", CallOutOrder + 2, layer: DrawLayer.Popup).Button(rate.CloseCallOut);
+        panel.Child("CallClose").At(3.55f, 2.05f).Image("common/btn_close", CallOutOrder + 2, layer: DrawLayer.Popup).Button(rate.CloseCallOut).With(new BackKeyButton());
         return rate;
     }
 }

@@ -26,6 +26,18 @@ public static class HandTaps
     // From the hand's centre to just beyond its fingertip, so the tip rests on the edge of what it points at.
     private static readonly Vector2 UprightReach = new(0.75f, 0.85f);
 
+    /// <summary>
+    /// A hand whose object stands at its fingertip: turning the object turns the hand and its tap round the
+    /// point it taps (an eighth anticlockwise points it straight down, three eighths points it right).
+    /// </summary>
+    public static ObjectBuilder AtFingertip(SceneBuilder scene, string name, int sortingOrder)
+    {
+        var tip = scene.Root(name);
+        tip.Child(name + "_hand").At(UprightReach.X, UprightReach.Y)
+            .InterfaceSprite("common/hand", sortingOrder).With(new Animator { Clip = Upright });
+        return tip;
+    }
+
     /// <summary>An upright hand tapping at a point (the upper right edge of a button), drawn with the interface.</summary>
     public static ObjectBuilder PointAt(SceneBuilder scene, string name, Vector2 point, int sortingOrder) =>
         scene.Root(name).At(point.X + UprightReach.X, point.Y + UprightReach.Y)

@@ -20,7 +20,7 @@ namespace ZooPals.Game.Scenes;
 /// </summary>
 public static class LionDressUpScene
 {
-    public static readonly Vector3 ForwardPlace = new(7.6f, -3.6f, 0f);
+    public static readonly Vector3 ForwardPlace = new(7.6f, -2.95f, 0f);
     public static readonly Vector3 CameraAway = new(11f, 1.2f, 0f);
 
     private const float ChoiceX = -7.55f;
@@ -29,7 +29,6 @@ public static class LionDressUpScene
     private const int DressOrder = 4;
     private const int FlyingOrder = 10;
     private const int ButtonOrder = 20;
-    private const int OpeningOrder = 40;
 
     /// <summary>The flash fades out; it plays once when the photo is taken.</summary>
     private static readonly AnimationClip Flash = new()
@@ -43,11 +42,12 @@ public static class LionDressUpScene
         scene.Root("Background").Sprite("lion/background", sortingOrder: -100);
         var stand1 = scene.Root("stand1").At(-5.2f, -1.9f).Sprite("lion/stand", StandOrder);
         var stand2 = scene.Root("stand2").At(5.2f, -1.9f).Sprite("lion/stand", StandOrder);
-        scene.Root("lion").At(0f, -1.5f).Scale(1.2f).Sprite("menu/lion", LionOrder)
-            .With(new Rotstion { rotationvalue = 2f, time = 1.4f });
+        // The lion rocks gently, and what it wears rocks with it.
+        var lion = scene.Root("LionRig").At(0f, -1.5f).With(new Rotstion { rotationvalue = 2f, time = 1.4f });
+        lion.Child("lion").Scale(1.2f).Sprite("menu/lion", LionOrder);
         // The places start empty; each takes the size of what lands on it.
-        var crown = scene.Root("grilr").At(0f, 1.25f).Add(new SpriteRenderer { SortingOrder = DressOrder });
-        var bow = scene.Root("grilr1").At(0f, -1.95f).Add(new SpriteRenderer { SortingOrder = DressOrder + 1 });
+        var crown = lion.Child("grilr").At(0f, 2.75f).Add(new SpriteRenderer { SortingOrder = DressOrder });
+        var bow = lion.Child("grilr1").At(0f, -0.45f).Add(new SpriteRenderer { SortingOrder = DressOrder + 1 });
         var template = scene.Root("clon").At(0f, 20f).Scale(0.45f).Sprite("lion/crown", FlyingOrder);
 
         var machine = BuildMachine(scene);
@@ -81,9 +81,7 @@ public static class LionDressUpScene
 
         ActivityChrome.Add(scene).With(new PreparedMove { id = LionPanel.MachineTweenId, pos = ForwardPlace, time = 0.9f });
 
-        var opening = scene.Root("Opening");
-        opening.Child("transparent").InterfaceSprite("hub/overlay", OpeningOrder);
-        opening.Child("text-icon").At(0f, 0.6f).InterfaceSprite("lion/sign", OpeningOrder + 1).With(new Rotstion { rotationvalue = 3f, time = 0.9f });
+        DressUpOpeningSign.Add(scene, "lion/sign");
     }
 
     private static void Chosen(Action choose, AudioSource pop, SceneObject hint)

@@ -78,8 +78,9 @@ public static class MainMenuScene
     private static void BuildExitDialog(SceneBuilder scene)
     {
         const DrawLayer popup = DrawLayer.Popup;
-        var exit = scene.Root("ExitManager").Add(new ExitDialog());
         var dialog = scene.Root("ExitDialog").At(ExitDialog.HiddenX, 0f).Image("common/dialog_panel", sortingOrder: 50, layer: popup);
+        // On the panel itself: a shown popup holds keys back from what lies under it, and the dialog still hears the key it answers.
+        var exit = dialog.Add(new ExitDialog());
         // The menu dims behind the dialog: the dim stays in place and fades as the panel slides, and while
         // it shows the popup layer keeps the menu from taking the pointer. A little larger than the view, for
         // windows wider than 16:9.

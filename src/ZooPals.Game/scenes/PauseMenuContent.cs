@@ -31,7 +31,7 @@ public static class PauseMenuContent
         var panel = scene.Root("P_Bg").Scale(0f, 0f, 0f).Image("common/panel", PanelOrder, layer: Popup);
         panel.Child("P_Title").At(0f, 2.3f).Text("Paused", 0.8f, Palette.Ink, sortingOrder: PanelOrder + 1, layer: Popup);
         panel.Child("P_Resume_X").At(3.85f, 2.95f).Image("common/btn_close", PanelOrder + 2, layer: Popup).Button(pause.Resume_Fun, reacts: false)
-            .Configure<Button>(b => b.AddListener(() => adsCall.SetActive(false)));
+            .Configure<Button>(b => b.AddListener(() => adsCall.SetActive(false))).With(new BackKeyButton());
         panel.Child("P_Home").At(-2.6f, 0.55f).Image("common/btn_home", PanelOrder + 1, layer: Popup).Button(pause.Home_Fun);
         panel.Child("P_Back").At(0f, 0.55f).Image("common/btn_back", PanelOrder + 1, layer: Popup).Button(pause.Back_Fun);
         panel.Child("P_Restart").At(2.6f, 0.55f).Image("common/btn_restart", PanelOrder + 1, layer: Popup).Button(pause.Restart_Fun);

@@ -4,6 +4,7 @@ using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Engine.Tests.Effects;
 
+[Collection(AllocationMeasurement.Name)]
 public class ParticleSystemTests
 {
     private const float Frame = 1f / 60f;

@@ -87,6 +87,18 @@ public class DeviceServicesTests
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.InRange(error.Text.Length, 100, 4200);
     }
+
+    [Fact]
+    public void A_refused_address_is_logged_without_its_password()
+    {
+        var log = new GameLog();
+        var device = new DeviceServices(new RecordingBrowser(), log, "zoo.pals");
+
+        Assert.False(device.OpenUrl("https://leo:s3cret@example.com/store"));
+
+        Assert.Equal("Refused to open URL \"https://leo:***@example.com/store\": it carries user information before its host.",
+            Assert.Single(log.Lines).Text);
+    }
 }
 
 public class DeviceServicesGateTests

@@ -128,6 +128,7 @@ public class SettingsStoreTests
     [InlineData("{\"ints\": [1]}")]
     [InlineData("{\"bools\": {\"a\": true}}")]
     [InlineData("{\"ints\": {\"a\": 1}, \"strings\": {\"a\": \"x\"}}")]
+    [InlineData("{\"ints\": {\"a\": 1}, \"strings\": {\"\\ud800\": \"x\"}}")] // a name that is no text
     public void A_damaged_file_is_moved_aside_intact_and_the_store_starts_empty(string content)
     {
         using var folder = new TempFolder();
@@ -191,9 +192,55 @@ public class SettingsStoreTests
     }
 
     [Theory]
+    [InlineData(8192, true)]
+    [InlineData(8193, false)]
+    [InlineData(1_100_000, false)] // alone it would make the file one that a start sets aside
+    public void A_text_longer_than_a_setting_holds_is_refused_with_a_warning(int length, bool kept)
+    {
+        using var folder = new TempFolder();
+        var log = new GameLog();
+        var store = new SettingsStore(folder.Path, log);
+        store.SetInt("coins", 3000);
+        store.SetString("Game1Url", "old");
+
+        store.SetString("Game1Url", new string('x', length));
+        store.Save();
+
+        var reloaded = new SettingsStore(folder.Path, new GameLog());
+        Assert.Equal(3000, reloaded.GetInt("coins"));
+        Assert.Equal(kept ? length : 3, reloaded.GetString("Game1Url").Length);
+        Assert.Equal(kept ? 0 : 1, log.Lines.Count(l =>
+            l.Level == LogLevel.Warning && l.Text == $"Setting \"Game1Url\" not changed: a text of {length} characters is longer than the 8192 a setting holds."));
+    }
+
+    [Fact]
+    public void Values_too_large_for_the_file_a_start_reads_are_not_saved_and_the_old_file_stays()
+    {
+        using var folder = new TempFolder();
+        var log = new GameLog();
+        var store = new SettingsStore(folder.Path, log);
+        store.SetInt("coins", 3000);
+        store.Save();
+        var saved = File.ReadAllBytes(folder.File(SettingsStore.FileName));
+
+        // Each '<' is written out as six bytes ("\u003C"): thirty such texts take about 1.4 MB.
+        for (int i = 0; i < 30; i++) store.SetString("big" + i, new string('<', 8000));
+        store.SetInt("coins", 4000);
+        store.Save();
+
+        Assert.Equal(saved, File.ReadAllBytes(folder.File(SettingsStore.FileName)));
+        Assert.Equal(3000, new SettingsStore(folder.Path, new GameLog()).GetInt("coins"));
+        var error = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("more than the 1048576 a start reads; the file keeps what was saved before.", error.Text);
+        Assert.Equal(4000, store.GetInt("coins"));
+    }
+
+    [Theory]
     [InlineData("{\"ints\": {\"a\": \"one\", \"coins\": 120}, \"strings\": {\"name\": \"leo\"}}", "an int")]
     [InlineData("{\"ints\": {\"coins\": 120, \"a\": 1.5}, \"strings\": {\"name\": \"leo\"}}", "an int")]
     [InlineData("{\"ints\": {\"coins\": 120}, \"strings\": {\"name\": \"leo\", \"a\": 3}}", "a string")]
+    [InlineData("{\"ints\": {\"coins\": 120}, \"strings\": {\"name\": \"leo\", \"a\": \"\\ud800\"}}", "a string")] // no text: a lone surrogate
     [InlineData("{\"floats\": {\"a\": \"x\"}, \"ints\": {\"coins\": 120}, \"strings\": {\"name\": \"leo\"}}", "a float")]
     public void A_wrongly_typed_value_drops_only_its_key_with_a_warning_naming_it(string content, string kind)
     {

@@ -286,4 +286,23 @@ public class WebFetcherTests
         Assert.True(log.Contains("No image from https://promo.example/icon.png: PNG image data is damaged: "
             + "it asks for a preset dictionary, which PNG does not allow."));
     }
+
+    [Theory]
+    [InlineData("https://user:secret@promo.example/list.json", "https://user:***@promo.example/list.json")]
+    [InlineData("https://:secret@promo.example/", "https://:***@promo.example/")]
+    [InlineData("http://promo.example@evil.example/tile.png", "http://promo.example@evil.example/tile.png")]
+    [InlineData("https://@evil.example/", "https://@evil.example/")]
+    public void An_address_with_user_information_is_refused_and_logged_without_its_password(string url, string shown)
+    {
+        var log = new GameLog();
+        using var fetcher = new WebFetcher(log, handler: new FakeHandler(Ok(new StringContent("{}"))));
+
+        var request = FetchAndPump(fetcher, url);
+        request.DecodeImage(log);
+
+        Assert.Equal($"bad address \"{shown}\": it carries user information before its host", request.Error);
+        Assert.Equal(2, log.Lines.Count);
+        Assert.All(log.Lines, line => Assert.Contains(shown, line.Text));
+        Assert.All(log.Lines, line => Assert.DoesNotContain("secret", line.Text));
+    }
 }

@@ -109,4 +109,37 @@ public class DecorationTests
         Assert.Equal("Straw2", GetName.clickedCardName);
         Assert.True(game.Log.Contains("Straw2-"));
     }
+
+    /// <summary>Where the pointing hand's fingertip is after a child's taps, and which way it points (135 right, 45 down).</summary>
+    [Theory]
+    [InlineData("", 5.2f, 0.85f, 135f)]
+    [InlineData("Face2", 5.9f, 2.85f, 45f)]
+    [InlineData("Face2 Face3", 5.9f, 2.85f, 45f)]
+    [InlineData("Face2 Tab3", 5.2f, 0.85f, 135f)]
+    [InlineData("Face2 Tab3 Seeds1", 5.9f, 2.85f, 45f)]
+    [InlineData("Tab2 Straw3", 4.7f, 2.85f, 45f)]
+    [InlineData("Tab2 Straw3 Tab1", 5.2f, 0.85f, 135f)]
+    public void The_hint_taps_the_first_choice_of_an_unchosen_panel_else_the_tab_of_the_first_missing_kind(string taps, float x, float y, float turn)
+    {
+        var game = Enter();
+        foreach (var name in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries)) game.Tap(name);
+
+        var tip = game.Get("DecorateHint").Transform;
+        Assert.Equal(x, tip.Position.X, 0.001f);
+        Assert.Equal(y, tip.Position.Y, 0.001f);
+        Assert.Equal(turn, tip.LocalEulerAngles.Z, 0.001f);
+    }
+
+    [Fact]
+    public void The_hint_goes_once_all_three_kinds_are_on_and_stays_gone()
+    {
+        var game = Enter();
+        Choose(game, "Face1");
+        Choose(game, "Straw1");
+        Assert.NotNull(game.Find("DecorateHint"));
+        Choose(game, "Seeds2");
+        Assert.Null(game.Find("DecorateHint"));
+        Choose(game, "Face3");
+        Assert.Null(game.Find("DecorateHint"));
+    }
 }

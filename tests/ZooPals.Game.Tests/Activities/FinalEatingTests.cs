@@ -99,7 +99,7 @@ public class FinalEatingTests
         game.Step(3.8f);
         Assert.Equal(12f, game.PositionOf("next").X, 0.001f);
         game.Step(1.2f);
-        Assert.Equal(7.75f, game.PositionOf("next").X, 0.001f);
+        Assert.Equal(7.7f, game.PositionOf("next").X, 0.001f);
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public class LionPanelTests
         Assert.NotNull(game.Find("Machine"));
         game.Step(1f);
         Assert.Equal(7.6f, game.PositionOf("next").X, 0.001f);
-        Assert.Equal(-3.6f, game.PositionOf("next").Y, 0.001f);
+        Assert.Equal(-2.95f, game.PositionOf("next").Y, 0.001f);
 
         game.State.ForFood1 = game.State.ForFood2 = game.State.ForFood3 = game.State.ForFood4 = true;
         game.Tap("next");

@@ -118,6 +118,29 @@ public class SampleNetworkTests
         Assert.True(sample.Videos.IsReady("rewardedVideo"));
     }
 
+    [Theory]
+    [InlineData("interstitial", 1f, "didCloseInterstitial: Static")]
+    [InlineData("video", 5.5f, "The ad was successfully shown.")]
+    public void The_back_key_does_nothing_to_a_card_until_its_close_shows_and_then_closes_it_as_the_close_does(string kind, float before, string line)
+    {
+        var (game, sample, _) = Stage(new SampleAdOptions { LoadSeconds = 0.5f, CloseAfterSeconds = 1.5f, VideoSeconds = 6f, SkipAfterSeconds = 1f });
+        sample.Interstitials.CacheInterstitial("Static");
+        game.Step(0.6f);
+        if (kind == "video") game.Component<ShowAds>("Canvas").ShowVideoRewardedAd();
+        else sample.Interstitials.ShowInterstitial("Static");
+
+        game.Step(before);
+        game.PressBack();
+        Assert.NotNull(game.Find("AdOverlay"));
+        Assert.Null(game.Find("AdClose"));
+
+        for (int wait = 0; wait < 50 && game.Find("AdClose") is null; wait++) game.Step(0.1f);
+        game.PressBack();
+
+        Assert.Null(game.Find("AdOverlay"));
+        Assert.True(game.Log.Contains(line));
+    }
+
     [Fact]
     public void A_second_full_screen_ad_while_one_shows_fails_at_once()
     {

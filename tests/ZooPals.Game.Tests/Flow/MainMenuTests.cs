@@ -116,6 +116,23 @@ public class ExitDialogTests
     }
 
     [Fact]
+    public void The_back_key_while_the_dialog_slides_out_brings_it_back_though_the_dialog_is_a_popup()
+    {
+        var game = ShowDialog();
+        game.Step(0.5f);
+        game.Tap("Close");
+        game.Step(0.1f);
+        Assert.InRange(game.PositionOf("ExitDialog").X, -19f, -0.5f);
+
+        game.PressBack();
+        game.Step(0.5f);
+
+        Assert.Equal(0f, game.PositionOf("ExitDialog").X, 3);
+        Assert.False(Reacts(game, "Play"));
+        Assert.False(Reacts(game, "Privacy"));
+    }
+
+    [Fact]
     public void The_cross_slides_the_dialog_out_and_the_menu_buttons_react_again_without_opening_a_page()
     {
         var game = ShowDialog();

@@ -49,12 +49,14 @@ public class ParentalGateTests
 
     [Theory]
     [InlineData("close", "Parental gate closed, nothing opened")]
+    [InlineData("back key", "Parental gate closed, nothing opened")]
     [InlineData("wrong", "Parental gate: wrong answer, nothing opened")]
     public void A_cancel_or_a_wrong_answer_opens_nothing_and_gives_the_menu_back(string answer, string logged)
     {
         var game = MenuWithGate();
 
-        game.Tap(answer == "close" ? ParentalGate.CloseName : ParentalGate.AnswerName(game.GateAnswerIndex(right: false)));
+        if (answer == "back key") game.PressBack();
+        else game.Tap(answer == "close" ? ParentalGate.CloseName : ParentalGate.AnswerName(game.GateAnswerIndex(right: false)));
         game.Step(1f);
 
         Assert.Empty(game.Browser.Opened);

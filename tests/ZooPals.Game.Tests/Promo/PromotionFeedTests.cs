@@ -105,7 +105,9 @@ public class PromotionFeedTests
         };
         string url = failure == Failure.Refused ? $"http://127.0.0.1:{LoopbackServer.ClosedPort()}/games.plist" : server.Url("/games.plist");
 
-        var game = MenuFetching(url, timeout: TimeSpan.FromSeconds(0.5), maxBytes: 4096);
+        // Only the stalled body waits for the short time limit; the others must fail for their own reason
+        // however slowly a loaded machine serves them.
+        var game = MenuFetching(url, timeout: failure == Failure.SlowBody ? TimeSpan.FromSeconds(0.5) : null, maxBytes: 4096);
 
         Assert.All(StoredValues(game.Settings), value => Assert.Equal("old", value));
         Assert.Contains(game.Log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains(logged, StringComparison.Ordinal));
@@ -142,6 +144,34 @@ public class PromotionFeedTests
         Assert.Equal(server.Url("/art/panda.png"), game.Settings.GetString("Image2Url"));
         Assert.Equal("https://cdn.example/hippo.png", game.Settings.GetString("Image3Url"));
         Assert.Equal("YES", game.Settings.GetString("CanshowCustomPopup"));
+    }
+
+    [Fact]
+    public void A_value_too_long_to_keep_is_left_out_and_the_players_settings_reach_the_next_run()
+    {
+        var pairs = new Dictionary<string, string>(Served) { ["Game1Url"] = "https://store.example/" + new string('x', 1_100_000) };
+        using var server = LoopbackServer.Serving(200, Document(pairs));
+        var folder = Directory.CreateTempSubdirectory("zoopals-promo-");
+        try
+        {
+            var settings = new SettingsStore(folder.FullName, new GameLog());
+            settings.SetInt("ratecount", 5);
+            settings.SetInt("coincollected", 3000);
+            settings.SetString("PromotionDocumentUrl", server.Url("/games.plist"));
+            var game = GameWorld.Start(0, new GameWorld.Setup { Settings = settings });
+            game.FramesUntilFetchesDone();
+
+            var next = new SettingsStore(folder.FullName, new GameLog());
+            Assert.Equal(5, next.GetInt("ratecount"));
+            Assert.Equal(3000, next.GetInt("coincollected"));
+            Assert.Equal("", next.GetString("Game1Url"));
+            Assert.Equal("https://cdn.example/lion.png", next.GetString("Image1Url"));
+            Assert.Equal("https://store.example/fox", next.GetString("Game7Url"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

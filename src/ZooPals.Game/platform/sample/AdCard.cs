@@ -28,7 +28,7 @@ internal interface ICardOwner
 /// <summary>
 /// The full-screen advertisement the sample networks show: a house ad for ZooPals itself, labelled
 /// "Ad", over everything on the overlay layer, with a backdrop that swallows every press. An
-/// interstitial can be closed after a moment; a video counts down, offers to skip, and once it has
+/// interstitial can be closed after a moment (by its button or the back key); a video counts down, offers to skip, and once it has
 /// run to the end its close button reports it watched. It keeps real time, so it runs while the game is frozen.
 /// </summary>
 internal sealed class AdCard
@@ -182,8 +182,10 @@ internal sealed class AdCard
         var label = OverlayParts.Picture(card, LabelName, sprites.Get("ads/ad_badge"), -5.05f, 3.5f, Layer, 5);
         OverlayParts.Label(OverlayParts.Child(label, "AdLabelText", 0f, 0.02f), "Ad", 0.6f, Palette.Ink, Layer, 6);
 
+        // The back key does nothing until the close button shows, then closes the card as the button does.
         var close = OverlayParts.Picture(card, CloseName, sprites.Get("common/btn_close"), 5.6f, 3.55f, Layer, 7);
         OverlayParts.Pressable(close);
+        close.Add(new BackKeyButton());
 
         var countdown = OverlayParts.Picture(card, CountdownName, sprites.Get("ads/countdown"), 5.5f, 3.5f, Layer, 7);
         OverlayParts.Label(countdown, "", 0.7f, Palette.Ink, Layer, 8);

@@ -1,0 +1,19 @@
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Input;
+
+namespace ZooPals.Engine.UI;
+
+/// <summary>
+/// The back key (Escape) presses the button on this object, as a tap would: only while the button
+/// reacts and can be seen (switched on, with area in the camera's view), and, like every key, only
+/// when no capturing layer lies above the button.
+/// </summary>
+public sealed class BackKeyButton : Component
+{
+    protected internal override void Update()
+    {
+        if (!WasKeyPressed(Key.Escape)) return;
+        if (Object.Get<Button>() is not { IsActiveAndEnabled: true } button) return;
+        if (button.WorldBounds.Overlaps(Camera.WorldView)) button.Click();
+    }
+}

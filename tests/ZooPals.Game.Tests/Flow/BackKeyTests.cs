@@ -1,0 +1,86 @@
+using ZooPals.Engine.UI;
+using ZooPals.Game.Platform.Sample;
+
+namespace ZooPals.Game.Tests.Flow;
+
+/// <summary>The back key on the real scenes while popups and overlays are up.</summary>
+public class BackKeyTests
+{
+    [Fact]
+    public void With_an_ad_over_the_menu_the_back_key_opens_no_exit_dialog_and_once_its_close_shows_closes_the_ad()
+    {
+        var game = GameWorld.Start(SampleNetworks.Create(new SampleAdOptions()));
+        game.Step(3.2f);
+        Assert.NotNull(game.Find("AdOverlay"));
+        Assert.Null(game.Find("AdClose"));
+
+        game.PressBack();
+        game.Step(0.5f);
+        Assert.NotNull(game.Find("AdOverlay"));
+        Assert.Equal(-20f, game.PositionOf("ExitDialog").X, 3);
+        Assert.True(game.Component<Button>("Play").Enabled);
+
+        for (int wait = 0; wait < 50 && game.Find("AdClose") is null; wait++) game.Step(0.1f);
+        // Held well past the ad's going: the same press does not fall through to the menu.
+        game.PressBack(frames: 30);
+        game.Step(0.5f);
+        Assert.Null(game.Find("AdOverlay"));
+        Assert.True(game.Log.Contains("didCloseInterstitial: MainMenuStart"));
+        Assert.Equal(-20f, game.PositionOf("ExitDialog").X, 3);
+        Assert.True(game.Component<Button>("Play").Enabled);
+
+        game.PressBack();
+        game.Step(0.5f);
+        Assert.Equal(0f, game.PositionOf("ExitDialog").X, 3);
+        Assert.False(game.Component<Button>("Play").Enabled);
+    }
+
+    private static readonly Dictionary<string, (int Scene, Action<GameWorld> Open, Func<GameWorld, bool> Shows)> Popups = new()
+    {
+        ["the pause panel"] = (2, game =>
+        {
+            game.Frame();
+            game.Tap("Paused_Menu");
+            game.Step(1f);
+        }, game => game.Get("P_Bg").Transform.LocalScale.X > 0.5f),
+        ["the rate-us callout"] = (9, game =>
+        {
+            game.Runtime.Settings.SetInt("ratecount", 1);
+            game.Frame();
+        }, game => game.Find("CallOut") is not null),
+    };
+
+    public static TheoryData<string> PopupNames() => new(Popups.Keys);
+
+    [Theory]
+    [InlineData("the pause panel")]
+    [InlineData("the rate-us callout")]
+    public void The_back_key_closes_a_popup_as_its_close_button_does(string popup)
+    {
+        var (scene, open, shows) = Popups[popup];
+        var game = GameWorld.Start(scene);
+        open(game);
+        Assert.True(shows(game));
+
+        game.PressBack();
+        game.Step(1.1f);
+
+        Assert.False(shows(game));
+        Assert.Equal(scene, game.Scene);
+    }
+
+    [Fact]
+    public void In_an_activity_with_the_pause_panel_closed_the_back_key_does_nothing()
+    {
+        var game = GameWorld.Start(2);
+        game.Frame();
+
+        game.PressBack();
+        game.Step(1.1f);
+
+        Assert.Equal(0f, game.Get("P_Bg").Transform.LocalScale.X);
+        Assert.True(game.Component<Button>("Paused_Menu").Enabled);
+        Assert.False(game.Log.Contains("Resume Fun Activate"));
+        Assert.Equal(2, game.Scene);
+    }
+}
