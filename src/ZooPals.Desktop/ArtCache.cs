@@ -28,7 +28,7 @@ internal sealed class ArtCache
     }
 
     /// <summary>$XDG_CACHE_HOME/zoopals/art, or ~/.cache/zoopals/art.</summary>
-    public static string DefaultFolder() => Path.Combine(XdgFolders.Resolve("XDG_CACHE_HOME", ".cache"), "art");
+    public static string DefaultFolder() => Path.Combine(XdgFolders.Resolve("XDG_CACHE_HOME", ".cache", HostFolders.Program), "art");
 
     /// <summary>The folder name for a pixel scale.</summary>
     public static string ScaleName(float pixelScale) => pixelScale.ToString("0.######", CultureInfo.InvariantCulture);
