@@ -1,3 +1,4 @@
+using System.Numerics;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
@@ -371,5 +372,37 @@ public class FeedingRoundTests
                 && picture.Min.Y < banner.Max.Y && banner.Min.Y < picture.Max.Y;
             Assert.False(overlaps, $"the {food} reaches under the banner");
         }
+    }
+
+    [Fact]
+    public void Until_the_first_right_food_the_hand_carries_the_wished_food_to_the_asking_bubble_and_copying_it_feeds_the_animal()
+    {
+        var game = Round();
+        game.Step(1.1f);
+        Assert.False(game.Component<SpriteRenderer>("feed_hand").Enabled);
+        game.Step(0.15f);
+        Assert.True(game.Component<SpriteRenderer>("feed_hand").Enabled);
+        var pressed = HandFingertip(game);
+        Assert.True(Vector2.Distance(Flat(game.PositionOf(WishedFood(game, "monkey"))), pressed) < 0.05f);
+        game.Step(1.6f);
+        var letGo = HandFingertip(game);
+        Assert.True(Vector2.Distance(Flat(game.PositionOf("monkey_food")), letGo) < 0.05f);
+        game.Step(0.5f);
+
+        game.Headless.DragFrom(pressed, letGo, seconds: 0.3f);
+        Assert.Equal(50, game.Component<PopUpScript>("FeedingRound").points);
+        for (int i = 0; i < 20; i++)
+        {
+            game.Step(0.5f);
+            Assert.False(game.Component<SpriteRenderer>("feed_hand").Enabled);
+        }
+    }
+
+    private static Vector2 HandFingertip(GameWorld game)
+    {
+        // The fingertip of the hand's picture, from its centre.
+        var hand = game.Get("feed_hand").Transform;
+        float scale = hand.LocalScale.X;
+        return new(hand.Position.X - 0.37f * scale, hand.Position.Y - 0.74f * scale);
     }
 }
