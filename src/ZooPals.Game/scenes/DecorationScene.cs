@@ -30,8 +30,9 @@ public static class DecorationScene
     private const int HintOrder = PanelOrder + 4;
 
     /// <summary>
-    /// One kind of decoration: its pictures, what its buttons show (the pictures themselves unless a kind has
-    /// pictures of its own for them: a tall straw shrunk into a round button is a white line) and how big, and its tab.
+    /// One kind of decoration: its pictures, its tab, and what its buttons show and how big: the pictures themselves,
+    /// or pictures of their own where those would not read on a round button (a tall thin straw, seeds spread thin
+    /// for the foam).
     /// </summary>
     private sealed record Kind(string Name, string[] Art, float Thumb, string Tab, string[]? Thumbs = null);
 
@@ -40,7 +41,6 @@ public static class DecorationScene
         new("Face", ["decorate/face_smile", "decorate/face_wink", "decorate/face_tongue"], 0.5f, "decorate/tab_face"),
         new("Straw", ["decorate/straw_red", "decorate/straw_green", "decorate/straw_blue"], 0.88f, "decorate/tab_straw",
             ["decorate/thumb_straw_red", "decorate/thumb_straw_green", "decorate/thumb_straw_blue"]),
-        // Seeds spread thin over the foam read as specks on a button: there each sits big on a dollop of smoothie.
         new("Seeds", ["decorate/seeds_choco", "decorate/seeds_rainbow", "decorate/seeds_melon"], 1f, "decorate/tab_seeds",
             ["decorate/thumb_seeds_choco", "decorate/thumb_seeds_rainbow", "decorate/thumb_seeds_melon"]),
     ];
