@@ -10,7 +10,8 @@ namespace ZooPals.Desktop;
 /// handful of batches. A sprite is made the first time a frame needs it: everything a frame draws is
 /// made before that frame is drawn. Pictures come from the disk cache through one reused buffer, so
 /// no pixels stay behind on the heap once they are on the card; a page made for a set of pictures is
-/// only as large as they need. A new pixel scale (the window was resized) starts afresh.
+/// only as large as they need. A new pixel scale (the window was resized) starts afresh, and so do
+/// downloaded pictures past their budget (<see cref="RuntimePictureBudget"/>).
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
@@ -18,6 +19,8 @@ internal sealed class SpriteAtlas : IDisposable
     public const int Padding = 2;
     /// <summary>What the HiDef graphics profile the window asks for guarantees.</summary>
     public const int MaxTextureSize = 4096;
+    /// <summary>Downloaded pictures may take four pages' worth of texels before the atlas starts afresh.</summary>
+    public const long RuntimePictureTexels = 4L * PageSize * PageSize;
 
     /// <summary>Zeros for the clear border around a picture: the longest side of one, a border deep.</summary>
     private static readonly byte[] Zeros = new byte[(MaxTextureSize + 2 * Padding) * Padding * 4];
@@ -27,6 +30,7 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly ShelfPacker _packer = new(PageSize, PageSize, Padding);
     private readonly List<Texture2D> _pages = new();
     private readonly Dictionary<Sprite, AtlasRegion> _regions = new();
+    private readonly RuntimePictureBudget _runtimePictures = new(RuntimePictureTexels);
     private readonly HashSet<Sprite> _wantedSet = new();
     private readonly List<Sprite> _wanted = new();
     private byte[] _buffer = [];
@@ -54,6 +58,7 @@ internal sealed class SpriteAtlas : IDisposable
         _pages.Clear();
         _packer.Clear();
         _regions.Clear();
+        _runtimePictures.StartAfresh();
     }
 
     /// <summary>
@@ -62,6 +67,7 @@ internal sealed class SpriteAtlas : IDisposable
     /// </summary>
     public void Prepare(DrawList list, Camera camera)
     {
+        if (_runtimePictures.Spent) Reset(PixelScale);
         var items = list.Items;
         var view = camera.WorldView;
         for (int i = 0; i < items.Length; i++)
@@ -73,10 +79,13 @@ internal sealed class SpriteAtlas : IDisposable
             if (!Bounds.OfPicture(item.World, sprite.Width, sprite.Height).Overlaps(view)) continue;
             if (_wantedSet.Add(sprite)) _wanted.Add(sprite);
         }
-        if (_wanted.Count == 0) return;
-        Add(_wanted);
-        _wanted.Clear();
-        _wantedSet.Clear();
+        if (_wanted.Count > 0)
+        {
+            Add(_wanted);
+            _wanted.Clear();
+            _wantedSet.Clear();
+        }
+        _runtimePictures.FrameReady();
     }
 
     public void Dispose() => Reset(PixelScale);
@@ -141,6 +150,7 @@ internal sealed class SpriteAtlas : IDisposable
         {
             rgba = sprite.Pixels!.Rgba;
             unitsPerTexel = sprite.Width / width;
+            _runtimePictures.Uploaded(width, height);
         }
         else
         {
