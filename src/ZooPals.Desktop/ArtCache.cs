@@ -28,7 +28,7 @@ internal sealed class ArtCache
     }
 
     /// <summary>$XDG_CACHE_HOME/zoopals/art, or ~/.cache/zoopals/art.</summary>
-    public static string DefaultFolder() => Path.Combine(XdgFolders.Resolve("XDG_CACHE_HOME", ".cache"), "art");
+    public static string DefaultFolder() => Path.Combine(XdgFolders.Resolve("XDG_CACHE_HOME", ".cache", HostFolders.Program), "art");
 
     /// <summary>The folder name for a pixel scale.</summary>
     public static string ScaleName(float pixelScale) => pixelScale.ToString("0.######", CultureInfo.InvariantCulture);
@@ -54,35 +54,43 @@ internal sealed class ArtCache
         return false;
     }
 
-    /// <summary>Reads the picture's pixels into the start of <paramref name="pixels"/>; false when the cache has no good copy.</summary>
-    public bool TryLoad(string svgPath, float pixelScale, int width, int height, byte[] pixels)
+    /// <summary>
+    /// Opens the cached picture, its header checked, to read its rows from the top; null when the cache
+    /// has no good copy. A reader that meets a file gone bad meanwhile throws an <see cref="IOException"/>.
+    /// </summary>
+    public CachedPicture? TryOpen(string svgPath, float pixelScale, int width, int height)
     {
         var file = FileFor(svgPath, pixelScale);
-        if (file is null || !File.Exists(file) && !Directory.Exists(file)) return false;
-        if (TryRead(file, width, height, pixels)) return true;
+        if (file is null || !File.Exists(file) && !Directory.Exists(file)) return null;
+        if (TryOpenFile(file, width, height) is { } picture) return picture;
         FileRemoval.TryRemoveEntry(file);
-        return false;
+        return null;
     }
 
-    private static bool TryRead(string file, int width, int height, byte[] pixels)
+    private static CachedPicture? TryOpenFile(string file, int width, int height)
     {
-        int byteCount = ByteCount(width, height);
+        FileStream? stream = null;
         try
         {
-            using var stream = RegularFile.OpenRead(file);
-            if (stream.Length != HeaderSize + byteCount) return false;
+            stream = RegularFile.OpenRead(file);
+            if (stream.Length != HeaderSize + ByteCount(width, height)) return null;
             Span<byte> header = stackalloc byte[HeaderSize];
             stream.ReadExactly(header);
             if (!header[..Magic.Length].SequenceEqual(Magic)
                 || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != width
                 || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height)
-                return false;
-            stream.ReadExactly(pixels, 0, byteCount);
-            return true;
+                return null;
+            var picture = new CachedPicture(stream);
+            stream = null;
+            return picture;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return null;
+        }
+        finally
+        {
+            stream?.Dispose();
         }
     }
 

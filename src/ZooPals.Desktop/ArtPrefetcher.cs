@@ -38,10 +38,10 @@ internal sealed class ArtPrefetcher
         {
             try
             {
-                var (width, height) = SpriteCatalog.ReadSvgSize(path);
+                var (width, height) = SvgSize.Read(path);
                 pictures.Add((Path.GetRelativePath(artRoot, path), _pixels.Plan(path, width, height, pixelScale)));
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Xml.XmlException or FormatException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
             {
                 // Left for the frame that needs it, which logs what is wrong with it.
             }

@@ -23,7 +23,9 @@ internal static class FontLoader
 
     public static FontSystem Open(string fontFile)
     {
-        var fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+        // The game writes a few short labels: a 512-texel glyph page holds them, where the default of
+        // 1024 would hold 4 MiB of mostly empty texture (another page is added if one is ever full).
+        var fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 512, TextureHeight = 512 });
         fonts.AddFont(File.ReadAllBytes(fontFile));
         return fonts;
     }

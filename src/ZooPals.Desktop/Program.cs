@@ -34,10 +34,10 @@ internal static class Program
 
         var log = new GameLog();
         log.AddSink(new ConsoleLogSink());
-        using var logFile = new FileLogSink(Path.Combine(StatePaths.DefaultLogFolder(), "zoopals.log"), FileLogSink.DefaultMaxBytes);
+        using var logFile = new FileLogSink(Path.Combine(HostFolders.Log(), "zoopals.log"), FileLogSink.DefaultMaxBytes);
         log.AddSink(logFile);
 
-        var settings = new SettingsStore(options.SettingsFolder ?? SettingsStore.DefaultFolder(), log);
+        var settings = new SettingsStore(options.SettingsFolder ?? HostFolders.Settings(), log);
         using var web = new WebFetcher(log, contentFolder: ContentFolder.Default());
         var ads = SampleNetworks.Create(new SampleAdOptions
         {

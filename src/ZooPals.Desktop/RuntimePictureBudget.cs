@@ -23,7 +23,7 @@ internal sealed class RuntimePictureBudget
 
     public void Uploaded(int width, int height) => _used += (long)width * height;
 
-    /// <summary>A frame has what it draws: the first after a fresh start sets what it needed aside.</summary>
+    /// <summary>Everything a frame draws is on the card: the first such frame after a fresh start sets what it needed aside.</summary>
     public void FrameReady()
     {
         if (_needed < 0) _needed = _used;

@@ -44,7 +44,6 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(DrawList list, Camera camera)
     {
         var mapper = new ScreenMapper(camera);
-        _atlas.Prepare(list, camera);
         _plan.Make(list, mapper);
         if (_plan.UsesStencil) _device.Clear(ClearOptions.Target | ClearOptions.Stencil, LetterboxColor, 0f, 0);
         else _device.Clear(LetterboxColor);

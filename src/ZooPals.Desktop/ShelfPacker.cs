@@ -5,14 +5,16 @@ internal readonly record struct PackedSpot(int Page, int X, int Y);
 
 /// <summary>
 /// Packs pictures into fixed-size pages in rows ("shelves"), with clear space around each picture so
-/// filtering never blends in a neighbour. A picture too large for a page gets a page of its own size.
+/// filtering never blends in a neighbour. A picture too large for a page, or larger than the size
+/// given for pictures that go alone, gets a page of its own size: a big picture on a shelf would
+/// leave the room beside smaller ones empty.
 /// A page can be shrunk to what it holds so far, so that a texture need not be larger than its pictures.
 /// </summary>
 internal sealed class ShelfPacker
 {
     private readonly List<Page> _pages = new();
 
-    public ShelfPacker(int pageWidth, int pageHeight, int padding)
+    public ShelfPacker(int pageWidth, int pageHeight, int padding, int? alone = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pageWidth, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(pageHeight, 1);
@@ -20,11 +22,14 @@ internal sealed class ShelfPacker
         PageWidth = pageWidth;
         PageHeight = pageHeight;
         Padding = padding;
+        Alone = alone ?? Math.Max(pageWidth, pageHeight);
     }
 
     public int PageWidth { get; }
     public int PageHeight { get; }
     public int Padding { get; }
+    /// <summary>A picture wider or taller than this gets a page of its own.</summary>
+    public int Alone { get; }
     public int PageCount => _pages.Count;
 
     public (int Width, int Height) PageSize(int page) => (_pages[page].Width, _pages[page].Height);
@@ -33,7 +38,7 @@ internal sealed class ShelfPacker
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        if (width + 2 * Padding > PageWidth || height + 2 * Padding > PageHeight)
+        if (width + 2 * Padding > PageWidth || height + 2 * Padding > PageHeight || width > Alone || height > Alone)
         {
             var own = new Page(width + 2 * Padding, height + 2 * Padding, Padding) { IsFull = true };
             _pages.Add(own);
@@ -75,7 +80,7 @@ internal sealed class ShelfPacker
 
         public void Shrink()
         {
-            // A page made for one oversized picture is already exactly its size.
+            // A page of one picture's own is its size already (and has no shelves to measure).
             if (IsFull) return;
             int right = _padding;
             foreach (var shelf in _shelves) right = Math.Max(right, shelf.NextX);

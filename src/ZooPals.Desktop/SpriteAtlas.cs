@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ZooPals.Engine.Rendering;
@@ -8,7 +9,7 @@ namespace ZooPals.Desktop;
 /// <summary>
 /// The sprites' pixels on the graphics card, packed into a few pages so that a scene draws in a
 /// handful of batches. A sprite is made the first time a frame needs it: everything a frame draws is
-/// made before that frame is drawn. Pictures come from the disk cache through one reused buffer, so
+/// made before that frame is drawn. Pictures come from the disk cache through one small buffer, so
 /// no pixels stay behind on the heap once they are on the card; a page made for a set of pictures is
 /// only as large as they need. A new pixel scale (the window was resized) starts afresh, and so do
 /// downloaded pictures past their budget (<see cref="RuntimePictureBudget"/>).
@@ -27,13 +28,16 @@ internal sealed class SpriteAtlas : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly ArtPrefetcher _prefetcher;
-    private readonly ShelfPacker _packer = new(PageSize, PageSize, Padding);
+    private readonly ShelfPacker _packer = new(PageSize, PageSize, Padding, alone: PageSize / 2);
     private readonly List<Texture2D> _pages = new();
     private readonly Dictionary<Sprite, AtlasRegion> _regions = new();
     private readonly RuntimePictureBudget _runtimePictures = new(RuntimePictureTexels);
     private readonly HashSet<Sprite> _wantedSet = new();
     private readonly List<Sprite> _wanted = new();
-    private byte[] _buffer = [];
+    private readonly Queue<PendingUpload> _uploads = new();
+    private readonly HashSet<Sprite> _uploading = new();
+    /// <summary>Holds a band of a picture's rows on their way from the disk cache to the card: at least one row of the widest picture.</summary>
+    private readonly byte[] _band = new byte[Math.Max(256 * 1024, MaxTextureSize * 4)];
 
     public SpriteAtlas(GraphicsDevice device, ArtPrefetcher prefetcher, float pixelScale)
     {
@@ -58,22 +62,38 @@ internal sealed class SpriteAtlas : IDisposable
         _pages.Clear();
         _packer.Clear();
         _regions.Clear();
+        _uploads.Clear();
+        _uploading.Clear();
         _runtimePictures.StartAfresh();
+    }
+
+    /// <summary>What the pages take on the card, in bytes.</summary>
+    public long PageBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var page in _pages) bytes += (long)page.Width * page.Height * 4;
+            return bytes;
+        }
     }
 
     /// <summary>
     /// Makes every sprite and mask picture of the list that is not in the atlas yet and would show: one
     /// wholly see-through or outside the view (a dialog waiting off screen) is made once it would be seen.
+    /// Copying to the card stops once <paramref name="budget"/> is spent (after one picture at least) and
+    /// goes on at the next call; true once everything the list shows is on the card.
     /// </summary>
-    public void Prepare(DrawList list, Camera camera)
+    public bool Prepare(DrawList list, Camera camera, TimeSpan budget)
     {
+        long started = Stopwatch.GetTimestamp();
         if (_runtimePictures.Spent) Reset(PixelScale);
         var items = list.Items;
         var view = camera.WorldView;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (item.Kind == DrawKind.Text || item.Sprite is not { } sprite || _regions.ContainsKey(sprite)) continue;
+            if (item.Kind == DrawKind.Text || item.Sprite is not { } sprite || _regions.ContainsKey(sprite) || _uploading.Contains(sprite)) continue;
             // A mask draws no colour of its own, so only a picture's colour says whether it shows.
             if (item.Kind == DrawKind.Sprite && item.Color.A <= 0f) continue;
             if (!Bounds.OfPicture(item.World, sprite.Width, sprite.Height).Overlaps(view)) continue;
@@ -85,7 +105,16 @@ internal sealed class SpriteAtlas : IDisposable
             _wanted.Clear();
             _wantedSet.Clear();
         }
+        while (_uploads.Count > 0)
+        {
+            var upload = _uploads.Dequeue();
+            _uploading.Remove(upload.Sprite);
+            _regions[upload.Sprite] = Upload(upload);
+            if (Stopwatch.GetElapsedTime(started) >= budget) break;
+        }
+        if (_uploads.Count > 0) return false;
         _runtimePictures.FrameReady();
+        return true;
     }
 
     public void Dispose() => Reset(PixelScale);
@@ -133,40 +162,74 @@ internal sealed class SpriteAtlas : IDisposable
         }
 
         foreach (int i in order)
-            _regions[sprites[i]] = spots[i] is { } spot ? Upload(sprites[i], plans[i], drawn[i], triedToDraw[i], spot) : default;
+        {
+            if (spots[i] is not { } spot)
+            {
+                _regions[sprites[i]] = default;
+                continue;
+            }
+            _uploads.Enqueue(new PendingUpload(sprites[i], plans[i], drawn[i], triedToDraw[i], spot));
+            _uploading.Add(sprites[i]);
+        }
     }
+
+    /// <summary>A picture placed on a page, waiting to be copied there.</summary>
+    private readonly record struct PendingUpload(Sprite Sprite, SvgPlan? Plan, DecodedImage? Drawn, bool TriedToDraw, PackedSpot Spot);
 
     private static (int Width, int Height)? Size(Sprite sprite, SvgPlan? plan) =>
         plan is { } svg ? (svg.Width, svg.Height)
         : sprite.Pixels is { Width: > 0, Height: > 0 } image ? (image.Width, image.Height)
         : null;
 
-    private AtlasRegion Upload(Sprite sprite, SvgPlan? plan, DecodedImage? drawn, bool triedToDraw, PackedSpot spot)
+    private AtlasRegion Upload(in PendingUpload upload)
     {
+        var (sprite, plan, drawn, triedToDraw, spot) = upload;
         var (width, height) = Size(sprite, plan)!.Value;
-        byte[] rgba;
+        var page = _pages[spot.Page];
+        var source = new Rectangle(spot.X, spot.Y, width, height);
         float unitsPerTexel;
         if (plan is not { } svg)
         {
-            rgba = sprite.Pixels!.Rgba;
+            page.SetData(0, source, sprite.Pixels!.Rgba, 0, width * height * 4);
             unitsPerTexel = sprite.Width / width;
             _runtimePictures.Uploaded(width, height);
         }
         else
         {
             unitsPerTexel = svg.UnitsPerTexel;
-            if (drawn is not null) rgba = drawn.Rgba;
-            else if (triedToDraw) return default;
-            else if (_prefetcher.Pixels.TryRead(svg, Buffer(width, height))) rgba = _buffer;
-            // The cache could not be written, or its file went bad meanwhile: drawn here and now.
-            else if (_prefetcher.Pixels.Draw(svg, sprite.Key) is { } image) rgba = image.Rgba;
-            else return default;
+            if (drawn is null && (triedToDraw || !TryUploadFromCache(page, source, svg)))
+            {
+                // The cache could not be written, or its file went bad meanwhile: drawn here and now.
+                drawn = triedToDraw ? null : _prefetcher.Pixels.Draw(svg, sprite.Key);
+                if (drawn is null) return default;
+            }
+            if (drawn is not null) page.SetData(0, source, drawn.Rgba, 0, width * height * 4);
         }
-        var page = _pages[spot.Page];
-        var source = new Rectangle(spot.X, spot.Y, width, height);
-        page.SetData(0, source, rgba, 0, width * height * 4);
         ClearBorder(page, source);
         return new AtlasRegion(page, source, new Vector2(width / 2f, height / 2f), unitsPerTexel);
+    }
+
+    /// <summary>Copies the picture from the disk cache onto the page a band of rows at a time, through one small buffer.</summary>
+    private bool TryUploadFromCache(Texture2D page, Rectangle target, in SvgPlan svg)
+    {
+        using var picture = _prefetcher.Pixels.TryOpen(svg);
+        if (picture is null) return false;
+        int rowBytes = target.Width * 4;
+        int rowsPerBand = Math.Max(1, _band.Length / rowBytes);
+        try
+        {
+            for (int top = 0; top < target.Height; top += rowsPerBand)
+            {
+                int rows = Math.Min(rowsPerBand, target.Height - top);
+                picture.Read(_band.AsSpan(0, rows * rowBytes));
+                page.SetData(0, new Rectangle(target.X, target.Y + top, target.Width, rows), _band, 0, rows * rowBytes);
+            }
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -183,13 +246,6 @@ internal sealed class SpriteAtlas : IDisposable
     }
 
     private static void Clear(Texture2D page, Rectangle strip) => page.SetData(0, strip, Zeros, 0, strip.Width * strip.Height * 4);
-
-    private byte[] Buffer(int width, int height)
-    {
-        int bytes = ArtCache.ByteCount(width, height);
-        if (_buffer.Length < bytes) _buffer = new byte[bytes];
-        return _buffer;
-    }
 
     private Texture2D NewPage((int Width, int Height) size) => new(_device, size.Width, size.Height, false, SurfaceFormat.Color);
 }

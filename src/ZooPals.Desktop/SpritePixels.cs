@@ -40,8 +40,8 @@ internal sealed class SpritePixels
 
     public bool IsCached(in SvgPlan plan) => _cache.Contains(plan.Path, plan.Scale, plan.Width, plan.Height);
 
-    /// <summary>Reads the picture from the disk cache into the start of <paramref name="pixels"/>.</summary>
-    public bool TryRead(in SvgPlan plan, byte[] pixels) => _cache.TryLoad(plan.Path, plan.Scale, plan.Width, plan.Height, pixels);
+    /// <summary>Opens the picture in the disk cache, or null when it is not there (or no longer good).</summary>
+    public CachedPicture? TryOpen(in SvgPlan plan) => _cache.TryOpen(plan.Path, plan.Scale, plan.Width, plan.Height);
 
     /// <summary>Rasterizes the picture and stores it in the disk cache; null when it cannot be drawn (logged).</summary>
     public DecodedImage? Draw(in SvgPlan plan, string key)

@@ -11,6 +11,9 @@ namespace ZooPals.Desktop;
 /// </summary>
 internal static class SvgRasterizer
 {
+    private const int RowsPerBand = 128;
+    private const int MaxBands = 6;
+
     public static (int Width, int Height) CanvasSize(float referenceWidth, float referenceHeight, float pixelScale) =>
         (WholePixels(referenceWidth * pixelScale), WholePixels(referenceHeight * pixelScale));
 
@@ -23,23 +26,30 @@ internal static class SvgRasterizer
 
         var (width, height) = CanvasSize(referenceWidth, referenceHeight, pixelScale);
         var image = new DecodedImage { Width = width, Height = height, Rgba = new byte[width * height * 4] };
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        unsafe
+        float drawnWidth = referenceWidth * pixelScale, drawnHeight = referenceHeight * pixelScale;
+        // A large picture is drawn in bands side by side (a recorded picture may be played on several
+        // threads at once): the background of the first scene is what a first start waits for.
+        int bands = Math.Clamp(height / RowsPerBand, 1, Math.Min(MaxBands, Environment.ProcessorCount));
+        Parallel.For(0, bands, band =>
         {
-            fixed (byte* pixels = image.Rgba)
+            int top = height * band / bands, bottom = height * (band + 1) / bands;
+            var info = new SKImageInfo(width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul);
+            unsafe
             {
-                using var surface = SKSurface.Create(info, (IntPtr)pixels, width * 4)
-                    ?? throw new InvalidOperationException("no drawing surface for the SVG");
-                var canvas = surface.Canvas;
-                canvas.Clear(SKColors.Transparent);
-                float drawnWidth = referenceWidth * pixelScale, drawnHeight = referenceHeight * pixelScale;
-                canvas.Translate((width - drawnWidth) / 2f, (height - drawnHeight) / 2f);
-                canvas.Scale(drawnWidth / bounds.Width, drawnHeight / bounds.Height);
-                canvas.Translate(-bounds.Left, -bounds.Top);
-                canvas.DrawPicture(picture);
-                canvas.Flush();
+                fixed (byte* pixels = &image.Rgba[top * width * 4])
+                {
+                    using var surface = SKSurface.Create(info, (IntPtr)pixels, width * 4)
+                        ?? throw new InvalidOperationException("no drawing surface for the SVG");
+                    var canvas = surface.Canvas;
+                    canvas.Clear(SKColors.Transparent);
+                    canvas.Translate((width - drawnWidth) / 2f, (height - drawnHeight) / 2f - top);
+                    canvas.Scale(drawnWidth / bounds.Width, drawnHeight / bounds.Height);
+                    canvas.Translate(-bounds.Left, -bounds.Top);
+                    canvas.DrawPicture(picture);
+                    canvas.Flush();
+                }
             }
-        }
+        });
         return image;
     }
 

@@ -17,7 +17,9 @@ namespace ZooPals.Desktop;
 internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
 {
     public const string MutedKey = "Muted";
-    private const int MaxAtlasPagesKeptAcrossScenes = 3;
+    private const long MaxAtlasBytesKeptAcrossScenes = 32L << 20;
+    /// <summary>How long a frame may spend copying new art to the card: with the rest of a frame's work, well inside 1/60 s.</summary>
+    private static readonly TimeSpan ArtUploadBudget = TimeSpan.FromMilliseconds(6);
     /// <summary>Few enough that the game's own frames keep their pace while the rest of the art is drawn.</summary>
     private const int BackgroundArtThreads = 2;
 
@@ -136,19 +138,38 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
     }
 
-    protected override void Draw(GameTime gameTime)
+    /// <summary>
+    /// Gets the frame's pictures onto the card. While new art (a new scene's) is still being copied
+    /// there, a little each frame, the window goes on showing the last frame it drew, so that no frame
+    /// takes longer than its time; the game itself runs on meanwhile.
+    /// </summary>
+    protected override bool BeginDraw()
     {
         _runtime.CollectDraws(_draws);
         _mutedSign!.AddTo(_draws, _runtime.Camera, _runtime.Audio.Muted);
         if (_runtime.Scenes.LoadCount != _drawnSceneLoads)
         {
-            // A new scene brings its own art; the last scenes' pictures go once they fill too many pages.
+            // A new scene brings its own art; the last scenes' pictures go once they take too much room.
             _drawnSceneLoads = _runtime.Scenes.LoadCount;
-            if (_atlas!.PageCount > MaxAtlasPagesKeptAcrossScenes) _atlas.Reset(_atlas.PixelScale);
+            if (_atlas!.PageBytes > MaxAtlasBytesKeptAcrossScenes) _atlas.Reset(_atlas.PixelScale);
         }
+        // Before the first frame there is nothing to go on showing: it waits for all of its art.
+        var budget = _firstFrameShown ? ArtUploadBudget : TimeSpan.MaxValue;
+        if (_atlas!.Prepare(_draws, _runtime.Camera, budget)) return base.BeginDraw();
+        FrameEnded();
+        return false;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
         _renderer!.Draw(_draws, _runtime.Camera);
         if (ScreenshotDue) SaveScreenshotAndExit();
         base.Draw(gameTime);
+        FrameEnded();
+    }
+
+    private void FrameEnded()
+    {
         if (_tour is not null)
         {
             _tour.FrameEnded(Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds, _runtime);

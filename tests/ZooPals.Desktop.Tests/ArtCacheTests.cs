@@ -13,11 +13,9 @@ public class ArtCacheTests
         var image = Gradient(16, 8);
 
         cache.Store(svg, 0.5f, image);
-        var loaded = new byte[16 * 8 * 4];
 
         Assert.True(cache.Contains(svg, 0.5f, 16, 8));
-        Assert.True(cache.TryLoad(svg, 0.5f, 16, 8, loaded));
-        Assert.Equal(image.Rgba, loaded);
+        Assert.Equal(image.Rgba, Load(cache, svg, 0.5f, 16, 8));
     }
 
     [Fact]
@@ -28,7 +26,7 @@ public class ArtCacheTests
 
         cache.Store(svg, 0.5f, Gradient(16, 8));
 
-        Assert.False(cache.TryLoad(svg, 0.75f, 16, 8, new byte[16 * 8 * 4]));
+        Assert.Null(Load(cache, svg, 0.75f, 16, 8));
         Assert.True(Directory.Exists(Path.Combine(folder.File("cache"), "0.5")));
     }
 
@@ -43,7 +41,7 @@ public class ArtCacheTests
         File.SetLastWriteTimeUtc(svg, DateTime.UtcNow.AddMinutes(1));
 
         Assert.False(cache.Contains(svg, 1f, 16, 8));
-        Assert.False(cache.TryLoad(svg, 1f, 16, 8, new byte[16 * 8 * 4]));
+        Assert.Null(Load(cache, svg, 1f, 16, 8));
     }
 
     [Fact]
@@ -54,7 +52,7 @@ public class ArtCacheTests
         cache.Store(svg, 1f, Gradient(16, 8));
 
         Assert.False(cache.Contains(svg, 1f, 17, 8));
-        Assert.False(cache.TryLoad(svg, 1f, 17, 8, new byte[17 * 8 * 4]));
+        Assert.Null(Load(cache, svg, 1f, 17, 8));
     }
 
     [Theory]
@@ -77,12 +75,10 @@ public class ArtCacheTests
             _ => [],
         });
 
-        var loaded = new byte[16 * 8 * 4];
-        Assert.False(cache.TryLoad(svg, 1f, 16, 8, loaded));
+        Assert.Null(Load(cache, svg, 1f, 16, 8));
 
         cache.Store(svg, 1f, Gradient(16, 8));
-        Assert.True(cache.TryLoad(svg, 1f, 16, 8, loaded));
-        Assert.Equal(Gradient(16, 8).Rgba, loaded);
+        Assert.Equal(Gradient(16, 8).Rgba, Load(cache, svg, 1f, 16, 8));
     }
 
     [Theory]
@@ -105,16 +101,14 @@ public class ArtCacheTests
         var entry = Directory.GetFiles(folder.File("cache"), "*.rgba", SearchOption.AllDirectories).Single();
         File.Delete(entry);
         ZooPals.Tests.Shared.AwkwardEntries.Plant(entry, kind);
-        var loaded = new byte[16 * 8 * 4];
 
         // Bounded: before, a FIFO there hung the start for ever.
-        var first = await Task.Run(() => look == "read" ? cache.TryLoad(svg, 1f, 16, 8, loaded) : cache.Contains(svg, 1f, 16, 8))
+        var first = await Task.Run(() => look == "read" ? Load(cache, svg, 1f, 16, 8) is not null : cache.Contains(svg, 1f, 16, 8))
             .WaitAsync(TimeSpan.FromSeconds(10));
         cache.Store(svg, 1f, Gradient(16, 8));
 
         Assert.False(first);
-        Assert.True(cache.TryLoad(svg, 1f, 16, 8, loaded));
-        Assert.Equal(Gradient(16, 8).Rgba, loaded);
+        Assert.Equal(Gradient(16, 8).Rgba, Load(cache, svg, 1f, 16, 8));
         Assert.Empty(log.Lines);
     }
 
@@ -133,9 +127,7 @@ public class ArtCacheTests
 
         Assert.Equal("precious", File.ReadAllText(victim));
         Assert.Null(new FileInfo(entry).LinkTarget);
-        var loaded = new byte[16 * 8 * 4];
-        Assert.True(cache.TryLoad(svg, 1f, 16, 8, loaded));
-        Assert.Equal(Gradient(16, 8).Rgba, loaded);
+        Assert.Equal(Gradient(16, 8).Rgba, Load(cache, svg, 1f, 16, 8));
     }
 
     [Fact]
@@ -146,7 +138,7 @@ public class ArtCacheTests
 
         cache.Store(folder.File("gone.svg"), 1f, Gradient(4, 4));
 
-        Assert.False(cache.TryLoad(folder.File("gone.svg"), 1f, 4, 4, new byte[4 * 4 * 4]));
+        Assert.Null(Load(cache, folder.File("gone.svg"), 1f, 4, 4));
         Assert.False(Directory.Exists(folder.File("cache")));
     }
 
@@ -157,6 +149,16 @@ public class ArtCacheTests
 
         Assert.EndsWith(Path.Combine("zoopals", "art"), folder);
         Assert.True(Path.IsPathFullyQualified(folder));
+    }
+
+    /// <summary>The cached picture's pixels, or null when the cache has no good copy.</summary>
+    private static byte[]? Load(ArtCache cache, string svg, float scale, int width, int height)
+    {
+        using var picture = cache.TryOpen(svg, scale, width, height);
+        if (picture is null) return null;
+        var rgba = new byte[width * height * 4];
+        picture.Read(rgba);
+        return rgba;
     }
 
     private static (ArtCache Cache, string Svg) Setup(TempFolder folder)

@@ -27,9 +27,10 @@ public class ArtPrefetcherTests
         Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), 40, 20, 0.5f)));
         Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "tree.svg"), 30, 20, 0.5f)));
         Assert.Empty(log.Lines); // the broken one is left for the frame that wants it, which says what is wrong
-        var sign = new byte[20 * 10 * 4];
-        Assert.True(pixels.TryRead(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), 40, 20, 0.5f), sign));
-        Assert.Equal((255, 0x7a, 0x6b, 255), (sign[0], sign[1], sign[2], sign[3]));
+        using var sign = pixels.TryOpen(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), 40, 20, 0.5f));
+        var corner = new byte[4];
+        sign!.Read(corner);
+        Assert.Equal(new byte[] { 255, 0x7a, 0x6b, 255 }, corner);
     }
 
     [Fact]

@@ -87,6 +87,22 @@ public class ShelfPackerTests
     }
 
     [Theory]
+    [InlineData(51, 10, true)]
+    [InlineData(10, 51, true)]
+    [InlineData(50, 50, false)]
+    public void A_picture_larger_than_the_size_for_going_alone_gets_a_page_of_its_own(int width, int height, bool alone)
+    {
+        var packer = new ShelfPacker(100, 100, Padding, alone: 50);
+        packer.Pack(10, 10);
+
+        var spot = packer.Pack(width, height);
+        packer.Shrink(spot.Page);
+
+        Assert.Equal(alone ? 1 : 0, spot.Page);
+        if (alone) Assert.Equal((width + 2 * Padding, height + 2 * Padding), packer.PageSize(1));
+    }
+
+    [Theory]
     [InlineData(2100, 10)]
     [InlineData(10, 3000)]
     [InlineData(2045, 2045)] // the first size a 2048 page cannot hold with its border

@@ -107,21 +107,6 @@ internal sealed class GameWorld
 
     public void Frame() => Headless.Frame();
 
-    /// <summary>
-    /// Runs frames until no web fetch is in flight or waiting to be handed over (they run in real
-    /// time beside the simulated frames), so that a measurement after it sees only steady frames.
-    /// </summary>
-    public void SettleWeb()
-    {
-        var web = Runtime.Service<WebFetcher>()!;
-        var limit = DateTime.UtcNow.AddSeconds(10);
-        for (int quiet = 0; quiet < 10 && DateTime.UtcNow < limit;)
-        {
-            Frame();
-            quiet = web.Pending == 0 && web.WaitingForPump == 0 ? quiet + 1 : 0;
-            if (quiet == 0) Thread.Sleep(1);
-        }
-    }
     public void Step(float seconds) => Headless.Step(seconds);
 
     /// <summary>One press of the back key, down for a few frames as a real key press is.</summary>

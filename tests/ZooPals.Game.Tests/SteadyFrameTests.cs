@@ -23,18 +23,10 @@ public class SteadyFrameTests
         // Documents and icons arrive in real time; reading them is not a steady frame.
         game.FramesUntilFetchesDone();
         game.Step(8f);
-        game.SettleWeb();
+        game.FramesUntilFetchesDone();
         game.Headless.CollectDraws();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
-        {
-            game.Frame();
-            game.Headless.CollectDraws();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, AllocatedOverFrames(game));
     }
 
     [Fact]
@@ -46,14 +38,8 @@ public class SteadyFrameTests
         game.Headless.PointerDown(new System.Numerics.Vector2(start.X, start.Y));
         game.Headless.CollectDraws();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
-        {
-            game.Headless.MovePointer(new System.Numerics.Vector2(start.X + (i % 30) * 0.05f, start.Y));
-            game.Frame();
-            game.Headless.CollectDraws();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocatedOverFrames(game,
+            i => game.Headless.MovePointer(new System.Numerics.Vector2(start.X + (i % 30) * 0.05f, start.Y)));
 
         Assert.Equal(0, allocated);
         Assert.NotEqual(start, game.PositionOf("Rubbish1"));
@@ -75,22 +61,27 @@ public class SteadyFrameTests
         if (showing != "interstitial") game.Tap("AdClose");
         if (showing == "video") sample.Videos.Show();
         game.Step(1f);
-        game.SettleWeb();
+        game.FramesUntilFetchesDone();
         // Held over the card, the key is judged against the layers every frame.
         game.Headless.HoldKey(Engine.Input.Key.Escape, backKeyHeld);
         game.Frame();
         game.Headless.CollectDraws();
         Assert.Equal(showing != "banner", sample.ShowingFullScreen);
 
+        Assert.Equal(0, AllocatedOverFrames(game));
+        Assert.Equal(showing != "banner", sample.ShowingFullScreen);
+    }
+
+    /// <summary>The bytes this thread allocates over 300 frames, each drawn; <paramref name="beforeFrame"/> runs at the start of each.</summary>
+    private static long AllocatedOverFrames(GameWorld game, Action<int>? beforeFrame = null)
+    {
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 300; i++)
         {
+            beforeFrame?.Invoke(i);
             game.Frame();
             game.Headless.CollectDraws();
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-        Assert.Equal(showing != "banner", sample.ShowingFullScreen);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

@@ -12,7 +12,6 @@ internal sealed class ParticlePool
 
     public ParticlePool(int capacity) => _items = new Particle[Math.Max(1, capacity)];
 
-    public int Capacity => _items.Length;
     public int Count { get; private set; }
     public ref Particle this[int index] => ref _items[index];
 

@@ -23,16 +23,6 @@ public sealed class HeadlessRuntime
     public float FrameSeconds { get; }
     public DrawList Draws { get; } = new();
 
-    /// <summary>The pointer's current place in world units.</summary>
-    public Vector2 Pointer
-    {
-        get
-        {
-            var world = Runtime.Camera.ScreenToWorld(new Vector3(_input.PointerPosition, 0));
-            return new Vector2(world.X, world.Y);
-        }
-    }
-
     public void Frame()
     {
         Runtime.Step(FrameSeconds, _input);

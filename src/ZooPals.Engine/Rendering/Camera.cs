@@ -13,7 +13,6 @@ public sealed class Camera
 
     public Vector3 Position { get; set; } = new(0, 0, -10);
     public float OrthographicSize { get; set; } = 5f;
-    public bool IsOrthographic => true;
 
     public int WindowWidth { get; private set; } = 1920;
     public int WindowHeight { get; private set; } = 1080;

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Xml;
 using ZooPals.Engine.Services;
 
 namespace ZooPals.Engine.Rendering;
@@ -40,38 +38,13 @@ public sealed class SpriteCatalog
         var path = Path.Combine(_artRoot, key + ".svg");
         try
         {
-            var (width, height) = ReadSvgSize(path);
+            var (width, height) = SvgSize.Read(path);
             return Sprite.FromSvg(key, path, width, height);
         }
-        catch (Exception error) when (error is IOException or XmlException or FormatException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or FormatException or UnauthorizedAccessException)
         {
             _log.Warning($"Art '{key}' could not be read ({error.Message}); it draws nothing.");
             return Sprite.Missing(key);
         }
-    }
-
-    /// <summary>The size in reference pixels: the viewBox, or the width and height attributes.</summary>
-    public static (float Width, float Height) ReadSvgSize(string path)
-    {
-        using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
-        while (reader.Read())
-        {
-            if (reader.NodeType != XmlNodeType.Element || reader.LocalName != "svg") continue;
-            var viewBox = reader.GetAttribute("viewBox");
-            if (!string.IsNullOrWhiteSpace(viewBox))
-            {
-                var parts = viewBox.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-                if (parts.Length == 4) return (ParseLength(parts[2]), ParseLength(parts[3]));
-            }
-            return (ParseLength(reader.GetAttribute("width")), ParseLength(reader.GetAttribute("height")));
-        }
-        throw new FormatException("no <svg> element");
-    }
-
-    private static float ParseLength(string? text)
-    {
-        if (text is null) throw new FormatException("the size is missing");
-        var number = text.Trim().TrimEnd('p', 'x');
-        return float.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture);
     }
 }

@@ -46,12 +46,6 @@ public sealed class SettingsStore
     /// <summary>A store that keeps nothing on disk, for tests.</summary>
     public static SettingsStore InMemory() => new();
 
-    /// <summary>$XDG_DATA_HOME/zoopals, or ~/.local/share/zoopals.</summary>
-    public static string DefaultFolder() => XdgFolders.Resolve("XDG_DATA_HOME", Path.Combine(".local", "share"));
-
-    /// <summary>The settings file, or null for a store in memory.</summary>
-    public string? FilePath => _path;
-
     public int GetInt(string key, int fallback = 0) =>
         _values.TryGetValue(key, out var value) && value.Kind == SettingKind.Int ? value.Int : fallback;
 

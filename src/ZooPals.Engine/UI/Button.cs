@@ -19,8 +19,6 @@ public sealed class Button : Component
     /// <summary>The pressable area in the object's own space; empty means the size of its image.</summary>
     public Vector2 Size { get; set; }
 
-    public IReadOnlyList<Action> OnClick => _onClick;
-
     /// <summary>Whether the pointer pressed this button and still holds it (a press that has not been let go or cancelled).</summary>
     public bool IsPressed => _squashed;
 

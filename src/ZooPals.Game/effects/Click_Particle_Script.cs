@@ -20,8 +20,6 @@ public sealed class Click_Particle_Script : Component
     private float mousey;
     private Vector2 mouseposition;
 
-    public Vector2 LastTapWorld => mouseposition;
-
     protected override void Start()
     {
         if (RunWideCopies.IsLaterCopy(this))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Game.Input;
 
@@ -8,9 +9,9 @@ namespace ZooPals.Game.Effects;
 /// <summary>
 /// Shows the first drag of an activity: once the player has left the screen alone for
 /// <see cref="idleSeconds"/>, a pointing hand presses on a piece still lying about, carries it over to the
-/// target and lets go, and does so again after every idle spell, until the first piece is in. A press hides
-/// the hand at once. The hand's object carries its picture; the fingertip is <see cref="fingertip"/> from its
-/// centre.
+/// target and lets go, and does so again after every idle spell, until the first piece is in or the first
+/// target has been reached (its collider switched off). A press hides the hand at once. The hand's object
+/// carries its picture; the fingertip is <see cref="fingertip"/> from its centre.
 /// </summary>
 public sealed class DragHint : Component
 {
@@ -22,8 +23,10 @@ public sealed class DragHint : Component
 
     /// <summary>The pointing hand; hidden (its picture switched off) between shows.</summary>
     public SpriteRenderer? hand;
-    /// <summary>Where the pieces go.</summary>
-    public SceneObject? target;
+    /// <summary>Where the pieces go: the hand carries to the first one whose collider is still on.</summary>
+    public SceneObject[] targets = [];
+    /// <summary>The point of a piece that has to reach the target, from the piece's centre (a tool's tip); the hand presses there.</summary>
+    public Vector2 carried;
     /// <summary>The pieces, each a draggable until it is in; the hand starts on the first one still lying about.</summary>
     public SceneObject[] pieces = [];
     /// <summary>Seconds without a press before the hand shows, the first time and each time again.</summary>
@@ -42,7 +45,7 @@ public sealed class DragHint : Component
 
     protected override void Update()
     {
-        if (AnyPieceIn())
+        if (AnyPieceIn() || AnyTargetReached())
         {
             Hide();
             Enabled = false;
@@ -66,13 +69,13 @@ public sealed class DragHint : Component
             return;
         }
         _idle += Time.Delta;
-        if (_idle >= idleSeconds && FirstPieceLyingAbout() is { } piece) Show(piece);
+        if (_idle >= idleSeconds && FirstPieceLyingAbout() is { } piece && FirstOpenTarget() is { } target) Show(piece, target);
     }
 
-    private void Show(SceneObject piece)
+    private void Show(SceneObject piece, SceneObject target)
     {
-        if (hand is null || target is null) return;
-        _from = piece.Transform.Position;
+        if (hand is null) return;
+        _from = piece.Transform.Position + new Vector3(carried, 0f);
         _to = target.Transform.Position;
         _shown = 0f;
         hand.Enabled = true;
@@ -105,6 +108,20 @@ public sealed class DragHint : Component
         foreach (var piece in pieces)
             if (piece.Get<Drag>() is null) return true;
         return false;
+    }
+
+    private bool AnyTargetReached()
+    {
+        foreach (var target in targets)
+            if (target.Get<BoxCollider>() is { Enabled: false }) return true;
+        return false;
+    }
+
+    private SceneObject? FirstOpenTarget()
+    {
+        foreach (var target in targets)
+            if (target.Get<BoxCollider>() is { Enabled: true }) return target;
+        return null;
     }
 
     private SceneObject? FirstPieceLyingAbout()

@@ -25,7 +25,7 @@ public static class CageCleaningContent
     private static readonly Vector3 BinBelowMouth = new(0f, -0.55f, 0f);
     private static readonly Vector3 PuffAboveMouth = new(0f, 0.6f, 0f);
     // Where the pointing hand's fingertip is on its picture.
-    private static readonly Vector2 Fingertip = new(-0.37f, -0.74f);
+    public static readonly Vector2 Fingertip = new(-0.37f, -0.74f);
     private const int HandOrder = 20;
 
     public static SceneObject AddBin(SceneBuilder scene)
@@ -67,7 +67,7 @@ public static class CageCleaningContent
         scene.Root("Hints").With(new DragHint
         {
             hand = hand.Object.Get<SpriteRenderer>(),
-            target = bin,
+            targets = [bin],
             pieces = pieces,
             fingertip = Fingertip,
         });

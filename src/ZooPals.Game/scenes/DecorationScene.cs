@@ -30,16 +30,17 @@ public static class DecorationScene
     private const int HintOrder = PanelOrder + 4;
 
     /// <summary>
-    /// One kind of decoration: its pictures, what its buttons show (the pictures themselves unless a kind has
-    /// pictures of its own for them) and how big, and its tab.
+    /// One kind of decoration: its pictures, its tab, and what its buttons show and how big: the pictures themselves,
+    /// or pictures of their own where those would not read on a round button (a tall thin straw, seeds spread thin
+    /// for the foam).
     /// </summary>
     private sealed record Kind(string Name, string[] Art, float Thumb, string Tab, string[]? Thumbs = null);
 
     private static readonly Kind[] Kinds =
     [
         new("Face", ["decorate/face_smile", "decorate/face_wink", "decorate/face_tongue"], 0.5f, "decorate/tab_face"),
-        new("Straw", ["decorate/straw_red", "decorate/straw_green", "decorate/straw_blue"], 0.36f, "decorate/tab_straw"),
-        // Seeds spread thin over the foam read as specks on a button: there each sits big on a dollop of smoothie.
+        new("Straw", ["decorate/straw_red", "decorate/straw_green", "decorate/straw_blue"], 0.88f, "decorate/tab_straw",
+            ["decorate/thumb_straw_red", "decorate/thumb_straw_green", "decorate/thumb_straw_blue"]),
         new("Seeds", ["decorate/seeds_choco", "decorate/seeds_rainbow", "decorate/seeds_melon"], 1f, "decorate/tab_seeds",
             ["decorate/thumb_seeds_choco", "decorate/thumb_seeds_rainbow", "decorate/thumb_seeds_melon"]),
     ];
@@ -94,7 +95,7 @@ public static class DecorationScene
         {
             int kind = k;
             for (int i = 0; i < Kinds[k].Art.Length; i++)
-                Choice(scene, panels[k], Kinds[k], i, index => { choose[kind](index); hint.Chosen(kind); }, pop);
+                Choice(panels[k], Kinds[k], i, index => { choose[kind](index); hint.Chosen(kind); }, pop);
         }
 
         ActivityChrome.Add(scene);
@@ -108,7 +109,7 @@ public static class DecorationScene
 
     private static Sprite[] Sprites(SceneBuilder scene, Kind kind) => Array.ConvertAll(kind.Art, scene.Sprites.Get);
 
-    private static void Choice(SceneBuilder scene, ObjectBuilder panel, Kind kind, int index, Action<int> choose, AudioSource pop)
+    private static void Choice(ObjectBuilder panel, Kind kind, int index, Action<int> choose, AudioSource pop)
     {
         var button = panel.Child(kind.Name + (index + 1)).At(PanelX, ChoiceY[index]);
         var name = button.Add(new GetName());

@@ -39,7 +39,8 @@ public static class FeedingRoundScene
     private const int Fish = 0, Banana = 1, Carrot = 2, Bamboo = 3, Meat = 4, Apple = 5, Leaves = 6, Honey = 7;
     private const float TopRow = 1.55f;
     private const float BottomRow = -1.45f;
-    private const float FoodRow = -3.95f;
+    // High enough on the table that a food's foot stays clear of the banner strip along the bottom edge.
+    private const float FoodRow = -3.65f;
     private const int FoodOrder = 40;
     private const int PopupOrder = 90;
 

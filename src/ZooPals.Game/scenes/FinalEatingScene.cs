@@ -25,6 +25,7 @@ public static class FinalEatingScene
     public static readonly Vector3 ForwardPlace = new(7.7f, -3.05f, 0f);
     public static readonly Vector3 CoverLifted = new(0f, 8.5f, 0f);
     public const float ForwardDelay = 5f;
+    private static readonly Vector2 BiteHintPoint = new(0.7f, 0.15f);
 
     private const int PlateOrder = 1;
     private const int FoodOrder = 3;
@@ -67,9 +68,10 @@ public static class FinalEatingScene
         scene.Root("Plate").At(0f, -1.55f).Sprite("eating/plate", PlateOrder);
         // What a bite shows inside the cake; the outer rim bites away to the picnic behind.
         scene.Root("FoodInside").At(0f, -0.2f).Sprite("eating/cake_inside", FoodOrder - 1);
+        var eat = new EatScript();
         scene.Root("Food").At(0f, -0.2f).Sprite("eating/cake", FoodOrder)
             .Configure<SpriteRenderer>(cake => cake.MaskInteraction = MaskInteraction.VisibleOutsideMask)
-            .Collider().With(new EatScript());
+            .Collider().With(eat);
         BuildBite(scene);
 
         var treats = Array.ConvertAll(Treats, scene.Sprites.Get);
@@ -87,7 +89,10 @@ public static class FinalEatingScene
             forwardPlace = ForwardPlace,
             forwardDelay = ForwardDelay,
         });
-        coverObject.Button(() => { rate.CloseCallOut(); cover.Lift(); });
+        // Once the lid is off a hand taps the cake, until the child's first press on it.
+        var biteHint = HandTaps.PointAt(scene, "BiteHint", BiteHintPoint, HintOrder).Inactive().Object;
+        eat.ActionDownEvent.Subscribe(() => biteHint.SetActive(false));
+        coverObject.Button(() => { rate.CloseCallOut(); cover.Lift(); biteHint.SetActive(true); });
     }
 
     /// <summary>The bite template, parked off screen; every accepted press copies it onto the cake.</summary>

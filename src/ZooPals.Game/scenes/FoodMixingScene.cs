@@ -62,14 +62,14 @@ public static class FoodMixingScene
         new(new("milk", new(-3.9f, -2.1f), new(-1.2f, 0.95f), -115f), new(-8.2f, -0.7f),
             new(new(0f, 1.2f), ParticleLooks.PourStream, "kitchen/pour_drop", Color.White), "pour", "praise1"),
         // The fish slides in whole: a splash, and no stream.
-        new(new("fish", new(3.9f, -2.2f), new(0.5f, 0.8f), 35f), new(3.35f, -0.85f), null, "splash", "praise3"),
+        new(new("fish", new(3.9f, -2.2f), new(0.5f, 0.8f), 35f), new(3.35f, -0.4f), null, "splash", "praise3"),
         new(new("banana", new(-3.9f, -2.2f), new(-0.5f, 0.8f), -30f), new(-6.5f, -0.75f),
             new(new(0f, -0.5f), ParticleLooks.PourStream, "common/particle_confetti", BananaYellow), "pour", "praise5"),
         new(new("honey", new(3.9f, -1.95f), new(1.15f, 0.9f), 115f), new(4.9f, -0.7f),
             new(new(0f, 0.9f), ParticleLooks.PourStream, "kitchen/pour_drop", Honey), "pour", "praise7"),
         new(new("carrot", new(-3.9f, -2.3f), new(-0.3f, 0.7f), -35f), new(-6.6f, -1.95f),
             new(new(0.8f, 0f), ParticleLooks.PourStream, "common/particle_confetti", CarrotOrange), "pour", "praise9"),
-        new(new("whisk", new(3.9f, -1.75f), new(0.35f, 0.15f), 165f), new(6.05f, -0.4f),
+        new(new("whisk", new(3.75f, -2.1f), new(0.35f, 0.15f), 165f), new(6.05f, -0.4f),
             new(new(0f, 1f), ParticleLooks.MixSplash, "kitchen/pour_drop", MixCream), "splash", "praise11"),
     ];
 

@@ -42,11 +42,12 @@ public static class LionDressUpScene
         scene.Root("Background").Sprite("lion/background", sortingOrder: -100);
         var stand1 = scene.Root("stand1").At(-5.2f, -1.9f).Sprite("lion/stand", StandOrder);
         var stand2 = scene.Root("stand2").At(5.2f, -1.9f).Sprite("lion/stand", StandOrder);
-        scene.Root("lion").At(0f, -1.5f).Scale(1.2f).Sprite("menu/lion", LionOrder)
-            .With(new Rotstion { rotationvalue = 2f, time = 1.4f });
+        // The lion rocks gently, and what it wears rocks with it.
+        var lion = scene.Root("LionRig").At(0f, -1.5f).With(new Rotstion { rotationvalue = 2f, time = 1.4f });
+        lion.Child("lion").Scale(1.2f).Sprite("menu/lion", LionOrder);
         // The places start empty; each takes the size of what lands on it.
-        var crown = scene.Root("grilr").At(0f, 1.25f).Add(new SpriteRenderer { SortingOrder = DressOrder });
-        var bow = scene.Root("grilr1").At(0f, -1.95f).Add(new SpriteRenderer { SortingOrder = DressOrder + 1 });
+        var crown = lion.Child("grilr").At(0f, 2.75f).Add(new SpriteRenderer { SortingOrder = DressOrder });
+        var bow = lion.Child("grilr1").At(0f, -0.45f).Add(new SpriteRenderer { SortingOrder = DressOrder + 1 });
         var template = scene.Root("clon").At(0f, 20f).Scale(0.45f).Sprite("lion/crown", FlyingOrder);
 
         var machine = BuildMachine(scene);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZooPals.Engine.Audio;
+using ZooPals.Engine.Core;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
@@ -15,7 +16,9 @@ namespace ZooPals.Game.Scenes;
 /// "dust_bine" (its pimlpleRemove counts them; until the first is in, the pointing hand "hand" shows
 /// the drag after every idle spell). Then "Btn" arrives; pressing it rolls in the electric "Machine". Its probe tip
 /// carries a second pimlpleRemove, which counts the six treatment spots (tag "Tuch") it touches
-/// and sparks ("Spark", at the probe) on each. Two components, so each stage keeps its own count.
+/// and sparks ("Spark", at the probe) on each; once the machine is in, the hand "machine_hand" shows the probe
+/// carried to a spot after every idle spell, until the first spot is treated. Two components, so each stage
+/// keeps its own count.
 /// </summary>
 public static class SkinTreatmentScene
 {
@@ -44,12 +47,13 @@ public static class SkinTreatmentScene
         var itchy = panda.Child("panda_itchy").Sprite("skin/panda_itchy", sortingOrder: 1);
         var happy = panda.Child("panda_happy").Sprite("skin/panda_happy", sortingOrder: 1)
             .Configure<SpriteRenderer>(picture => picture.Enabled = false);
+        var spots = new SceneObject[SpotPlaces.Length];
         for (int i = 0; i < SpotPlaces.Length; i++)
-            panda.Child("Spot" + (i + 1), RubbishTag.TreatmentSpot).At(SpotPlaces[i].X, SpotPlaces[i].Y)
-                .Sprite("skin/spot", sortingOrder: 2).Collider(size: new Vector2(0.6f, 0.6f)).With(new SpotHeal());
+            spots[i] = panda.Child("Spot" + (i + 1), RubbishTag.TreatmentSpot).At(SpotPlaces[i].X, SpotPlaces[i].Y)
+                .Sprite("skin/spot", sortingOrder: 2).Collider(size: new Vector2(0.6f, 0.6f)).With(new SpotHeal()).Object;
 
         AddRubbishStage(scene);
-        var probe = AddTreatmentStage(scene);
+        var probe = AddTreatmentStage(scene, spots);
         // Itchy until every spot is treated, then happy, with a hop once the machine has left.
         panda.With(new ReactsWhenDone
         {
@@ -78,7 +82,7 @@ public static class SkinTreatmentScene
         scene.Root("M").Audio("cheer", volume: 0.9f);
     }
 
-    private static pimlpleRemove AddTreatmentStage(SceneBuilder scene)
+    private static pimlpleRemove AddTreatmentStage(SceneBuilder scene, SceneObject[] spots)
     {
         var machine = scene.Root("Machine").At(12f, MachineCall.WorkPlace.Y).Sprite("skin/machine", sortingOrder: 8).Collider()
             .With(new Drag()).With(new ReturnGlide());
@@ -90,7 +94,7 @@ public static class SkinTreatmentScene
             .With(new Animator { Clip = SkinClips.SparkFlash, Enabled = false });
 
         var button = scene.Root("Btn").At(MachineCall.ButtonAway.X, MachineCall.ButtonAway.Y);
-        var call = button.Add(new MachineCall { Machine = machine.Object });
+        var call = button.Add(new MachineCall { Machine = machine.Object, Hint = AddMachineHint(scene, machine.Object, spots) });
         // Once it has arrived it swells and calls, with the hand tapping at it, until it is pressed.
         var ask = button.Add(new AskToPress
         {
@@ -113,5 +117,20 @@ public static class SkinTreatmentScene
         scene.Root("Electric").Audio("electric", loop: true, volume: 0.6f);
         scene.Root("AllParticl").At(PandaPlace.X, PandaPlace.Y + 1f).With(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti")));
         return probe;
+    }
+
+    /// <summary>The hand that presses on the probe's tip and carries it to the first spot still itchy; off until the machine is called.</summary>
+    private static SceneObject AddMachineHint(SceneBuilder scene, SceneObject machine, SceneObject[] spots)
+    {
+        var hand = scene.Root("machine_hand").Sprite("common/hand", sortingOrder: ButtonOrder + 1)
+            .Configure<SpriteRenderer>(picture => picture.Enabled = false);
+        return scene.Root("MachineHint").Inactive().With(new DragHint
+        {
+            hand = hand.Object.Get<SpriteRenderer>(),
+            targets = spots,
+            pieces = [machine],
+            carried = ProbeTip,
+            fingertip = CageCleaningContent.Fingertip,
+        }).Object;
     }
 }

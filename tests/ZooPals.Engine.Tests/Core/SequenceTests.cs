@@ -124,7 +124,7 @@ public class SequenceTests
     {
         var (world, _) = Make();
         world.Runtime.Step(10f, default);
-        Assert.Equal(GameClock.MaxUnscaledDelta, world.Runtime.Clock.UnscaledDelta);
+        Assert.Equal(1f / 3f, world.Runtime.Clock.UnscaledDelta);
     }
 
     private sealed class Pending : IPendingOperation

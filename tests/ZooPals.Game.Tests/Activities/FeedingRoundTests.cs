@@ -4,6 +4,7 @@ using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Activities;
 using ZooPals.Game.Effects;
+using ZooPals.Game.Platform.Sample;
 using ZooPals.Game.Scenes;
 using static ZooPals.Game.Tests.Activities.FeedingRoundPlay;
 
@@ -352,5 +353,23 @@ public class FeedingRoundTests
 
         Assert.Equal(expected, game.Scene);
         Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+    }
+
+    [Fact]
+    public void Every_food_on_the_table_lies_clear_of_the_sample_banner_so_a_press_on_it_never_lands_on_the_ad()
+    {
+        var game = GameWorld.Start(new SampleNetworks(new SampleAdOptions()).ToAdNetworks());
+        game.Step(2f);
+        var banner = game.Component<Image>("AdBannerStrip").Bounds;
+        game.Runtime.Scenes.Load(FeedingScene);
+        game.Frame();
+
+        foreach (var food in FeedingRoundScene.Foods)
+        {
+            var picture = game.Component<SpriteRenderer>(food).Bounds;
+            bool overlaps = picture.Min.X < banner.Max.X && banner.Min.X < picture.Max.X
+                && picture.Min.Y < banner.Max.Y && banner.Min.Y < picture.Max.Y;
+            Assert.False(overlaps, $"the {food} reaches under the banner");
+        }
     }
 }

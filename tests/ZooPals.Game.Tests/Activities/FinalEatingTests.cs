@@ -83,18 +83,21 @@ public class FinalEatingTests
     }
 
     [Fact]
-    public void On_a_first_visit_the_lid_opens_the_cake_for_bites_and_next_arrives_five_seconds_later()
+    public void On_a_first_visit_the_lid_opens_the_cake_for_bites_a_hand_shows_it_until_the_first_bite_and_next_arrives_five_seconds_later()
     {
         var game = GameWorld.Start(9);
         game.Frame();
         Assert.Null(game.Find("CallOut"));
         Assert.False(game.State.b_isRateCall);
 
+        Assert.Null(game.Find("BiteHint"));
         game.Tap("Cover");
         game.Step(1f);
         Assert.Null(game.Find("CoverHint"));
+        Assert.NotNull(game.Find("BiteHint"));
         game.TapAt(0.6f, 0.3f);
         Assert.Single(Bites(game));
+        Assert.Null(game.Find("BiteHint"));
 
         game.Step(3.8f);
         Assert.Equal(12f, game.PositionOf("next").X, 0.001f);

@@ -53,6 +53,10 @@ public class FoodMixingSceneTests
             var item = game.Get(name);
             var drag = item.Get<DragForMixing>()!;
             var from = item.Transform.Position;
+            // A step waits on the counter clear of every step already done, so it is plain which one is next.
+            foreach (var rested in rests.Keys)
+                Assert.False(Overlap(game.Component<SpriteRenderer>(name).Bounds, game.Component<SpriteRenderer>(rested).Bounds),
+                    $"{name} waits on {rested}");
             game.Headless.DragFrom(new Vector2(from.X, from.Y), bowl, seconds: 0.6f);
             Assert.False(drag.Enabled);
             game.Step(4f);

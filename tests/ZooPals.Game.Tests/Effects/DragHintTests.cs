@@ -1,20 +1,21 @@
 using System.Numerics;
+using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Game.Tests.Activities;
 
 namespace ZooPals.Game.Tests.Effects;
 
-/// <summary>The pointing hand that shows the first drag in the three rubbish activities.</summary>
+/// <summary>The pointing hand that shows the first drag in the three rubbish activities and of the skin machine.</summary>
 public class DragHintTests
 {
     // The fingertip of the hand's picture, from its centre.
     private static readonly Vector2 Fingertip = new(-0.37f, -0.74f);
 
-    private static bool HandShown(GameWorld game) => game.Component<SpriteRenderer>("hand").Enabled;
+    private static bool HandShown(GameWorld game, string hand = "hand") => game.Component<SpriteRenderer>(hand).Enabled;
 
-    private static Vector2 FingertipAt(GameWorld game)
+    private static Vector2 FingertipAt(GameWorld game, string name = "hand")
     {
-        var hand = game.Get("hand").Transform;
+        var hand = game.Get(name).Transform;
         float scale = hand.LocalScale.X;
         return new Vector2(hand.Position.X + Fingertip.X * scale, hand.Position.Y + Fingertip.Y * scale);
     }
@@ -93,5 +94,36 @@ public class DragHintTests
         game.Step(2.55f);
         Assert.True(HandShown(game));
         Assert.True(Vector2.Distance(Flat(game.PositionOf("Rubbish2")), FingertipAt(game)) < 0.05f);
+    }
+
+    [Fact]
+    public void Once_the_machine_is_in_the_hand_shows_its_probe_carried_to_a_spot_and_that_very_drag_treats_it_then_never_again()
+    {
+        var game = GameWorld.Start(4);
+        game.Frame();
+        for (int i = 1; i <= 5; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i, bin: "dust_bine");
+        game.Step(2.1f);
+        // Before the machine is called the hand for it never shows.
+        Assert.False(HandShown(game, "machine_hand"));
+        game.Tap("Btn");
+        game.Step(2.4f);
+        Assert.False(HandShown(game, "machine_hand"));
+
+        game.Step(0.15f);
+        Assert.True(HandShown(game, "machine_hand"));
+        var pressed = FingertipAt(game, "machine_hand");
+        Assert.True(Vector2.Distance(Flat(game.PositionOf("Probe")), pressed) < 0.05f);
+        game.Step(1.6f);
+        var letGo = FingertipAt(game, "machine_hand");
+        Assert.True(Vector2.Distance(Flat(game.PositionOf("Spot1")), letGo) < 0.05f);
+        game.Step(0.5f);
+
+        game.Headless.DragFrom(pressed, letGo, seconds: 0.6f);
+        Assert.False(game.Component<BoxCollider>("Spot1").Enabled);
+        for (int i = 0; i < 20; i++)
+        {
+            game.Step(0.5f);
+            Assert.False(HandShown(game, "machine_hand"));
+        }
     }
 }

@@ -1,6 +1,5 @@
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Effects;
-using ZooPals.Game.Effects;
 
 namespace ZooPals.Game.Tests.Effects;
 
@@ -15,8 +14,8 @@ public class TapEffectTests
         var effect = game.Get("Click_Particale");
         Assert.Equal(3.2f, effect.Transform.LocalPosition.X, 3);
         Assert.Equal(-1.5f, effect.Transform.LocalPosition.Y, 3);
-        Assert.Equal(Click_Particle_Script.EffectDepth, effect.Transform.LocalPosition.Z);
-        Assert.Equal(Click_Particle_Script.EffectSortingOrder, effect.Get<ParticleSystem>()!.SortingOrder);
+        Assert.Equal(-5f, effect.Transform.LocalPosition.Z);
+        Assert.Equal(20, effect.Get<ParticleSystem>()!.SortingOrder);
         Assert.True(effect.Get<ParticleSystem>()!.IsPlaying);
         Assert.True(game.Component<AudioSource>("Click_1").IsPlaying);
 

@@ -105,7 +105,9 @@ public class PromotionFeedTests
         };
         string url = failure == Failure.Refused ? $"http://127.0.0.1:{LoopbackServer.ClosedPort()}/games.plist" : server.Url("/games.plist");
 
-        var game = MenuFetching(url, timeout: TimeSpan.FromSeconds(0.5), maxBytes: 4096);
+        // Only the stalled body waits for the short time limit; the others must fail for their own reason
+        // however slowly a loaded machine serves them.
+        var game = MenuFetching(url, timeout: failure == Failure.SlowBody ? TimeSpan.FromSeconds(0.5) : null, maxBytes: 4096);
 
         Assert.All(StoredValues(game.Settings), value => Assert.Equal("old", value));
         Assert.Contains(game.Log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains(logged, StringComparison.Ordinal));

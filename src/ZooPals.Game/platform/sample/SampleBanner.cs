@@ -17,8 +17,6 @@ public sealed class SampleBanner : SampleNetworkAd, INetworkBanner
         _position = position;
     }
 
-    public bool Visible => _strip is { ActiveSelf: true, IsDestroyed: false };
-
     public void Hide()
     {
         _hidden = true;
