@@ -10,7 +10,8 @@ namespace ZooPals.Game.Effects;
 /// Shows the first drag of an activity: once the player has left the screen alone for
 /// <see cref="idleSeconds"/>, a pointing hand presses on a piece still lying about, carries it over to the
 /// target and lets go, and does so again after every idle spell, until the first piece is in or the first
-/// target has been reached (its collider switched off). A press hides the hand at once. The hand's object
+/// target has been reached (its collider switched off), or until <see cref="understood"/> says so. A press
+/// hides the hand at once. The hand's object
 /// carries its picture; the fingertip is <see cref="fingertip"/> from its centre.
 /// </summary>
 public sealed class DragHint : Component
@@ -27,6 +28,10 @@ public sealed class DragHint : Component
     public SceneObject[] targets = [];
     /// <summary>The point of a piece that has to reach the target, from the piece's centre (a tool's tip); the hand presses there.</summary>
     public Vector2 carried;
+    /// <summary>When set, picks the piece and the target of each show instead of the arrays (a wish that changes).</summary>
+    public Func<(SceneObject Piece, SceneObject Target)?>? choose;
+    /// <summary>When set, the hints end once it says the play has been understood.</summary>
+    public Func<bool>? understood;
     /// <summary>The pieces, each a draggable until it is in; the hand starts on the first one still lying about.</summary>
     public SceneObject[] pieces = [];
     /// <summary>Seconds without a press before the hand shows, the first time and each time again.</summary>
@@ -45,7 +50,7 @@ public sealed class DragHint : Component
 
     protected override void Update()
     {
-        if (AnyPieceIn() || AnyTargetReached())
+        if (understood?.Invoke() ?? (AnyPieceIn() || AnyTargetReached()))
         {
             Hide();
             Enabled = false;
@@ -69,7 +74,7 @@ public sealed class DragHint : Component
             return;
         }
         _idle += Time.Delta;
-        if (_idle >= idleSeconds && FirstPieceLyingAbout() is { } piece && FirstOpenTarget() is { } target) Show(piece, target);
+        if (_idle >= idleSeconds && Chosen() is { } shown) Show(shown.Piece, shown.Target);
     }
 
     private void Show(SceneObject piece, SceneObject target)
@@ -108,6 +113,12 @@ public sealed class DragHint : Component
         foreach (var piece in pieces)
             if (piece.Get<Drag>() is null) return true;
         return false;
+    }
+
+    private (SceneObject Piece, SceneObject Target)? Chosen()
+    {
+        if (choose is not null) return choose();
+        return FirstPieceLyingAbout() is { } piece && FirstOpenTarget() is { } target ? (piece, target) : null;
     }
 
     private bool AnyTargetReached()

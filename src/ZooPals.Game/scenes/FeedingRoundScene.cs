@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ZooPals.Engine.Audio;
+using ZooPals.Engine.Core;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
@@ -43,6 +44,7 @@ public static class FeedingRoundScene
     private const float FoodRow = -3.65f;
     private const int FoodOrder = 40;
     private const int PopupOrder = 90;
+    private const float WishHintIdleSeconds = 1.2f;
 
     private static readonly FeedingEntries.Animal[] Animals =
     [
@@ -90,12 +92,14 @@ public static class FeedingRoundScene
         round.foodtypes = entries;
 
         var pictures = new Sprite[Foods.Length];
+        var foods = new SceneObject[Foods.Length];
         for (int i = 0; i < Foods.Length; i++)
         {
             pictures[i] = scene.Sprites.Get("feeding/food_" + Foods[i]);
-            AddFoodItem(scene, i, new Vector2(-6.65f + i * 1.9f, FoodRow));
+            foods[i] = AddFoodItem(scene, i, new Vector2(-6.65f + i * 1.9f, FoodRow));
         }
         round.food = pictures;
+        AddWishHint(scene, round, foods);
 
         var buttons = scene.Root("Buttnpanel");
         var homeButton = buttons.Child("Home").At(-7.95f, 4.15f);
@@ -115,12 +119,46 @@ public static class FeedingRoundScene
     }
 
     /// <summary>A food on the table: it follows the finger and goes back on release; its trigger child carries its tag.</summary>
-    private static void AddFoodItem(SceneBuilder scene, int index, Vector2 place)
+    private static SceneObject AddFoodItem(SceneBuilder scene, int index, Vector2 place)
     {
         string name = Foods[index];
         scene.Root(name + "_shadow").At(place.X, place.Y - 0.5f).Scale(0.9f, 0.6f).Sprite("common/shadow", FoodOrder - 2);
         var item = scene.Root(name).At(place.X, place.Y).Sprite("feeding/food_" + name, FoodOrder).Collider().With(new Drag());
         item.Child(name + "_trigger", index.ToString(CultureInfo.InvariantCulture)).Collider(trigger: true, size: new Vector2(0.6f, 0.6f));
+        return item.Object;
+    }
+
+    /// <summary>
+    /// Until the first right food, the pointing hand "feed_hand" carries the wished food to the asking bubble
+    /// after a short idle spell, soon enough in the wish's six seconds to be copied in time.
+    /// </summary>
+    private static void AddWishHint(SceneBuilder scene, PopUpScript round, SceneObject[] foods)
+    {
+        var hand = scene.Root("feed_hand").Sprite("common/hand", FoodOrder + 5)
+            .Configure<SpriteRenderer>(picture => picture.Enabled = false);
+        scene.Root("WishHint").With(new DragHint
+        {
+            hand = hand.Object.Get<SpriteRenderer>(),
+            fingertip = CageCleaningContent.Fingertip,
+            idleSeconds = WishHintIdleSeconds,
+            choose = () => WishShown(round, foods),
+            understood = () => round.points > 0 || round.openedAnimals > 0,
+        });
+    }
+
+    /// <summary>The food on the table that the asking bubble shows, and that bubble's picture; none between wishes or at game over.</summary>
+    private static (SceneObject Piece, SceneObject Target)? WishShown(PopUpScript round, SceneObject[] foods)
+    {
+        if (round.GameOver.ActiveSelf) return null;
+        foreach (var entry in round.foodtypes)
+        {
+            var bubble = entry.animals.GetChild(0);
+            if (!bubble.ActiveSelf) continue;
+            var picture = bubble.GetChild(0);
+            if (int.TryParse(picture.Tag, NumberStyles.None, CultureInfo.InvariantCulture, out int wished) && wished < foods.Length)
+                return (foods[wished], picture);
+        }
+        return null;
     }
 
     /// <summary>A popup takes the pointer while it shows: nothing under it can be dragged or pressed.</summary>

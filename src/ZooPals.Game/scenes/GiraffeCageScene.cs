@@ -14,7 +14,7 @@ public static class GiraffeCageScene
 {
     private static readonly Vector2[] RubbishPlaces =
     [
-        new(-5.9f, -3.8f), new(-1.4f, -3.9f), new(1.9f, -2.6f), new(3.6f, -3.9f),
+        new(-5.9f, -3.8f), new(-1.4f, -3.6f), new(1.9f, -2.6f), new(3.6f, -3.9f),
         new(5.2f, -2.3f), new(6.0f, -3.9f), new(-1.9f, -1.2f),
     ];
 

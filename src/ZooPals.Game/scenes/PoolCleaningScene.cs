@@ -14,7 +14,7 @@ public static class PoolCleaningScene
 {
     private static readonly Vector2[] RubbishPlaces =
     [
-        new(-6.6f, -3.7f), new(-1.4f, -3.9f), new(1.2f, -3.3f), new(3.9f, -3.9f),
+        new(-6.6f, -3.7f), new(-1.4f, -3.6f), new(1.2f, -3.3f), new(3.9f, -3.9f),
         new(-0.6f, -0.4f), new(2.4f, 0.6f), new(6.3f, -4.2f),
     ];
 

@@ -24,7 +24,7 @@ public static class SkinTreatmentScene
 {
     private static readonly Vector2[] RubbishPlaces =
     [
-        new(-4.1f, -3.9f), new(1.9f, -4.0f), new(-5.9f, -2.2f), new(-4.6f, 0.2f), new(3.4f, 0.9f),
+        new(-4.1f, -3.9f), new(1.9f, -3.6f), new(-5.9f, -2.2f), new(-4.6f, 0.2f), new(3.4f, 0.9f),
     ];
 
     // Spots on the panda's arms, tummy and legs, relative to its centre.

@@ -77,5 +77,5 @@ internal static class FeedingRoundPlay
         throw new InvalidOperationException("No animal asked for food.");
     }
 
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+    public static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

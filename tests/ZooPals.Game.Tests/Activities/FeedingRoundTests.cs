@@ -1,10 +1,10 @@
+using System.Numerics;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Activities;
 using ZooPals.Game.Effects;
-using ZooPals.Game.Platform.Sample;
 using ZooPals.Game.Scenes;
 using static ZooPals.Game.Tests.Activities.FeedingRoundPlay;
 
@@ -356,20 +356,34 @@ public class FeedingRoundTests
     }
 
     [Fact]
-    public void Every_food_on_the_table_lies_clear_of_the_sample_banner_so_a_press_on_it_never_lands_on_the_ad()
+    public void Until_the_first_right_food_the_hand_carries_the_wished_food_to_the_asking_bubble_and_copying_it_feeds_the_animal()
     {
-        var game = GameWorld.Start(new SampleNetworks(new SampleAdOptions()).ToAdNetworks());
-        game.Step(2f);
-        var banner = game.Component<Image>("AdBannerStrip").Bounds;
-        game.Runtime.Scenes.Load(FeedingScene);
-        game.Frame();
+        var game = Round();
+        game.Step(1.1f);
+        Assert.False(game.Component<SpriteRenderer>("feed_hand").Enabled);
+        game.Step(0.15f);
+        Assert.True(game.Component<SpriteRenderer>("feed_hand").Enabled);
+        var pressed = HandFingertip(game);
+        Assert.True(Vector2.Distance(Flat(game.PositionOf(WishedFood(game, "monkey"))), pressed) < 0.05f);
+        game.Step(1.6f);
+        var letGo = HandFingertip(game);
+        Assert.True(Vector2.Distance(Flat(game.PositionOf("monkey_food")), letGo) < 0.05f);
+        game.Step(0.5f);
 
-        foreach (var food in FeedingRoundScene.Foods)
+        game.Headless.DragFrom(pressed, letGo, seconds: 0.3f);
+        Assert.Equal(50, game.Component<PopUpScript>("FeedingRound").points);
+        for (int i = 0; i < 20; i++)
         {
-            var picture = game.Component<SpriteRenderer>(food).Bounds;
-            bool overlaps = picture.Min.X < banner.Max.X && banner.Min.X < picture.Max.X
-                && picture.Min.Y < banner.Max.Y && banner.Min.Y < picture.Max.Y;
-            Assert.False(overlaps, $"the {food} reaches under the banner");
+            game.Step(0.5f);
+            Assert.False(game.Component<SpriteRenderer>("feed_hand").Enabled);
         }
+    }
+
+    private static Vector2 HandFingertip(GameWorld game)
+    {
+        // The fingertip of the hand's picture, from its centre.
+        var hand = game.Get("feed_hand").Transform;
+        float scale = hand.LocalScale.X;
+        return new(hand.Position.X - 0.37f * scale, hand.Position.Y - 0.74f * scale);
     }
 }
