@@ -137,7 +137,7 @@ internal sealed class SpriteAtlas : IDisposable
             if (plans[i] is { } plan && !pixels.IsCached(plan)) missing.Add(i);
         Parallel.ForEach(missing, i =>
         {
-            drawn[i] = pixels.Draw(plans[i]!.Value, sprites[i].Key);
+            drawn[i] = pixels.Draw(plans[i]!.Value, sprites[i].Key, SpritePixels.UrgentBands);
             triedToDraw[i] = true;
         });
 
@@ -200,7 +200,7 @@ internal sealed class SpriteAtlas : IDisposable
             if (drawn is null && (triedToDraw || !TryUploadFromCache(page, source, svg)))
             {
                 // The cache could not be written, or its file went bad meanwhile: drawn here and now.
-                drawn = triedToDraw ? null : _prefetcher.Pixels.Draw(svg, sprite.Key);
+                drawn = triedToDraw ? null : _prefetcher.Pixels.Draw(svg, sprite.Key, SpritePixels.UrgentBands);
                 if (drawn is null) return default;
             }
             if (drawn is not null) page.SetData(0, source, drawn.Rgba, 0, width * height * 4);
