@@ -26,7 +26,7 @@ internal sealed class ArtPrefetcher
             if (sprite.SvgPath is { } path)
                 pictures.Add((sprite.Key, _pixels.Plan(path, sprite.PixelWidth, sprite.PixelHeight, pixelScale)));
         // Taken on before this returns, so that a frame wanting one of them right away waits for it.
-        var jobs = JobsFor(pictures);
+        var jobs = JobsFor(pictures, SpritePixels.UrgentBands);
         return Task.Run(() => Draw(jobs, threads));
     }
 
@@ -46,7 +46,8 @@ internal sealed class ArtPrefetcher
                 // Left for the frame that needs it, which logs what is wrong with it.
             }
         }
-        Draw(JobsFor(pictures), threads);
+        // Nobody waits for these yet: one thread a picture keeps the memory of the drawing low.
+        Draw(JobsFor(pictures, bands: 1), threads);
     });
 
     /// <summary>Waits for the picture's prefetch, if one was asked for, doing it here if it has not started.</summary>
@@ -55,13 +56,13 @@ internal sealed class ArtPrefetcher
         if (_jobs.TryRemove((plan.Path, plan.Scale), out var job)) _ = job.Value;
     }
 
-    private List<Lazy<bool>> JobsFor(List<(string Key, SvgPlan Plan)> pictures)
+    private List<Lazy<bool>> JobsFor(List<(string Key, SvgPlan Plan)> pictures, int bands)
     {
         var jobs = new List<Lazy<bool>>();
         foreach (var (key, plan) in pictures)
         {
             if (_pixels.IsCached(plan)) continue;
-            jobs.Add(_jobs.GetOrAdd((plan.Path, plan.Scale), _ => new Lazy<bool>(() => _pixels.Draw(plan, key) is not null)));
+            jobs.Add(_jobs.GetOrAdd((plan.Path, plan.Scale), _ => new Lazy<bool>(() => _pixels.DrawIntoCache(plan, key, bands))));
         }
         return jobs;
     }

@@ -61,7 +61,7 @@ internal static class Program
         // the window is asked for, so that the first frame only has to read it.
         var prefetcher = new ArtPrefetcher(new SpritePixels(new ArtCache(ArtCache.DefaultFolder(), log), log, SpriteAtlas.MaxTextureSize));
         runtime.Camera.ResizeWindow(options.Width, options.Height);
-        prefetcher.Prefetch(runtime.Sprites.Loaded.ToList(), SpriteAtlas.PixelScaleFor(runtime.Camera), Environment.ProcessorCount);
+        prefetcher.Prefetch(runtime.Sprites.Loaded.ToList(), SpriteAtlas.PixelScaleFor(runtime.Camera), threads: 4);
 
         var (fontFile, fontProblem) = fontLookup.Result;
         if (fontFile is null)

@@ -11,7 +11,8 @@ namespace ZooPals.Desktop;
 /// handful of batches. A sprite is made the first time a frame needs it: everything a frame draws is
 /// made before that frame is drawn. Pictures come from the disk cache through one small buffer, so
 /// no pixels stay behind on the heap once they are on the card; a page made for a set of pictures is
-/// only as large as they need. A new pixel scale (the window was resized) starts afresh.
+/// only as large as they need. A new pixel scale (the window was resized) starts afresh, and so do
+/// downloaded pictures past their budget (<see cref="RuntimePictureBudget"/>).
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
@@ -19,6 +20,8 @@ internal sealed class SpriteAtlas : IDisposable
     public const int Padding = 2;
     /// <summary>What the HiDef graphics profile the window asks for guarantees.</summary>
     public const int MaxTextureSize = 4096;
+    /// <summary>Downloaded pictures may take four pages' worth of texels before the atlas starts afresh.</summary>
+    public const long RuntimePictureTexels = 4L * PageSize * PageSize;
 
     /// <summary>Zeros for the clear border around a picture: the longest side of one, a border deep.</summary>
     private static readonly byte[] Zeros = new byte[(MaxTextureSize + 2 * Padding) * Padding * 4];
@@ -28,6 +31,7 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly ShelfPacker _packer = new(PageSize, PageSize, Padding, alone: PageSize / 2);
     private readonly List<Texture2D> _pages = new();
     private readonly Dictionary<Sprite, AtlasRegion> _regions = new();
+    private readonly RuntimePictureBudget _runtimePictures = new(RuntimePictureTexels);
     private readonly HashSet<Sprite> _wantedSet = new();
     private readonly List<Sprite> _wanted = new();
     private readonly Queue<PendingUpload> _uploads = new();
@@ -60,6 +64,7 @@ internal sealed class SpriteAtlas : IDisposable
         _regions.Clear();
         _uploads.Clear();
         _uploading.Clear();
+        _runtimePictures.StartAfresh();
     }
 
     /// <summary>What the pages take on the card, in bytes.</summary>
@@ -82,6 +87,7 @@ internal sealed class SpriteAtlas : IDisposable
     public bool Prepare(DrawList list, Camera camera, TimeSpan budget)
     {
         long started = Stopwatch.GetTimestamp();
+        if (_runtimePictures.Spent) Reset(PixelScale);
         var items = list.Items;
         var view = camera.WorldView;
         for (int i = 0; i < items.Length; i++)
@@ -106,7 +112,9 @@ internal sealed class SpriteAtlas : IDisposable
             _regions[upload.Sprite] = Upload(upload);
             if (Stopwatch.GetElapsedTime(started) >= budget) break;
         }
-        return _uploads.Count == 0;
+        if (_uploads.Count > 0) return false;
+        _runtimePictures.FrameReady();
+        return true;
     }
 
     public void Dispose() => Reset(PixelScale);
@@ -129,7 +137,7 @@ internal sealed class SpriteAtlas : IDisposable
             if (plans[i] is { } plan && !pixels.IsCached(plan)) missing.Add(i);
         Parallel.ForEach(missing, i =>
         {
-            drawn[i] = pixels.Draw(plans[i]!.Value, sprites[i].Key);
+            drawn[i] = pixels.Draw(plans[i]!.Value, sprites[i].Key, SpritePixels.UrgentBands);
             triedToDraw[i] = true;
         });
 
@@ -184,6 +192,7 @@ internal sealed class SpriteAtlas : IDisposable
         {
             page.SetData(0, source, sprite.Pixels!.Rgba, 0, width * height * 4);
             unitsPerTexel = sprite.Width / width;
+            _runtimePictures.Uploaded(width, height);
         }
         else
         {
@@ -191,7 +200,7 @@ internal sealed class SpriteAtlas : IDisposable
             if (drawn is null && (triedToDraw || !TryUploadFromCache(page, source, svg)))
             {
                 // The cache could not be written, or its file went bad meanwhile: drawn here and now.
-                drawn = triedToDraw ? null : _prefetcher.Pixels.Draw(svg, sprite.Key);
+                drawn = triedToDraw ? null : _prefetcher.Pixels.Draw(svg, sprite.Key, SpritePixels.UrgentBands);
                 if (drawn is null) return default;
             }
             if (drawn is not null) page.SetData(0, source, drawn.Rgba, 0, width * height * 4);

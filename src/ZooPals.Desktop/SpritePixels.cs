@@ -1,3 +1,4 @@
+using System.Buffers;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
 
@@ -43,12 +44,37 @@ internal sealed class SpritePixels
     /// <summary>Opens the picture in the disk cache, or null when it is not there (or no longer good).</summary>
     public CachedPicture? TryOpen(in SvgPlan plan) => _cache.TryOpen(plan.Path, plan.Scale, plan.Width, plan.Height);
 
-    /// <summary>Rasterizes the picture and stores it in the disk cache; null when it cannot be drawn (logged).</summary>
-    public DecodedImage? Draw(in SvgPlan plan, string key)
+    /// <summary>Bands a picture wanted now is drawn in at most; more only adds threads working at once (and their memory).</summary>
+    public const int UrgentBands = 6;
+
+    /// <summary>
+    /// Rasterizes the picture (a large one in up to <paramref name="bands"/> bands at once) and stores it
+    /// in the disk cache; null when it cannot be drawn (logged).
+    /// </summary>
+    public DecodedImage? Draw(in SvgPlan plan, string key, int bands) => Draw(plan, key, bands, null);
+
+    /// <summary>
+    /// Rasterizes the picture into the disk cache only, through a pooled buffer, so that drawing many
+    /// ahead of need leaves no heap of pixel arrays behind; false when it cannot be drawn (logged).
+    /// </summary>
+    public bool DrawIntoCache(in SvgPlan plan, string key, int bands)
+    {
+        var pixels = ArrayPool<byte>.Shared.Rent(ArtCache.ByteCount(plan.Width, plan.Height));
+        try
+        {
+            return Draw(plan, key, bands, pixels) is not null;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(pixels);
+        }
+    }
+
+    private DecodedImage? Draw(in SvgPlan plan, string key, int bands, byte[]? pixels)
     {
         try
         {
-            var image = SvgRasterizer.Rasterize(plan.Path, plan.ReferenceWidth, plan.ReferenceHeight, plan.Scale);
+            var image = SvgRasterizer.Rasterize(plan.Path, plan.ReferenceWidth, plan.ReferenceHeight, plan.Scale, bands, pixels);
             _cache.Store(plan.Path, plan.Scale, image);
             return image;
         }

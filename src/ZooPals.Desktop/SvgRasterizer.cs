@@ -11,13 +11,19 @@ namespace ZooPals.Desktop;
 /// </summary>
 internal static class SvgRasterizer
 {
-    private const int RowsPerBand = 128;
-    private const int MaxBands = 6;
+    public const int RowsPerBand = 128;
 
     public static (int Width, int Height) CanvasSize(float referenceWidth, float referenceHeight, float pixelScale) =>
         (WholePixels(referenceWidth * pixelScale), WholePixels(referenceHeight * pixelScale));
 
-    public static DecodedImage Rasterize(string svgPath, float referenceWidth, float referenceHeight, float pixelScale)
+    /// <summary>
+    /// Draws the picture; one of at least <see cref="RowsPerBand"/> rows a band is drawn in up to
+    /// <paramref name="maxBands"/> bands side by side (one recorded picture may be played on several
+    /// threads at once): what a first frame waits for is drawn sooner. The pixels go into
+    /// <paramref name="pixels"/> when it is given (at least the canvas's bytes), else into a new array.
+    /// </summary>
+    public static DecodedImage Rasterize(string svgPath, float referenceWidth, float referenceHeight, float pixelScale, int maxBands,
+        byte[]? pixels = null)
     {
         using var svg = new SKSvg();
         var picture = svg.Load(svgPath) ?? throw new InvalidDataException("the SVG could not be read");
@@ -25,20 +31,18 @@ internal static class SvgRasterizer
         if (bounds.Width <= 0 || bounds.Height <= 0) throw new InvalidDataException("the SVG has no size");
 
         var (width, height) = CanvasSize(referenceWidth, referenceHeight, pixelScale);
-        var image = new DecodedImage { Width = width, Height = height, Rgba = new byte[width * height * 4] };
+        var image = new DecodedImage { Width = width, Height = height, Rgba = pixels ?? new byte[width * height * 4] };
         float drawnWidth = referenceWidth * pixelScale, drawnHeight = referenceHeight * pixelScale;
-        // A large picture is drawn in bands side by side (a recorded picture may be played on several
-        // threads at once): the background of the first scene is what a first start waits for.
-        int bands = Math.Clamp(height / RowsPerBand, 1, Math.Min(MaxBands, Environment.ProcessorCount));
+        int bands = Math.Clamp(height / RowsPerBand, 1, Math.Max(1, Math.Min(maxBands, Environment.ProcessorCount)));
         Parallel.For(0, bands, band =>
         {
             int top = height * band / bands, bottom = height * (band + 1) / bands;
             var info = new SKImageInfo(width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul);
             unsafe
             {
-                fixed (byte* pixels = &image.Rgba[top * width * 4])
+                fixed (byte* rows = &image.Rgba[top * width * 4])
                 {
-                    using var surface = SKSurface.Create(info, (IntPtr)pixels, width * 4)
+                    using var surface = SKSurface.Create(info, (IntPtr)rows, width * 4)
                         ?? throw new InvalidOperationException("no drawing surface for the SVG");
                     var canvas = surface.Canvas;
                     canvas.Clear(SKColors.Transparent);

@@ -19,7 +19,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     public const string MutedKey = "Muted";
     private const long MaxAtlasBytesKeptAcrossScenes = 32L << 20;
     /// <summary>How long a frame may spend copying new art to the card: with the rest of a frame's work, well inside 1/60 s.</summary>
-    private static readonly TimeSpan ArtUploadBudget = TimeSpan.FromMilliseconds(6);
+    private static readonly TimeSpan ArtUploadBudget = TimeSpan.FromMilliseconds(4);
     /// <summary>Few enough that the game's own frames keep their pace while the rest of the art is drawn.</summary>
     private const int BackgroundArtThreads = 2;
 
