@@ -18,7 +18,8 @@ public sealed class IncentiveRate : Component
         GamePages.Open(Device, Settings, GamePages.IncentivePageKey);
         Settings.SetInt(AlreadyRatedKey, 1);
         Settings.Save();
-        Settings.SetInt(CoinsKey, Settings.GetInt(CoinsKey) + Reward);
+        // A stored count near the largest int stays there instead of wrapping round to a debt.
+        Settings.SetInt(CoinsKey, (int)Math.Min((long)Settings.GetInt(CoinsKey) + Reward, int.MaxValue));
         Settings.Save();
         Object.SetActive(false);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ZooPals.Engine.Effects;
+using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Engine.UI;
 using ZooPals.Game.Activities;
 using ZooPals.Game.Effects;
 
@@ -26,6 +28,7 @@ internal static class FeedingEntries
     // The picture's trigger covers the inside of the bubble, in the picture's own (scaled) units.
     private static readonly Vector2 PictureTrigger = new(1.7f, 1.55f);
     private const float PictureScale = 0.72f;
+    private const float PointsEnd = 0.25f;
 
     /// <summary>The bubble pops in with a little overshoot.</summary>
     private static readonly AnimationClip BubblePop = new()
@@ -60,9 +63,12 @@ internal static class FeedingEntries
         var cover = entry.Child(animal.Name + "_lock").At(0f, 0.02f).Image("feeding/lock_cover", LockOrder).Button(round.BttnOff);
         var panel = entry.Child(animal.Name + "_score").At(0f, -1.38f);
         var board = panel.Child(animal.Name + "_board").Sprite("feeding/score_panel", PanelOrder);
-        board.Child(animal.Name + "_coin").At(-0.62f, 0f).Sprite("feeding/coin", PanelOrder + 1);
-        board.Child(animal.Name + "_points").At(-0.02f, 0f).Text("0", 0.4f, Palette.Ink, sortingOrder: PanelOrder + 2);
-        board.Child(animal.Name + "_goal").At(0.55f, 0f).Text("/" + pointsToOpen, 0.3f, Palette.Ink, sortingOrder: PanelOrder + 2);
+        // The points end and the goal begins at the same spot, so three-digit points never run into "/250".
+        board.Child(animal.Name + "_coin").At(-0.66f, 0f).Sprite("feeding/coin", PanelOrder + 1);
+        board.Child(animal.Name + "_points").At(PointsEnd, 0f).Text("0", 0.36f, Palette.Ink, sortingOrder: PanelOrder + 2)
+            .Configure<Text>(text => text.Align = TextAlign.Right);
+        board.Child(animal.Name + "_goal").At(PointsEnd + 0.02f, 0f).Text("/" + pointsToOpen, 0.28f, Palette.Ink, sortingOrder: PanelOrder + 2)
+            .Configure<Text>(text => text.Align = TextAlign.Left);
         if (open)
         {
             cover.Inactive();

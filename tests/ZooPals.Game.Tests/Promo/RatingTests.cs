@@ -61,6 +61,23 @@ public class RatingTests
     }
 
     [Theory]
+    [InlineData(2147483147, 2147483647)]
+    [InlineData(2147483647, 2147483647)]
+    public void Coins_near_the_largest_count_stay_at_it_instead_of_turning_negative(int stored, int credited)
+    {
+        var settings = SettingsStore.InMemory();
+        settings.SetString("CanshowCustomPopup", "YES");
+        settings.SetInt("coincollected", stored);
+        var game = GameWorld.Start(10, settings);
+        game.Frame();
+
+        game.Tap("IncentiveRate");
+
+        Assert.Equal(credited, game.Settings.GetInt("coincollected"));
+        Assert.Equal(1, game.Settings.GetInt("AlreadyRated"));
+    }
+
+    [Theory]
     [InlineData(200, "<key>CanRate</key><string>NO</string>", "NO", null)]
     [InlineData(200, "<key>CanRate</key><integer>1</integer>", "1", null)]
     [InlineData(200, "<key>CanshowCustomPopup</key><string>YES</string>", "old", "has no \"CanRate\"; nothing was stored.")]
