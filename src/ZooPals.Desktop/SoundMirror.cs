@@ -34,13 +34,18 @@ internal sealed class SoundMirror : IDisposable
     /// <summary>Makes the samples of these clips, in the device's format, on the thread pool.</summary>
     public void Prepare(IReadOnlyList<AudioClip> clips)
     {
+        if (_opening.IsCompleted && !_opening.Result) return;
         var waiting = new List<AudioClip>(clips.Count);
         foreach (var clip in clips)
             if (!_effects.ContainsKey(clip) && !_prepared.ContainsKey(clip) && !waiting.Contains(clip)) waiting.Add(clip);
         if (waiting.Count == 0) return;
         Task.Run(() =>
         {
-            foreach (var clip in waiting) _prepared.TryAdd(clip, Pcm16.FromFloats(clip.Samples));
+            foreach (var clip in waiting)
+            {
+                if (_opening.IsCompleted && !_opening.Result) return;
+                _prepared.TryAdd(clip, Pcm16.FromFloats(clip.Samples));
+            }
         });
     }
 
@@ -49,7 +54,12 @@ internal sealed class SoundMirror : IDisposable
     {
         if (!_opening.IsCompleted) return;
         if (!_opening.Result) _silent = true;
-        if (_silent) return;
+        if (_silent)
+        {
+            // No device: whatever was made ready for one goes.
+            if (!_prepared.IsEmpty) _prepared.Clear();
+            return;
+        }
         try
         {
             if (holdAll)

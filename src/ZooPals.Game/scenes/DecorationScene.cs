@@ -3,7 +3,6 @@ using ZooPals.Engine.Audio;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Activities;
-using ZooPals.Game.Effects;
 
 namespace ZooPals.Game.Scenes;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;

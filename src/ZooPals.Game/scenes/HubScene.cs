@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Effects;
-using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Ads;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Ads;

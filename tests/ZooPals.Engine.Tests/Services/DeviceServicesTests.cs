@@ -109,10 +109,11 @@ public class DeviceServicesGateTests
         public List<string> Asked { get; } = new();
         public Action? Pass { get; private set; }
 
-        public void Ask(string url, Action passed)
+        public bool Ask(string url, Action passed)
         {
             Asked.Add(url);
             Pass = passed;
+            return true;
         }
     }
 
