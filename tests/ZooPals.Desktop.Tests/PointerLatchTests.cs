@@ -15,6 +15,7 @@ namespace ZooPals.Desktop.Tests;
 public class PointerLatchTests
 {
     private const float Frame = 1f / 60f;
+    private static readonly TouchCollection NoTouches = new([]);
 
     // Each row is a run of frames split by '/': the button events that came before the frame, then the
     // mouse as read once that frame ("read held|up X Y", window pixels from the top-left). Expected:
@@ -67,6 +68,39 @@ public class PointerLatchTests
         var snapshot = Read(latch.Take(default));
 
         Assert.Equal(expected, $"{(snapshot.PointerHeld ? "held" : "up")} {snapshot.PointerPosition.X} {snapshot.PointerPosition.Y}");
+    }
+
+    [Fact]
+    public void Latching_and_reading_taps_frame_after_frame_allocates_nothing()
+    {
+        var latch = new PointerLatch();
+        var down = Event(0x401, 1, 100, 20);
+        var up = Event(0x402, 1, 100, 20);
+        var mapper = Mapper();
+        int heldFrames = TapEveryOtherFrame(latch, down, up, mapper, 2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        heldFrames += TapEveryOtherFrame(latch, down, up, mapper, 600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, 301), (allocated, heldFrames));
+    }
+
+    /// <summary>A click shorter than a frame before every other frame; how many frames read the button held.</summary>
+    private static int TapEveryOtherFrame(PointerLatch latch, byte[] down, byte[] up, ScreenMapper mapper, int frames)
+    {
+        int held = 0;
+        var read = Mouse(100, 20, held: false);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (frame % 2 == 0)
+            {
+                SdlPointerEvents.Route(down, latch);
+                SdlPointerEvents.Route(up, latch);
+            }
+            if (InputReader.Read(latch.Take(read), NoTouches, new KeyboardState(), mapper).PointerHeld) held++;
+        }
+        return held;
     }
 
     [Fact]
@@ -127,7 +161,7 @@ public class PointerLatchTests
     {
         var mapper = new ScreenMapper(runtime.Camera);
         for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++)
-            runtime.Step(Frame, InputReader.Read(latch.Take(read), new TouchCollection([]), new KeyboardState(), mapper));
+            runtime.Step(Frame, InputReader.Read(latch.Take(read), NoTouches, new KeyboardState(), mapper));
     }
 
     private static byte[] Event(uint type, byte button, int x, int y, int size = 28)
@@ -144,10 +178,12 @@ public class PointerLatchTests
         new(x, y, 0, held ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released,
             ButtonState.Released, ButtonState.Released);
 
-    private static InputSnapshot Read(MouseState mouse)
+    private static InputSnapshot Read(MouseState mouse) => InputReader.Read(mouse, NoTouches, new KeyboardState(), Mapper());
+
+    private static ScreenMapper Mapper()
     {
         var camera = new Camera();
         camera.ResizeWindow(1280, 720);
-        return InputReader.Read(mouse, new TouchCollection([]), new KeyboardState(), new ScreenMapper(camera));
+        return new ScreenMapper(camera);
     }
 }
