@@ -7,8 +7,8 @@ namespace ZooPals.StartBench;
 /// <summary>How one start went: milliseconds from launch to the end of the first frame, and the peak resident memory.</summary>
 internal readonly record struct StartFigures(double FirstFrameMilliseconds, long PeakResidentKiB);
 
-/// <summary>One scene change of a tour and its longest frame.</summary>
-internal readonly record struct SceneChange(int From, int To, double LongestFrameMilliseconds);
+/// <summary>One scene change of a tour: its longest frame of the game thread's work (update and draw), and its longest whole frame with Present.</summary>
+internal readonly record struct SceneChange(int From, int To, double LongestFrameMilliseconds, double LongestWholeFrameMilliseconds);
 
 /// <summary>Runs one of the programs as a child process with its own settings, log and cache folders.</summary>
 internal static partial class ChildRun
@@ -58,7 +58,8 @@ internal static partial class ChildRun
                 lock (changes)
                     changes.Add(new SceneChange(int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture),
                         int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture),
-                        double.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture)));
+                        double.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture),
+                        double.Parse(match.Groups[4].Value, CultureInfo.InvariantCulture)));
         };
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
@@ -97,6 +98,6 @@ internal static partial class ChildRun
         throw new InvalidDataException($"/proc/{processId}/status has no VmHWM line.");
     }
 
-    [GeneratedRegex(@"Scene change (\d+) -> (\d+): longest frame ([0-9.]+) ms\.")]
+    [GeneratedRegex(@"Scene change (\d+) -> (\d+): longest frame ([0-9.]+) ms, with Present ([0-9.]+) ms\.")]
     private static partial Regex SceneChangeLine();
 }

@@ -19,20 +19,31 @@ internal static class Report
         Line("peak resident memory, cache empty (MiB)", bareMemory, Median(cold, run => run.PeakResidentKiB / 1024.0), 1.25);
 
         Console.WriteLine();
-        Console.WriteLine($"Longest frame of each scene change, art cached, worst of {warm.Count} tours (budget {FrameBudgetMilliseconds:0.0} ms):");
+        Console.WriteLine($"Longest frame of each scene change, art cached, worst of {warm.Count} tours (budget {FrameBudgetMilliseconds:0.0} ms).");
+        Console.WriteLine("Game thread = the game's Update and Draw calls; whole = the frame with Present, which under a");
+        Console.WriteLine("software renderer costs as much in the bare window (it is not the game's work):");
+        Console.WriteLine("                      game thread     whole");
         // Each change in the order the tour makes it, with its worst over the tours.
         var worst = new List<SceneChange>();
         foreach (var change in changes)
         {
             int seen = worst.FindIndex(known => known.From == change.From && known.To == change.To);
             if (seen < 0) worst.Add(change);
-            else if (change.LongestFrameMilliseconds > worst[seen].LongestFrameMilliseconds) worst[seen] = change;
+            else worst[seen] = worst[seen] with
+            {
+                LongestFrameMilliseconds = Math.Max(worst[seen].LongestFrameMilliseconds, change.LongestFrameMilliseconds),
+                LongestWholeFrameMilliseconds = Math.Max(worst[seen].LongestWholeFrameMilliseconds, change.LongestWholeFrameMilliseconds),
+            };
         }
         foreach (var change in worst)
-            Console.WriteLine(Invariant($"  scene {change.From} -> {change.To}: {change.LongestFrameMilliseconds,6:0.0} ms{(change.LongestFrameMilliseconds > FrameBudgetMilliseconds ? "  over" : "")}"));
+            Console.WriteLine(Invariant($"  scene {change.From,2} -> {change.To,2}: {change.LongestFrameMilliseconds,8:0.0} ms{Over(change.LongestFrameMilliseconds)}  {change.LongestWholeFrameMilliseconds,8:0.0} ms"));
         double longest = changes.Count == 0 ? 0 : changes.Max(change => change.LongestFrameMilliseconds);
-        Console.WriteLine(Invariant($"  longest of all: {longest:0.0} ms ({longest / FrameBudgetMilliseconds:0.00} frames)"));
+        double longestWhole = changes.Count == 0 ? 0 : changes.Max(change => change.LongestWholeFrameMilliseconds);
+        Console.WriteLine(Invariant($"  longest of all, game thread: {longest:0.0} ms ({longest / FrameBudgetMilliseconds:0.00} frames){Over(longest)}"));
+        Console.WriteLine(Invariant($"  longest of all, whole frame with Present: {longestWhole:0.0} ms ({longestWhole / FrameBudgetMilliseconds:0.00} frames)"));
     }
+
+    private static string Over(double milliseconds) => milliseconds > FrameBudgetMilliseconds ? " over" : "     ";
 
     private static void Line(string what, double bare, double game, double target)
     {
