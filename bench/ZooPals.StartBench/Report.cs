@@ -17,6 +17,12 @@ internal static class Report
         Line("end of first frame, cache empty (ms)", bareFrame, Median(cold, run => run.FirstFrameMilliseconds), 1.5);
         Line("peak resident memory, art cached (MiB)", bareMemory, Median(warm, run => run.PeakResidentKiB / 1024.0), 1.25);
         Line("peak resident memory, cache empty (MiB)", bareMemory, Median(cold, run => run.PeakResidentKiB / 1024.0), 1.25);
+        // The art worker is the game's cost too: shown on its own and added to the game's (an upper
+        // bound of what both held at once). A warm start starts none.
+        Line("art worker peak RSS, cache empty (MiB)", bareMemory, Median(cold, run => run.WorkerPeakResidentKiB / 1024.0), null);
+        Line("game + art worker, cache empty (MiB)", bareMemory, Median(cold, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
+        if (warm.Any(run => run.WorkerPeakResidentKiB > 0))
+            Line("game + art worker, art cached (MiB)", bareMemory, Median(warm, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
 
         Console.WriteLine();
         Console.WriteLine($"Longest frame of each scene change, art cached, worst of {warm.Count} tours (budget {FrameBudgetMilliseconds:0.0} ms).");
@@ -45,10 +51,11 @@ internal static class Report
 
     private static string Over(double milliseconds) => milliseconds > FrameBudgetMilliseconds ? " over" : "     ";
 
-    private static void Line(string what, double bare, double game, double target)
+    private static void Line(string what, double bare, double game, double? target)
     {
         double ratio = game / bare;
-        Console.WriteLine(Invariant($"{what,-40} {bare,8:0.0}  {game,8:0.0}  {ratio,5:0.00}x  <= {target:0.00}x{(ratio > target ? "  missed" : "")}"));
+        string verdict = target is { } most ? Invariant($"<= {most:0.00}x{(ratio > most ? "  missed" : "")}") : "(no target)";
+        Console.WriteLine(Invariant($"{what,-40} {bare,8:0.0}  {game,8:0.0}  {ratio,5:0.00}x  {verdict}"));
     }
 
     private static double Median(List<StartFigures> runs, Func<StartFigures, double> figure)
