@@ -85,7 +85,7 @@ public sealed class DeviceServices
                 return "it contains control characters";
             }
         }
-        if (!Uri.TryCreate(url, UriKind.Absolute, out uri))
+        if (!UriParsing.TryAbsolute(url, out uri))
         {
             return "it is not an absolute URL";
         }
