@@ -27,8 +27,8 @@ public sealed class DeviceServices
     /// fetched address can never reach a local file or a script; an address with user information
     /// ("user:pass@" or a disguise like "http://example.com@evil.example/") is refused too. Returns
     /// whether the browser was started. With a parental gate, an allowed address is put before the
-    /// gate instead (returns true) and the browser starts only when the gate is passed, for the same
-    /// address checked again; a refused address never shows the gate.
+    /// gate instead (returns whether the gate went up for it) and the browser starts only when the
+    /// gate is passed, for the same address checked again; a refused address never shows the gate.
     /// </summary>
     public bool OpenUrl(string url)
     {
@@ -40,8 +40,7 @@ public sealed class DeviceServices
         {
             return _browser.Open(address);
         }
-        _gate.Ask(address, () => OpenAllowed(address));
-        return true;
+        return _gate.Ask(address, () => OpenAllowed(address));
     }
 
     /// <summary>Asks the host to end the game; the host checks <see cref="QuitRequested"/> after each frame.</summary>
@@ -86,7 +85,7 @@ public sealed class DeviceServices
                 return "it contains control characters";
             }
         }
-        if (!Uri.TryCreate(url, UriKind.Absolute, out uri))
+        if (!UriParsing.TryAbsolute(url, out uri))
         {
             return "it is not an absolute URL";
         }

@@ -8,7 +8,8 @@ public interface IParentalGate
 {
     /// <summary>
     /// Puts the gate up for this (already allowed) address. <paramref name="passed"/> is called
-    /// once if, and only if, the gate is passed; a cancel or a wrong answer never calls it.
+    /// once if, and only if, the gate is passed; a cancel or a wrong answer never calls it. False
+    /// when the gate could not go up for it (it is already up for another page): that page is dropped.
     /// </summary>
-    void Ask(string url, Action passed);
+    bool Ask(string url, Action passed);
 }

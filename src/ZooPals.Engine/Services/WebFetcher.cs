@@ -103,7 +103,7 @@ public sealed class WebFetcher : IFrameService, IDisposable
     private string? WhyUnusable(string url, out Uri? address)
     {
         var shown = AddressUserInfo.Hidden(url);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out address)
+        if (!UriParsing.TryAbsolute(url, out address)
             // A bare path like "/a/b" parses as a file address; only a written-out "file:" counts.
             || !url.StartsWith(address.Scheme + ":", StringComparison.OrdinalIgnoreCase))
         {

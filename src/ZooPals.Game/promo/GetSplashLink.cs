@@ -65,9 +65,9 @@ public sealed class GetSplashLink : Component
     /// </summary>
     private static string Resolve(string address, string documentUrl) =>
         address.Length > 0
-        && !Uri.TryCreate(address, UriKind.Absolute, out _)
-        && Uri.TryCreate(documentUrl, UriKind.Absolute, out var document)
-        && Uri.TryCreate(document, address, out var resolved)
+        && !UriParsing.TryAbsolute(address, out _)
+        && UriParsing.TryAbsolute(documentUrl, out var document)
+        && UriParsing.TryRelative(document, address, out var resolved)
             ? resolved.AbsoluteUri
             : address;
 }

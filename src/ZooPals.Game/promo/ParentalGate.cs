@@ -44,19 +44,20 @@ public sealed class ParentalGate : IParentalGate, IFrameService
 
     public void Attach(Runtime runtime) => _runtime = runtime;
 
-    public void Ask(string url, Action passed)
+    public bool Ask(string url, Action passed)
     {
         var runtime = _runtime ?? throw new InvalidOperationException("The parental gate is not attached to a runtime.");
         if (_passed is not null)
         {
             runtime.Log.Info($"Parental gate already up; {url} was not opened.");
-            return;
+            return false;
         }
         _root ??= Build(runtime);
         _passed = passed;
         NewSum();
         _root.SetActive(true);
         runtime.Log.Info($"Parental gate asked before opening {url}");
+        return true;
     }
 
     void IFrameService.Step(GameClock clock) { }

@@ -2,6 +2,7 @@ using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Ads;
+using ZooPals.Game.Effects;
 using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Scenes;
@@ -29,6 +30,9 @@ public static class PauseMenuContent
         pauseButton.Image("common/btn_pause", ButtonOrder).Button(pause.Paused_Fun).Configure<Button>(b => b.AddListener(() => adsCall.SetActive(true)));
 
         var panel = scene.Root("P_Bg").Scale(0f, 0f, 0f).Image("common/panel", PanelOrder, layer: Popup);
+        // The activity dims behind the panel as it grows, so it reads as paused; a little larger than the view.
+        scene.Root("P_Dim").Scale(1.3f).Image("hub/overlay", PanelOrder - 1, layer: Popup, color: Color.White.WithAlpha(0f))
+            .With(new DimWithPanel { panel = panel.Object, followsScale = true });
         panel.Child("P_Title").At(0f, 2.3f).Text("Paused", 0.8f, Palette.Ink, sortingOrder: PanelOrder + 1, layer: Popup);
         panel.Child("P_Resume_X").At(3.85f, 2.95f).Image("common/btn_close", PanelOrder + 2, layer: Popup).Button(pause.Resume_Fun, reacts: false)
             .Configure<Button>(b => b.AddListener(() => adsCall.SetActive(false))).With(new BackKeyButton());

@@ -34,6 +34,8 @@ public class DeviceServicesTests
     [InlineData("https://user@example.com/store")]
     [InlineData("https://@evil.example/")]
     [InlineData("https://example.com:443@evil.example/")]
+    [InlineData("//\u202e")] // the runtime's parser throws for it
+    [InlineData("file://\u200e/")]
     public void Anything_else_is_refused_with_a_warning(string url)
     {
         var browser = new RecordingBrowser();
@@ -109,10 +111,11 @@ public class DeviceServicesGateTests
         public List<string> Asked { get; } = new();
         public Action? Pass { get; private set; }
 
-        public void Ask(string url, Action passed)
+        public bool Ask(string url, Action passed)
         {
             Asked.Add(url);
             Pass = passed;
+            return true;
         }
     }
 

@@ -92,6 +92,8 @@ public class WebFetcherTests
     [InlineData("not a url", "bad address \"not a url\"")]
     [InlineData("/etc/hostname", "bad address \"/etc/hostname\"")]
     [InlineData("", "bad address \"\"")]
+    [InlineData("//\u202e", "bad address \"//\u202e\"")] // the runtime's parser throws for it
+    [InlineData("file://\u200e/", "bad address \"file://\u200e/\"")]
     public void An_unusable_address_fails_at_the_next_pump(string url, string error)
     {
         var log = new GameLog();

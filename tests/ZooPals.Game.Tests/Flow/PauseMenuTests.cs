@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZooPals.Engine.Audio;
+using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Scenes;
@@ -44,6 +45,24 @@ public class PauseMenuTests
         Assert.True(game.Log.Contains("Resume Fun Activate"));
         game.Step(1f);
         Assert.Equal(0f, PanelScale(game), 3);
+    }
+
+    [Fact]
+    public void The_activity_dims_behind_the_panel_as_it_grows_and_the_dim_is_gone_once_the_panel_has_shrunk_away()
+    {
+        var game = Paused();
+        var dim = game.Component<SpriteRenderer>("P_Dim");
+        game.Step(0.5f);
+        Assert.False(dim.Enabled);
+
+        game.Tap("Paused_Menu");
+        game.Step(1f);
+        Assert.True(dim.Enabled);
+        Assert.Equal(1f, dim.Color.A, 3);
+
+        game.Tap("P_Resume_X");
+        game.Step(1f);
+        Assert.False(dim.Enabled);
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public class ParentalGateTests
         var game = GameWorld.Start();
         game.Frame();
         Assert.True(game.Runtime.Device.OpenUrl("HTTPS://Store.example/first page"));
-        Assert.True(game.Runtime.Device.OpenUrl("https://store.example/second"));
+        Assert.False(game.Runtime.Device.OpenUrl("https://store.example/second")); // dropped: not reported as put before the gate
         game.Frame();
 
         game.PassGate();

@@ -174,6 +174,22 @@ public class PromotionFeedTests
         }
     }
 
+    [Theory]
+    [InlineData("//\u202e", "http:///")] // the runtime's address parser throws for these as absolute addresses
+    [InlineData("file://\u200e/", "file://\u200e/")]
+    public void A_value_the_address_parser_throws_for_is_no_address_and_the_game_goes_on(string value, string stored)
+    {
+        var pairs = new Dictionary<string, string>(Served) { ["Game1Url"] = value };
+        using var server = LoopbackServer.Serving(200, Document(pairs));
+
+        var game = MenuFetching(server.Url("/promo/games.plist"));
+
+        Assert.Equal(stored, game.Settings.GetString("Game1Url"));
+        Assert.Equal("https://store.example/fox", game.Settings.GetString("Game7Url"));
+        Assert.False(game.Runtime.Device.OpenUrl(value));
+        Assert.True(game.Log.Contains($"Refused to open URL \"{value}\": it is not an absolute URL."));
+    }
+
     [Fact]
     public void A_fresh_installation_reads_the_document_shipped_with_the_game()
     {

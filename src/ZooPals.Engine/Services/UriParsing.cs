@@ -1,0 +1,39 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace ZooPals.Engine.Services;
+
+/// <summary>
+/// <see cref="Uri.TryCreate(string, UriKind, out Uri)"/> that keeps its promise not to throw. The
+/// runtime's parser throws IndexOutOfRangeException for some strings, such as a network path whose
+/// host is only a direction mark ("//" + U+202E, "file://" + U+200E + "/"); the addresses parsed
+/// here come from fetched documents and stored settings, so such a string must read as no address.
+/// </summary>
+public static class UriParsing
+{
+    public static bool TryAbsolute(string? text, [NotNullWhen(true)] out Uri? uri)
+    {
+        try
+        {
+            return Uri.TryCreate(text, UriKind.Absolute, out uri);
+        }
+        catch (IndexOutOfRangeException)
+        {
+            uri = null;
+            return false;
+        }
+    }
+
+    /// <summary>The address <paramref name="relative"/> names when read against <paramref name="baseUri"/>.</summary>
+    public static bool TryRelative(Uri baseUri, string? relative, [NotNullWhen(true)] out Uri? uri)
+    {
+        try
+        {
+            return Uri.TryCreate(baseUri, relative, out uri);
+        }
+        catch (IndexOutOfRangeException)
+        {
+            uri = null;
+            return false;
+        }
+    }
+}
