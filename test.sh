@@ -41,6 +41,9 @@ elif ! command -v xvfb-run >/dev/null 2>&1 && [ -z "${DISPLAY:-}" ]; then
     "Xvfb with xvfb-run and xauth, Mesa's OpenGL (software rendering will do), fontconfig and the DejaVu fonts"
 fi
 
+# The summary below reads dotnet test's English closing lines, whatever the machine's language.
+export DOTNET_CLI_UI_LANGUAGE=en
+
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 if command -v xvfb-run >/dev/null 2>&1; then

@@ -10,12 +10,15 @@ internal sealed record BenchOptions(int Runs, IReadOnlyList<int> Tour, bool Skip
         Usage: ZooPals.StartBench [--runs N] [--tour 1,2,1,...] [--skip-build]
 
           --runs N        rounds of starts (and tours) to take the medians of (default 5)
-          --tour LIST     build indices the scene tour loads in turn (default: the hub, each activity
-                          and back, then the menu: 1,2,1,3,1,4,1,5,1,0)
+          --tour LIST     build indices the scene tour loads in turn (default: every change a player
+                          can make: the menu to the hub, each activity and back, the activities one
+                          after another, on through the feeding round (and its restart), dress-up,
+                          decoration, eating and closing, and from there to the hub and the menu:
+                          1,2,1,3,1,4,1,5,1,2,3,4,5,6,6,7,8,9,10,1,5,6,7,8,9,10,0)
           --skip-build    use the Release builds already there
         """;
 
-    private static readonly int[] DefaultTour = [1, 2, 1, 3, 1, 4, 1, 5, 1, 0];
+    private static readonly int[] DefaultTour = [1, 2, 1, 3, 1, 4, 1, 5, 1, 2, 3, 4, 5, 6, 6, 7, 8, 9, 10, 1, 5, 6, 7, 8, 9, 10, 0];
 
     public static BenchOptions? Parse(string[] args)
     {

@@ -4,16 +4,22 @@ using System.Text.RegularExpressions;
 
 namespace ZooPals.StartBench;
 
-/// <summary>How one start went: milliseconds from launch to the end of the first frame, and the peak resident memory.</summary>
-internal readonly record struct StartFigures(double FirstFrameMilliseconds, long PeakResidentKiB);
+/// <summary>
+/// How one start went: milliseconds from launch to the end of the first frame, the peak resident
+/// memory, and that of the art worker the game started (0 when it started none).
+/// </summary>
+internal readonly record struct StartFigures(double FirstFrameMilliseconds, long PeakResidentKiB, long WorkerPeakResidentKiB);
 
-/// <summary>One scene change of a tour and its longest frame.</summary>
-internal readonly record struct SceneChange(int From, int To, double LongestFrameMilliseconds);
+/// <summary>One scene change of a tour: its longest frame of the game thread's work (update and draw), and its longest whole frame with Present.</summary>
+internal readonly record struct SceneChange(int From, int To, double LongestFrameMilliseconds, double LongestWholeFrameMilliseconds);
 
 /// <summary>Runs one of the programs as a child process with its own settings, log and cache folders.</summary>
 internal static partial class ChildRun
 {
     private const string FirstFrameLine = "First frame drawn.";
+    private const string WorkerStartedLine = "Art worker started";
+    /// <summary>An art worker finishes what it was asked even once the game is gone; the next start waits for it.</summary>
+    private static readonly TimeSpan WorkerLimit = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan TourLimit = TimeSpan.FromMinutes(3);
 
@@ -26,26 +32,46 @@ internal static partial class ChildRun
         var clock = Stopwatch.StartNew();
         using var firstFrame = new ManualResetEventSlim();
         double firstFrameMilliseconds = double.NaN;
+        bool workerStarted = false;
         child.OutputDataReceived += (_, line) =>
         {
+            if (line.Data is not null && line.Data.Contains(WorkerStartedLine, StringComparison.Ordinal)) Volatile.Write(ref workerStarted, true);
             if (line.Data is null || !line.Data.Contains(FirstFrameLine, StringComparison.Ordinal) || firstFrame.IsSet) return;
             firstFrameMilliseconds = clock.Elapsed.TotalMilliseconds;
             firstFrame.Set();
         };
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
+        long peak;
         try
         {
             if (!firstFrame.Wait(StartLimit)) throw new TimeoutException($"{program} drew no frame within {StartLimit.TotalSeconds} s.");
             Thread.Sleep(Settle);
             if (child.HasExited) throw new InvalidOperationException($"{program} ended by itself (exit code {child.ExitCode}).");
-            return new StartFigures(firstFrameMilliseconds, PeakResidentKiB(child.Id));
+            peak = PeakResidentKiB(child.Id);
         }
         finally
         {
             if (!child.HasExited) child.Kill();
             child.WaitForExit();
         }
+        long workerPeak = Volatile.Read(ref workerStarted) ? WorkerPeakResidentKiB(Path.Combine(home, "state", "zoopals", "zoopals.log")) : 0;
+        return new StartFigures(firstFrameMilliseconds, peak, workerPeak);
+    }
+
+    /// <summary>Waits for the art worker's last log line, which says its peak resident memory.</summary>
+    private static long WorkerPeakResidentKiB(string logFile)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < WorkerLimit)
+        {
+            if (File.Exists(logFile))
+                foreach (var line in File.ReadLines(logFile))
+                    if (WorkerDoneLine().Match(line) is { Success: true } match)
+                        return (long)(double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) * 1024);
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"The art worker did not end within {WorkerLimit.TotalSeconds} s.");
     }
 
     public static List<SceneChange> Tour(string program, string home, string cacheHome, IReadOnlyList<int> stops)
@@ -58,7 +84,8 @@ internal static partial class ChildRun
                 lock (changes)
                     changes.Add(new SceneChange(int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture),
                         int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture),
-                        double.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture)));
+                        double.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture),
+                        double.Parse(match.Groups[4].Value, CultureInfo.InvariantCulture)));
         };
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
@@ -97,6 +124,9 @@ internal static partial class ChildRun
         throw new InvalidDataException($"/proc/{processId}/status has no VmHWM line.");
     }
 
-    [GeneratedRegex(@"Scene change (\d+) -> (\d+): longest frame ([0-9.]+) ms\.")]
+    [GeneratedRegex(@"Art worker done: .*peak resident memory ([0-9.]+) MiB\.")]
+    private static partial Regex WorkerDoneLine();
+
+    [GeneratedRegex(@"Scene change (\d+) -> (\d+): longest frame ([0-9.]+) ms, with Present ([0-9.]+) ms\.")]
     private static partial Regex SceneChangeLine();
 }

@@ -17,27 +17,45 @@ internal static class Report
         Line("end of first frame, cache empty (ms)", bareFrame, Median(cold, run => run.FirstFrameMilliseconds), 1.5);
         Line("peak resident memory, art cached (MiB)", bareMemory, Median(warm, run => run.PeakResidentKiB / 1024.0), 1.25);
         Line("peak resident memory, cache empty (MiB)", bareMemory, Median(cold, run => run.PeakResidentKiB / 1024.0), 1.25);
+        // The art worker is the game's cost too: shown on its own and added to the game's (an upper
+        // bound of what both held at once). A warm start starts none.
+        Line("art worker peak RSS, cache empty (MiB)", bareMemory, Median(cold, run => run.WorkerPeakResidentKiB / 1024.0), null);
+        Line("game + art worker, cache empty (MiB)", bareMemory, Median(cold, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
+        if (warm.Any(run => run.WorkerPeakResidentKiB > 0))
+            Line("game + art worker, art cached (MiB)", bareMemory, Median(warm, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
 
         Console.WriteLine();
-        Console.WriteLine($"Longest frame of each scene change, art cached, worst of {warm.Count} tours (budget {FrameBudgetMilliseconds:0.0} ms):");
+        Console.WriteLine($"Longest frame of each scene change, art cached, worst of {warm.Count} tours (budget {FrameBudgetMilliseconds:0.0} ms).");
+        Console.WriteLine("Game thread = the game's Update and Draw calls; whole = the frame with Present, which under a");
+        Console.WriteLine("software renderer costs as much in the bare window (it is not the game's work):");
+        Console.WriteLine("                      game thread     whole");
         // Each change in the order the tour makes it, with its worst over the tours.
         var worst = new List<SceneChange>();
         foreach (var change in changes)
         {
             int seen = worst.FindIndex(known => known.From == change.From && known.To == change.To);
             if (seen < 0) worst.Add(change);
-            else if (change.LongestFrameMilliseconds > worst[seen].LongestFrameMilliseconds) worst[seen] = change;
+            else worst[seen] = worst[seen] with
+            {
+                LongestFrameMilliseconds = Math.Max(worst[seen].LongestFrameMilliseconds, change.LongestFrameMilliseconds),
+                LongestWholeFrameMilliseconds = Math.Max(worst[seen].LongestWholeFrameMilliseconds, change.LongestWholeFrameMilliseconds),
+            };
         }
         foreach (var change in worst)
-            Console.WriteLine(Invariant($"  scene {change.From} -> {change.To}: {change.LongestFrameMilliseconds,6:0.0} ms{(change.LongestFrameMilliseconds > FrameBudgetMilliseconds ? "  over" : "")}"));
+            Console.WriteLine(Invariant($"  scene {change.From,2} -> {change.To,2}: {change.LongestFrameMilliseconds,8:0.0} ms{Over(change.LongestFrameMilliseconds)}  {change.LongestWholeFrameMilliseconds,8:0.0} ms"));
         double longest = changes.Count == 0 ? 0 : changes.Max(change => change.LongestFrameMilliseconds);
-        Console.WriteLine(Invariant($"  longest of all: {longest:0.0} ms ({longest / FrameBudgetMilliseconds:0.00} frames)"));
+        double longestWhole = changes.Count == 0 ? 0 : changes.Max(change => change.LongestWholeFrameMilliseconds);
+        Console.WriteLine(Invariant($"  longest of all, game thread: {longest:0.0} ms ({longest / FrameBudgetMilliseconds:0.00} frames){Over(longest)}"));
+        Console.WriteLine(Invariant($"  longest of all, whole frame with Present: {longestWhole:0.0} ms ({longestWhole / FrameBudgetMilliseconds:0.00} frames)"));
     }
 
-    private static void Line(string what, double bare, double game, double target)
+    private static string Over(double milliseconds) => milliseconds > FrameBudgetMilliseconds ? " over" : "     ";
+
+    private static void Line(string what, double bare, double game, double? target)
     {
         double ratio = game / bare;
-        Console.WriteLine(Invariant($"{what,-40} {bare,8:0.0}  {game,8:0.0}  {ratio,5:0.00}x  <= {target:0.00}x{(ratio > target ? "  missed" : "")}"));
+        string verdict = target is { } most ? Invariant($"<= {most:0.00}x{(ratio > most ? "  missed" : "")}") : "(no target)";
+        Console.WriteLine(Invariant($"{what,-40} {bare,8:0.0}  {game,8:0.0}  {ratio,5:0.00}x  {verdict}"));
     }
 
     private static double Median(List<StartFigures> runs, Func<StartFigures, double> figure)

@@ -36,6 +36,9 @@ internal sealed class ArtCache
     /// <summary>The size a cached picture's pixels take: width times height times four bytes.</summary>
     public static int ByteCount(int width, int height) => width * height * 4;
 
+    /// <summary>Whether the cache has a folder for this pixel scale.</summary>
+    public bool HasScale(float pixelScale) => Directory.Exists(Path.Combine(_folder, ScaleName((float)Math.Round(pixelScale, 6))));
+
     /// <summary>Whether the cache holds this picture at this scale and size (by the file's size; reading checks the rest).</summary>
     public bool Contains(string svgPath, float pixelScale, int width, int height)
     {

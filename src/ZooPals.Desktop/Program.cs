@@ -16,6 +16,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // The game's own art worker: not an option for people, so not in the usage text.
+        if (args is [ArtBakery.Option]) return ArtBakery.RunWorker();
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
         {
@@ -36,6 +38,13 @@ internal static class Program
         log.AddSink(new ConsoleLogSink());
         using var logFile = new FileLogSink(Path.Combine(HostFolders.Log(), "zoopals.log"), FileLogSink.DefaultMaxBytes);
         log.AddSink(logFile);
+
+        // On a first start the art worker starts now, so that it is ready when the start scene's pictures are asked for.
+        var camera = new ZooPals.Engine.Rendering.Camera();
+        camera.ResizeWindow(options.Width, options.Height);
+        var prefetcher = new ArtPrefetcher(new SpritePixels(new ArtCache(ArtCache.DefaultFolder(), log), log, SpriteAtlas.MaxTextureSize),
+            (scale, onFailure) => ArtWorker.TryStart(ArtWorker.ThisProgram(), scale, ZooPals.Engine.Rendering.SpriteCatalog.DefaultArtRoot(), log, onFailure));
+        prefetcher.StartEarly(SpriteAtlas.PixelScaleFor(camera));
 
         var settings = new SettingsStore(options.SettingsFolder ?? HostFolders.Settings(), log);
         using var web = new WebFetcher(log, contentFolder: ContentFolder.Default());
@@ -59,7 +68,6 @@ internal static class Program
 
         // The start scene's art is drawn into the disk cache while the window opens, at the scale
         // the window is asked for, so that the first frame only has to read it.
-        var prefetcher = new ArtPrefetcher(new SpritePixels(new ArtCache(ArtCache.DefaultFolder(), log), log, SpriteAtlas.MaxTextureSize));
         runtime.Camera.ResizeWindow(options.Width, options.Height);
         prefetcher.Prefetch(runtime.Sprites.Loaded.ToList(), SpriteAtlas.PixelScaleFor(runtime.Camera), threads: 4);
 

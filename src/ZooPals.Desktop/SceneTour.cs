@@ -8,9 +8,10 @@ namespace ZooPals.Desktop;
 /// <summary>
 /// For the start-up bench: loads the listed scenes one after another, a while apart so that work
 /// done in the background can finish, and logs for each change the longest frame from the load until
-/// the new scene has run a while. A frame here is the game thread's work on it, its update and its
-/// draw calls up to handing the picture over to be shown; the showing itself is the graphics card's
-/// (a software renderer's, on a machine without one, which takes its own time whatever the scene).
+/// the new scene has run a while, twice over: the game thread's work on it (its update and its draw
+/// calls up to handing the picture over to be shown), and the whole frame with the showing (Present),
+/// which is the graphics card's work (a software renderer's, on a machine without one, which takes
+/// its own time whatever the scene).
 /// </summary>
 internal sealed class SceneTour
 {
@@ -24,6 +25,7 @@ internal sealed class SceneTour
     private double _nextChangeAt = SecondsBetweenChanges;
     private int _framesLeftToWatch;
     private double _longestMilliseconds;
+    private double _longestWholeMilliseconds;
     private int _from;
 
     public SceneTour(IReadOnlyList<int> stops, GameLog log)
@@ -34,16 +36,17 @@ internal sealed class SceneTour
 
     public bool Finished { get; private set; }
 
-    /// <summary>After each frame's draw: how long its update and draw took.</summary>
-    public void FrameEnded(double milliseconds, Runtime runtime)
+    /// <summary>After each frame: how long its update and draw took, and how long the whole frame took with showing it.</summary>
+    public void FrameEnded(double milliseconds, double wholeMilliseconds, Runtime runtime)
     {
         double seconds = Stopwatch.GetElapsedTime(_started).TotalSeconds;
         if (_framesLeftToWatch > 0)
         {
             _longestMilliseconds = Math.Max(_longestMilliseconds, milliseconds);
+            _longestWholeMilliseconds = Math.Max(_longestWholeMilliseconds, wholeMilliseconds);
             if (--_framesLeftToWatch > 0) return;
             _log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"Scene change {_from} -> {runtime.Scenes.CurrentIndex}: longest frame {_longestMilliseconds:0.0} ms."));
+                $"Scene change {_from} -> {runtime.Scenes.CurrentIndex}: longest frame {_longestMilliseconds:0.0} ms, with Present {_longestWholeMilliseconds:0.0} ms."));
             _nextChangeAt = seconds + SecondsBetweenChanges;
             return;
         }
@@ -57,5 +60,6 @@ internal sealed class SceneTour
         runtime.Scenes.Load(_stops[_nextStop++]);
         _framesLeftToWatch = FramesWatchedAfterALoad;
         _longestMilliseconds = 0;
+        _longestWholeMilliseconds = 0;
     }
 }

@@ -125,12 +125,14 @@ internal sealed class SpriteAtlas : IDisposable
         var plans = new SvgPlan?[sprites.Count];
         var drawn = new DecodedImage?[sprites.Count];
         var triedToDraw = new bool[sprites.Count];
+        var svgPlans = new List<SvgPlan>();
         for (int i = 0; i < sprites.Count; i++)
         {
             if (sprites[i].SvgPath is not { } path) continue;
             plans[i] = pixels.Plan(path, sprites[i].PixelWidth, sprites[i].PixelHeight, PixelScale);
-            _prefetcher.Finish(plans[i]!.Value);
+            svgPlans.Add(plans[i]!.Value);
         }
+        _prefetcher.Finish(svgPlans);
         // Rasterizing is the slow part and each picture stands alone, so those the cache lacks are drawn side by side.
         var missing = new List<int>();
         for (int i = 0; i < sprites.Count; i++)

@@ -39,6 +39,9 @@ internal sealed class SpritePixels
         return new SvgPlan(path, referenceWidth, referenceHeight, scale, width, height, 1f / (Camera.ReferencePixelsPerUnit * scale));
     }
 
+    /// <summary>Whether the disk cache has pictures at this pixel scale at all (false before a first start at it).</summary>
+    public bool HasScale(float pixelScale) => _cache.HasScale(pixelScale);
+
     public bool IsCached(in SvgPlan plan) => _cache.Contains(plan.Path, plan.Scale, plan.Width, plan.Height);
 
     /// <summary>Opens the picture in the disk cache, or null when it is not there (or no longer good).</summary>

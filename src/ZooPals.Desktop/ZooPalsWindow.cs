@@ -39,6 +39,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly ResizeDebouncer _resize;
     private readonly SceneTour? _tour;
     private long _frameStarted;
+    private double _gameThreadMilliseconds;
     private bool _firstFrameShown;
     private SpriteAtlas? _atlas;
     private SceneRenderer? _renderer;
@@ -159,7 +160,9 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         // Before the first frame there is nothing to go on showing: it waits for all of its art.
         var budget = _firstFrameShown ? ArtUploadBudget : TimeSpan.MaxValue;
         if (_atlas!.Prepare(_draws, _runtime.Camera, budget)) return base.BeginDraw();
-        FrameEnded();
+        // Nothing is shown this frame: its whole time is the game thread's.
+        double milliseconds = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
+        FrameEnded(milliseconds, milliseconds);
         return false;
     }
 
@@ -168,14 +171,14 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _renderer!.Draw(_draws, _runtime.Camera);
         if (ScreenshotDue) SaveScreenshotAndExit();
         base.Draw(gameTime);
-        FrameEnded();
+        _gameThreadMilliseconds = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
     }
 
-    private void FrameEnded()
+    private void FrameEnded(double gameThreadMilliseconds, double wholeMilliseconds)
     {
         if (_tour is not null)
         {
-            _tour.FrameEnded(Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds, _runtime);
+            _tour.FrameEnded(gameThreadMilliseconds, wholeMilliseconds, _runtime);
             if (_tour.Finished) Exit();
         }
         _frameStarted = 0;
@@ -184,6 +187,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        FrameEnded(_gameThreadMilliseconds, Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds);
         if (!_firstFrameShown)
         {
             _firstFrameShown = true;

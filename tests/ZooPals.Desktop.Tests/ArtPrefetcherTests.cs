@@ -46,7 +46,7 @@ public class ArtPrefetcherTests
         var plan = pixels.Plan(svg, 40, 20, 1f);
 
         var prefetch = prefetcher.Prefetch([sprite, sprite], 1f, threads: 4);
-        await Task.Run(() => prefetcher.Finish(plan)).WaitAsync(TimeSpan.FromSeconds(30));
+        await Task.Run(() => prefetcher.Finish([plan])).WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.True(pixels.IsCached(plan));
         await prefetch.WaitAsync(TimeSpan.FromSeconds(30));
