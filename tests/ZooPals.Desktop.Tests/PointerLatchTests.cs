@@ -1,11 +1,11 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Input;
-using Microsoft.Xna.Framework.Input.Touch;
 using ZooPals.Desktop;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Input;
 using ZooPals.Engine.Rendering;
+using static ZooPals.Desktop.Tests.WindowInput;
 using ZooPals.Engine.Services;
 using ZooPals.Game;
 using ZooPals.Game.Platform.Sample;
@@ -15,7 +15,6 @@ namespace ZooPals.Desktop.Tests;
 public class PointerLatchTests
 {
     private const float Frame = 1f / 60f;
-    private static readonly TouchCollection NoTouches = new([]);
 
     // Each row is a run of frames split by '/': the button events that came before the frame, then the
     // mouse as read once that frame ("read held|up X Y", window pixels from the top-left). Expected:
@@ -174,16 +173,5 @@ public class PointerLatchTests
         return bytes;
     }
 
-    private static MouseState Mouse(int x, int y, bool held) =>
-        new(x, y, 0, held ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released,
-            ButtonState.Released, ButtonState.Released);
-
     private static InputSnapshot Read(MouseState mouse) => InputReader.Read(mouse, NoTouches, new KeyboardState(), Mapper());
-
-    private static ScreenMapper Mapper()
-    {
-        var camera = new Camera();
-        camera.ResizeWindow(1280, 720);
-        return new ScreenMapper(camera);
-    }
 }
