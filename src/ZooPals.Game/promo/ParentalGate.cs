@@ -1,4 +1,5 @@
 using System.Globalization;
+using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
@@ -21,6 +22,7 @@ public sealed class ParentalGate : IParentalGate, IFrameService
     public const string RootName = "ParentalGate";
     public const string QuestionName = "GateQuestion";
     public const string CloseName = "GateClose";
+    public const string SoundName = "GateSound";
     public const int AnswerDigits = 2;
 
     private const DrawLayer Layer = DrawLayer.Overlay;
@@ -31,10 +33,13 @@ public sealed class ParentalGate : IParentalGate, IFrameService
     private const int KeysPerRow = 5;
     private const float KeySpacing = 1.05f, KeyScale = 0.53f, FirstRowY = -1.0f, SecondRowY = -1.82f;
     private const string EmptySlot = "";
+    private const string ViewName = "GateView";
 
     private readonly Random _random;
     private Runtime? _runtime;
-    private SceneObject? _root;
+    // What the gate shows; its sound sits beside it so the press that takes the gate down is still heard.
+    private SceneObject? _view;
+    private AudioSource? _click;
     private Text? _question;
     private readonly Text[] _slots = new Text[AnswerDigits];
     private Action? _passed;
@@ -63,10 +68,10 @@ public sealed class ParentalGate : IParentalGate, IFrameService
             runtime.Log.Info($"Parental gate already up; {url} was not opened.");
             return false;
         }
-        _root ??= Build(runtime);
+        _view ??= Build(runtime);
         _passed = passed;
         NewSum();
-        _root.SetActive(true);
+        _view.SetActive(true);
         runtime.Log.Info($"Parental gate asked before opening {url}");
         return true;
     }
@@ -90,6 +95,7 @@ public sealed class ParentalGate : IParentalGate, IFrameService
     private void Type(int digit)
     {
         if (_passed is not { } passed) return;
+        _click?.Play();
         _slots[_typedCount].Value = digit.ToString(CultureInfo.InvariantCulture);
         _typed = _typed * 10 + digit;
         if (++_typedCount < AnswerDigits) return;
@@ -102,6 +108,7 @@ public sealed class ParentalGate : IParentalGate, IFrameService
     private void Cancel()
     {
         if (_passed is null) return;
+        _click?.Play();
         TakeDown();
         _runtime!.Log.Info("Parental gate closed, nothing opened");
     }
@@ -109,17 +116,19 @@ public sealed class ParentalGate : IParentalGate, IFrameService
     private void TakeDown()
     {
         _passed = null;
-        _root?.SetActive(false);
+        _view?.SetActive(false);
     }
 
     private SceneObject Build(Runtime runtime)
     {
         var sprites = runtime.Sprites;
         var template = new SceneObject(RootName);
+        OverlayParts.Child(template, SoundName, 0f, 0f).Add(new AudioSource { Clip = runtime.Clips.GetValueOrDefault("click"), Volume = 0.8f });
+        var view = OverlayParts.Child(template, ViewName, 0f, 0f);
         // Oversized so that it covers the letterbox too: every press lands on the gate.
-        var backdrop = OverlayParts.Picture(template, "GateBackdrop", sprites.Get("ads/backdrop"), 0f, 0f, Layer, Order, 1.4f);
+        var backdrop = OverlayParts.Picture(view, "GateBackdrop", sprites.Get("ads/backdrop"), 0f, 0f, Layer, Order, 1.4f);
         OverlayParts.Pressable(backdrop);
-        var panel = OverlayParts.Picture(template, "GatePanel", sprites.Get("common/dialog_panel"), 0f, 0.1f, Layer, Order + 1, PanelScale);
+        var panel = OverlayParts.Picture(view, "GatePanel", sprites.Get("common/dialog_panel"), 0f, 0.1f, Layer, Order + 1, PanelScale);
         // Inside the panel's cream board, under the friend peeking over its top.
         OverlayParts.Picture(panel, "GateGrownUp", sprites.Get("promo/gate_grownup"), -2.55f, 0.74f, Layer, Order + 2, 0.5f);
         OverlayParts.Label(OverlayParts.Child(panel, "GateTitle", 0.35f, 0.74f), "Ask a grown-up", 0.55f, Palette.Berry, Layer, Order + 3);
@@ -153,6 +162,10 @@ public sealed class ParentalGate : IParentalGate, IFrameService
             OverlayParts.Find(root, KeyName(digit)).Get<Button>()!.AddListener(() => Type(typed));
         }
         OverlayParts.Find(root, CloseName).Get<Button>()!.AddListener(Cancel);
-        return root;
+        _click = OverlayParts.Find(root, SoundName).Get<AudioSource>();
+        var shown = OverlayParts.Find(root, ViewName);
+        shown.SetActive(false);
+        root.SetActive(true);
+        return shown;
     }
 }

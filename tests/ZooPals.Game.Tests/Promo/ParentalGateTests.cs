@@ -49,13 +49,13 @@ public class ParentalGateTests
     }
 
     [Theory]
-    [InlineData("right answer", "https://zoopals.example.com/privacy", "Parental gate passed")]
-    [InlineData("close", null, "Parental gate closed, nothing opened")]
-    [InlineData("back key", null, "Parental gate closed, nothing opened")]
-    [InlineData("wrong answer", null, "Parental gate: wrong answer, nothing opened")]
-    [InlineData("digits swapped", null, "Parental gate: wrong answer, nothing opened")]
-    [InlineData("one digit, then close", null, "Parental gate closed, nothing opened")]
-    public void Only_the_right_answer_opens_the_page_and_any_other_ending_gives_the_menu_back(string answer, string? opened, string logged)
+    [InlineData("right answer", "https://zoopals.example.com/privacy", "Parental gate passed", 2)]
+    [InlineData("close", null, "Parental gate closed, nothing opened", 1)]
+    [InlineData("back key", null, "Parental gate closed, nothing opened", 1)]
+    [InlineData("wrong answer", null, "Parental gate: wrong answer, nothing opened", 2)]
+    [InlineData("digits swapped", null, "Parental gate: wrong answer, nothing opened", 2)]
+    [InlineData("one digit, then close", null, "Parental gate closed, nothing opened", 2)]
+    public void Only_the_right_answer_opens_the_page_and_any_other_ending_gives_the_menu_back(string answer, string? opened, string logged, int clicks)
     {
         var game = MenuWithGate();
         int sum = game.GateSum();
@@ -79,6 +79,7 @@ public class ParentalGateTests
         Assert.Equal(opened is null ? [] : [opened], game.Browser.Opened);
         Assert.Null(game.Find(ParentalGate.QuestionName));
         Assert.True(game.Log.Contains(logged));
+        Assert.Equal(clicks, game.Component<Engine.Audio.AudioSource>(ParentalGate.SoundName).PlayGeneration);
         game.Tap("More");
         Assert.Equal("", game.Component<Engine.UI.Text>(ParentalGate.SlotName(0) + "Label").Value);
         game.PassGate();
@@ -144,19 +145,24 @@ public class ParentalGateTests
         game.Frame();
         var taps = new Random(11);
         var view = game.Runtime.Camera.WorldView;
+        int tapsTaken = 0;
         for (int attempt = 0; attempt < tries; attempt++)
         {
             Assert.True(game.Runtime.Device.OpenUrl("https://zoopals.example.com/privacy"));
             game.Frame();
             while (game.Find(ParentalGate.QuestionName) is not null)
             {
+                tapsTaken++;
                 game.TapAt(view.Min.X + (float)taps.NextDouble() * view.Size.X, view.Min.Y + (float)taps.NextDouble() * view.Size.Y);
             }
         }
 
+        Assert.InRange(game.Browser.Opened.Count, 0, 20);
+        // The gate must let a tapping child go just as quickly: a gate that stays up after a wrong answer
+        // holds them (and the soak's monkey) behind it.
+        Assert.True(tapsTaken <= 40_000, $"{tapsTaken} random taps for {tries} tries");
         int typedOut = tries - game.Log.Lines.Count(line => line.Text == "Parental gate closed, nothing opened");
         Assert.True(typedOut >= 600, $"only {typedOut} of {tries} tries reached a second digit");
-        Assert.InRange(game.Browser.Opened.Count, 0, 20);
         Assert.Equal(0, game.Scene);
     }
 }
