@@ -124,7 +124,7 @@ internal sealed class ArtWorker
         {
             _process.StandardInput.Close();
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or ObjectDisposedException or InvalidOperationException)
         {
             // It has gone already.
         }
