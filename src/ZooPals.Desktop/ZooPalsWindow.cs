@@ -33,6 +33,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly FullscreenSwitch _fullscreen;
     private readonly HostShortcuts _shortcuts = new();
     private readonly KeyLatch _keyLatch = new();
+    private readonly PointerLatch _pointerLatch = new();
+    private readonly SdlPointerEvents? _pointerEvents;
     private readonly DrawList _draws = new();
     private readonly ResizeDebouncer _resize;
     private readonly SceneTour? _tour;
@@ -76,6 +78,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         Window.Title = ZooPals.Game.ZooPalsGame.Title;
         Window.AllowUserResizing = true;
         Window.KeyDown += (_, pressed) => _keyLatch.Press(pressed.Key);
+        _pointerEvents = SdlPointerEvents.Watch(_pointerLatch, log);
         if (options.BenchScenes is { } stops) _tour = new SceneTour(stops, log);
         Exiting += (_, _) => Close();
     }
@@ -123,7 +126,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         // A screenshot run plays on whether or not the window has the focus.
         _pause.Observe(!IsActive && !TakesScreenshot);
         float delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
-        var input = InputReader.Read(Mouse.GetState(), TouchPanel.GetState(), keys, new ScreenMapper(_runtime.Camera));
+        var input = InputReader.Read(_pointerLatch.Take(Mouse.GetState()), TouchPanel.GetState(), keys, new ScreenMapper(_runtime.Camera));
         if (_pause.Step(_runtime, delta, input))
         {
             if (_runtime.Scenes.LoadCount != _soundSceneLoads)
@@ -199,6 +202,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             Close();
+            _pointerEvents?.Dispose();
             _renderer?.Dispose();
             _atlas?.Dispose();
             _fonts?.Dispose();

@@ -25,15 +25,16 @@ public static class ZooPalsGame
 
     /// <summary>
     /// The game's sounds and art with another scene table (small fixture scenes for tests), its ad
-    /// networks (none: no ad anywhere), and frame services stepped after the game's own (a test's stand-ins).
+    /// networks (none: no ad anywhere), where the parental gate's sums come from (none: a fresh random
+    /// source), and frame services stepped after the game's own (a test's stand-ins).
     /// </summary>
     public static Runtime CreateRuntime(GameLog log, SettingsStore settings, IBrowser browser, WebFetcher web, string artRoot,
-        Engine.Scenes.SceneTable scenes, AdNetworks? ads = null, params IFrameService[] extraServices)
+        Engine.Scenes.SceneTable scenes, AdNetworks? ads = null, Random? gateSums = null, params IFrameService[] extraServices)
     {
         RunState.ResetAll();
         ads ??= SampleNetworks.Create(new SampleAdOptions { Mode = AdsMode.Off });
         // Every page the game opens goes through the gate first.
-        var gate = new ParentalGate();
+        var gate = new ParentalGate(gateSums);
         var runtime = new Runtime(new RuntimeOptions
         {
             Scenes = scenes,

@@ -3,15 +3,13 @@ using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using ZooPals.Desktop;
 using ZooPals.Engine.Input;
-using ZooPals.Engine.Rendering;
+using static ZooPals.Desktop.Tests.WindowInput;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace ZooPals.Desktop.Tests;
 
 public class InputReaderTests
 {
-    private static readonly TouchCollection NoTouches = new([]);
-
     [Theory]
     [InlineData(100, 20, false, 100f, 700f, 0)]
     [InlineData(100, 20, true, 100f, 700f, 1)]
@@ -56,16 +54,5 @@ public class InputReaderTests
         Assert.Equal(escape, snapshot.IsKeyHeld(Key.Escape));
         Assert.Equal(enter, snapshot.IsKeyHeld(Key.Enter));
         Assert.Equal(space, snapshot.IsKeyHeld(Key.Space));
-    }
-
-    private static MouseState Mouse(int x, int y, bool held) =>
-        new(x, y, 0, held ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released,
-            ButtonState.Released, ButtonState.Released);
-
-    private static ScreenMapper Mapper()
-    {
-        var camera = new Camera();
-        camera.ResizeWindow(1280, 720);
-        return new ScreenMapper(camera);
     }
 }

@@ -1,8 +1,7 @@
 using Microsoft.Xna.Framework.Input;
-using Microsoft.Xna.Framework.Input.Touch;
 using ZooPals.Desktop;
 using ZooPals.Engine.Input;
-using ZooPals.Engine.Rendering;
+using static ZooPals.Desktop.Tests.WindowInput;
 
 namespace ZooPals.Desktop.Tests;
 
@@ -45,10 +44,5 @@ public class KeyLatchTests
         Assert.False(shortcuts.ToggleFullscreen);
     }
 
-    private static InputSnapshot Read(KeyboardState keys)
-    {
-        var camera = new Camera();
-        camera.ResizeWindow(1280, 720);
-        return InputReader.Read(new MouseState(), new TouchCollection([]), keys, new ScreenMapper(camera));
-    }
+    private static InputSnapshot Read(KeyboardState keys) => InputReader.Read(new MouseState(), NoTouches, keys, Mapper());
 }

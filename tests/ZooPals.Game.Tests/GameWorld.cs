@@ -8,6 +8,7 @@ using ZooPals.Engine.UI;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Promo;
 using ZooPals.Game.Platform;
+using ZooPals.Game.Scenes;
 
 // The game keeps run-wide state in statics, so its tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -35,6 +36,8 @@ internal sealed class GameWorld
         public string? ContentFolder { get; init; } = Engine.Services.ContentFolder.Default();
         public TimeSpan? FetchTimeout { get; init; }
         public long FetchMaxBytes { get; init; } = WebFetcher.DefaultMaxBytes;
+        /// <summary>Seeds the parental gate's sums, so a run asks the same sums each time.</summary>
+        public int GateSeed { get; init; } = 1;
     }
 
     public HeadlessRuntime Headless { get; }
@@ -76,9 +79,8 @@ internal sealed class GameWorld
         var web = new WebFetcher(log, setup.FetchTimeout, setup.FetchMaxBytes, contentFolder: setup.ContentFolder);
         var art = SpriteCatalog.DefaultArtRoot();
         var settings = setup.Settings ?? SettingsStore.InMemory();
-        var runtime = table is null
-            ? ZooPalsGame.CreateRuntime(log, settings, browser, web, art, setup.Ads)
-            : ZooPalsGame.CreateRuntime(log, settings, browser, web, art, table, setup.Ads);
+        var runtime = ZooPalsGame.CreateRuntime(log, settings, browser, web, art, table ?? SceneList.Create(), setup.Ads,
+            new Random(setup.GateSeed));
         runtime.LoadNow(scene);
         return new GameWorld(new HeadlessRuntime(runtime), browser, web);
     }
@@ -124,20 +126,20 @@ internal sealed class GameWorld
     public Vector3 PositionOf(string name) => Get(name).Transform.Position;
 
     /// <summary>Answers the parental gate that is up with the right sum, as a grown-up would.</summary>
-    public void PassGate() => Tap(ParentalGate.AnswerName(GateAnswerIndex(right: true)));
+    public void PassGate() => TypeOnGate(GateSum());
 
-    /// <summary>The gate's answer button that holds (or, for a wrong one, does not hold) the sum shown.</summary>
-    public int GateAnswerIndex(bool right)
+    /// <summary>Types a number on the gate's keypad, one key per digit.</summary>
+    public void TypeOnGate(int number)
+    {
+        foreach (char digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture)) Tap(ParentalGate.KeyName(digit - '0'));
+    }
+
+    /// <summary>The sum the gate shows, worked out as a grown-up would from its question.</summary>
+    public int GateSum()
     {
         var question = Component<Text>(ParentalGate.QuestionName).Value;
-        var match = System.Text.RegularExpressions.Regex.Match(question, @"^(\d+) \+ (\d+) = \?$");
+        var match = System.Text.RegularExpressions.Regex.Match(question, @"^(\d\d) \+ (\d\d) =$");
         Assert.True(match.Success, $"the gate shows \"{question}\"");
-        int sum = int.Parse(match.Groups[1].Value) + int.Parse(match.Groups[2].Value);
-        for (int i = 0; i < ParentalGate.Answers; i++)
-        {
-            bool holdsSum = Component<Text>(ParentalGate.AnswerName(i) + "Label").Value == sum.ToString();
-            if (holdsSum == right) return i;
-        }
-        throw new InvalidOperationException($"no {(right ? "right" : "wrong")} answer on the gate for \"{question}\"");
+        return int.Parse(match.Groups[1].Value) + int.Parse(match.Groups[2].Value);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
@@ -9,36 +10,51 @@ using ZooPals.Game.Scenes;
 namespace ZooPals.Game.Promo;
 
 /// <summary>
-/// "Ask a grown-up": before any web page opens, a small sum is shown as digits with four answers
-/// to pick from, over everything on the overlay layer, which takes all input while it is up. Only
-/// the right answer opens the page; a wrong answer, the close button or the back key takes the gate
-/// down and opens nothing. One gate at a time: a page asked for while it is up is not opened.
+/// "Ask a grown-up": before any web page opens, a sum of two two-digit numbers is shown as digits
+/// and its two-digit answer is typed on a 0-9 keypad, over everything on the overlay layer, which
+/// takes all input while it is up. A grown-up passes at once; a child tapping at random gets
+/// through about once in a hundred tries, and each try costs finding the link again, because a
+/// wrong answer takes the gate down just like the close button or the back key: nothing opens.
+/// One gate at a time: a page asked for while it is up is not opened.
 /// </summary>
 public sealed class ParentalGate : IParentalGate, IFrameService
 {
     public const string RootName = "ParentalGate";
     public const string QuestionName = "GateQuestion";
     public const string CloseName = "GateClose";
-    public const int Answers = 4;
+    public const string SoundName = "GateSound";
+    public const int AnswerDigits = 2;
 
     private const DrawLayer Layer = DrawLayer.Overlay;
     // Over the sample networks' ad card, which shares the overlay layer.
     private const int Order = 1000;
-    private const float AnswerSpacing = 2.2f;
+    // The panel is drawn larger than the game's dialogs so that ten keys fit at a child-sized press.
+    private const float PanelScale = 1.35f;
+    private const int KeysPerRow = 5;
+    private const float KeySpacing = 1.05f, KeyScale = 0.53f, FirstRowY = -1.0f, SecondRowY = -1.82f;
+    private const string EmptySlot = "";
+    private const string ViewName = "GateView";
 
     private readonly Random _random;
-    private readonly int[] _choices = new int[Answers];
     private Runtime? _runtime;
-    private SceneObject? _root;
+    // What the gate shows; its sound sits beside it so the press that takes the gate down is still heard.
+    private SceneObject? _view;
+    private AudioSource? _click;
     private Text? _question;
-    private readonly Text[] _answerLabels = new Text[Answers];
+    private readonly Text[] _slots = new Text[AnswerDigits];
     private Action? _passed;
     private int _sum;
+    private int _typed;
+    private int _typedCount;
 
     /// <param name="random">Where the sums come from; a new random source when none is given.</param>
     public ParentalGate(Random? random = null) => _random = random ?? new Random();
 
-    public static string AnswerName(int index) => "GateAnswer" + (index + 1).ToString(CultureInfo.InvariantCulture);
+    /// <summary>The keypad key that types this digit.</summary>
+    public static string KeyName(int digit) => "GateKey" + digit.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The box that shows the answer's n-th typed digit (0 = tens).</summary>
+    public static string SlotName(int index) => "GateSlot" + (index + 1).ToString(CultureInfo.InvariantCulture);
 
     public bool Showing => _passed is not null;
 
@@ -52,10 +68,10 @@ public sealed class ParentalGate : IParentalGate, IFrameService
             runtime.Log.Info($"Parental gate already up; {url} was not opened.");
             return false;
         }
-        _root ??= Build(runtime);
+        _view ??= Build(runtime);
         _passed = passed;
         NewSum();
-        _root.SetActive(true);
+        _view.SetActive(true);
         runtime.Log.Info($"Parental gate asked before opening {url}");
         return true;
     }
@@ -67,32 +83,23 @@ public sealed class ParentalGate : IParentalGate, IFrameService
 
     private void NewSum()
     {
-        int a = _random.Next(3, 10), b = _random.Next(3, 10);
+        // Two-digit parts whose sum always has two digits (22..98), so every answer is two key presses.
+        int a = _random.Next(11, 50), b = _random.Next(11, 50);
         _sum = a + b;
-        _question!.Value = a.ToString(CultureInfo.InvariantCulture) + " + " + b.ToString(CultureInfo.InvariantCulture) + " = ?";
-        // The right answer and three different wrong ones near it, in a random order.
-        int right = _random.Next(Answers);
-        for (int i = 0; i < Answers; i++)
-        {
-            int candidate;
-            do candidate = _sum + _random.Next(-6, 7);
-            while (candidate < 1 || candidate == _sum || Taken(candidate, i));
-            _choices[i] = i == right ? _sum : candidate;
-        }
-        for (int i = 0; i < Answers; i++) _answerLabels[i].Value = _choices[i].ToString(CultureInfo.InvariantCulture);
+        _question!.Value = a.ToString(CultureInfo.InvariantCulture) + " + " + b.ToString(CultureInfo.InvariantCulture) + " =";
+        _typed = 0;
+        _typedCount = 0;
+        for (int i = 0; i < AnswerDigits; i++) _slots[i].Value = EmptySlot;
     }
 
-    private bool Taken(int candidate, int upTo)
-    {
-        for (int i = 0; i < upTo; i++)
-            if (_choices[i] == candidate) return true;
-        return false;
-    }
-
-    private void Answer(int index)
+    private void Type(int digit)
     {
         if (_passed is not { } passed) return;
-        bool right = _choices[index] == _sum;
+        _click?.Play();
+        _slots[_typedCount].Value = digit.ToString(CultureInfo.InvariantCulture);
+        _typed = _typed * 10 + digit;
+        if (++_typedCount < AnswerDigits) return;
+        bool right = _typed == _sum;
         TakeDown();
         _runtime!.Log.Info(right ? "Parental gate passed" : "Parental gate: wrong answer, nothing opened");
         if (right) passed();
@@ -101,6 +108,7 @@ public sealed class ParentalGate : IParentalGate, IFrameService
     private void Cancel()
     {
         if (_passed is null) return;
+        _click?.Play();
         TakeDown();
         _runtime!.Log.Info("Parental gate closed, nothing opened");
     }
@@ -108,42 +116,56 @@ public sealed class ParentalGate : IParentalGate, IFrameService
     private void TakeDown()
     {
         _passed = null;
-        _root?.SetActive(false);
+        _view?.SetActive(false);
     }
 
     private SceneObject Build(Runtime runtime)
     {
         var sprites = runtime.Sprites;
         var template = new SceneObject(RootName);
+        OverlayParts.Child(template, SoundName, 0f, 0f).Add(new AudioSource { Clip = runtime.Clips.GetValueOrDefault("click"), Volume = 0.8f });
+        var view = OverlayParts.Child(template, ViewName, 0f, 0f);
         // Oversized so that it covers the letterbox too: every press lands on the gate.
-        var backdrop = OverlayParts.Picture(template, "GateBackdrop", sprites.Get("ads/backdrop"), 0f, 0f, Layer, Order, 1.4f);
+        var backdrop = OverlayParts.Picture(view, "GateBackdrop", sprites.Get("ads/backdrop"), 0f, 0f, Layer, Order, 1.4f);
         OverlayParts.Pressable(backdrop);
-        var panel = OverlayParts.Picture(template, "GatePanel", sprites.Get("common/dialog_panel"), 0f, 0f, Layer, Order + 1);
+        var panel = OverlayParts.Picture(view, "GatePanel", sprites.Get("common/dialog_panel"), 0f, 0.1f, Layer, Order + 1, PanelScale);
         // Inside the panel's cream board, under the friend peeking over its top.
-        OverlayParts.Picture(panel, "GateGrownUp", sprites.Get("promo/gate_grownup"), -2.55f, 0.72f, Layer, Order + 2, 0.55f);
-        OverlayParts.Label(OverlayParts.Child(panel, "GateTitle", 0.35f, 0.72f), "Ask a grown-up", 0.6f, Palette.Berry, Layer, Order + 3);
-        OverlayParts.Label(OverlayParts.Child(panel, QuestionName, 0f, -0.25f), "", 0.8f, Palette.Ink, Layer, Order + 3);
-        for (int i = 0; i < Answers; i++)
+        OverlayParts.Picture(panel, "GateGrownUp", sprites.Get("promo/gate_grownup"), -2.55f, 0.74f, Layer, Order + 2, 0.5f);
+        OverlayParts.Label(OverlayParts.Child(panel, "GateTitle", 0.35f, 0.74f), "Ask a grown-up", 0.55f, Palette.Berry, Layer, Order + 3);
+        OverlayParts.Label(OverlayParts.Child(panel, QuestionName, -0.75f, -0.08f), "", 0.66f, Palette.Ink, Layer, Order + 3);
+        for (int i = 0; i < AnswerDigits; i++)
         {
-            var answer = OverlayParts.Picture(panel, AnswerName(i), sprites.Get("promo/gate_answer"),
-                (i - (Answers - 1) / 2f) * AnswerSpacing, -1.5f, Layer, Order + 3, 0.85f);
-            OverlayParts.Pressable(answer);
-            OverlayParts.Label(OverlayParts.Child(answer, AnswerName(i) + "Label", 0f, 0.08f), "", 0.62f, Palette.Ink, Layer, Order + 4);
+            var slot = OverlayParts.Picture(panel, SlotName(i), sprites.Get("promo/gate_slot"), 1.75f + i * 0.78f, -0.08f, Layer, Order + 3, 0.92f);
+            OverlayParts.Label(OverlayParts.Child(slot, SlotName(i) + "Label", 0f, 0.02f), EmptySlot, 0.62f, Palette.Ink, Layer, Order + 4);
         }
-        var close = OverlayParts.Picture(panel, CloseName, sprites.Get("common/btn_close"), 4.55f, 2.4f, Layer, Order + 4);
+        for (int digit = 0; digit <= 9; digit++)
+        {
+            // 1 2 3 4 5 over 6 7 8 9 0, as on a phone's number row.
+            int place = digit == 0 ? 9 : digit - 1;
+            float x = (place % KeysPerRow - (KeysPerRow - 1) / 2f) * KeySpacing;
+            var key = OverlayParts.Picture(panel, KeyName(digit), sprites.Get("promo/gate_key"), x,
+                place < KeysPerRow ? FirstRowY : SecondRowY, Layer, Order + 3, KeyScale);
+            OverlayParts.Pressable(key);
+            OverlayParts.Label(OverlayParts.Child(key, KeyName(digit) + "Label", 0f, 0.12f), digit.ToString(CultureInfo.InvariantCulture),
+                0.78f, Palette.Ink, Layer, Order + 4);
+        }
+        var close = OverlayParts.Picture(panel, CloseName, sprites.Get("common/btn_close"), 4.55f, 2.4f, Layer, Order + 4, 1f / PanelScale);
         OverlayParts.Pressable(close);
         close.Add(new BackKeyButton());
 
         var root = OverlayParts.GoLive(runtime, template);
         _question = OverlayParts.Find(root, QuestionName).Get<Text>()!;
-        for (int i = 0; i < Answers; i++)
+        for (int i = 0; i < AnswerDigits; i++) _slots[i] = OverlayParts.Find(root, SlotName(i) + "Label").Get<Text>()!;
+        for (int digit = 0; digit <= 9; digit++)
         {
-            int index = i;
-            var answer = OverlayParts.Find(root, AnswerName(i));
-            answer.Get<Button>()!.AddListener(() => Answer(index));
-            _answerLabels[i] = OverlayParts.Find(answer, AnswerName(i) + "Label").Get<Text>()!;
+            int typed = digit;
+            OverlayParts.Find(root, KeyName(digit)).Get<Button>()!.AddListener(() => Type(typed));
         }
         OverlayParts.Find(root, CloseName).Get<Button>()!.AddListener(Cancel);
-        return root;
+        _click = OverlayParts.Find(root, SoundName).Get<AudioSource>();
+        var shown = OverlayParts.Find(root, ViewName);
+        shown.SetActive(false);
+        root.SetActive(true);
+        return shown;
     }
 }

@@ -5,7 +5,6 @@ using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Engine.Tests.Effects;
 
-[Collection(AllocationMeasurement.Name)]
 public class AnimatorTests
 {
     private static readonly Color RestColor = new(0.2f, 0.4f, 0.6f, 0.8f);

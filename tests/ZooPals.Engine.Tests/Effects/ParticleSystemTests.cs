@@ -4,7 +4,6 @@ using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Engine.Tests.Effects;
 
-[Collection(AllocationMeasurement.Name)]
 public class ParticleSystemTests
 {
     private const float Frame = 1f / 60f;

@@ -4,7 +4,6 @@ using ZooPals.Engine.Tweening;
 
 namespace ZooPals.Engine.Tests.Tweening;
 
-[Collection(AllocationMeasurement.Name)]
 public class TweenAllocationTests
 {
     private const int TweenCount = 1000;

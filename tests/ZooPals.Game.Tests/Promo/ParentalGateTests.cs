@@ -21,7 +21,8 @@ public class ParentalGateTests
     {
         var game = MenuWithGate();
         Assert.NotNull(game.Find(ParentalGate.QuestionName));
-        game.Tap("Play");
+        // The menu's corner buttons lie outside the panel (its keys cover where Play is).
+        game.Tap("Privacy");
         game.Tap("More");
         game.Step(1.5f);
         Assert.Equal(0, game.Scene);
@@ -44,27 +45,45 @@ public class ParentalGateTests
         var last = draws[draws.Count - 1];
         Assert.Equal(DrawLayer.Overlay, last.Layer);
         Assert.Contains(draws.Items.ToArray(), item => item.Text == "Ask a grown-up" && item.Layer == DrawLayer.Overlay);
-        Assert.Contains(draws.Items.ToArray(), item => item.Sprite?.Key == "promo/gate_answer" && item.Layer == DrawLayer.Overlay);
+        Assert.Contains(draws.Items.ToArray(), item => item.Sprite?.Key == "promo/gate_key" && item.Layer == DrawLayer.Overlay);
     }
 
     [Theory]
-    [InlineData("close", "Parental gate closed, nothing opened")]
-    [InlineData("back key", "Parental gate closed, nothing opened")]
-    [InlineData("wrong", "Parental gate: wrong answer, nothing opened")]
-    public void A_cancel_or_a_wrong_answer_opens_nothing_and_gives_the_menu_back(string answer, string logged)
+    [InlineData("right answer", "https://zoopals.example.com/privacy", "Parental gate passed", 2)]
+    [InlineData("close", null, "Parental gate closed, nothing opened", 1)]
+    [InlineData("back key", null, "Parental gate closed, nothing opened", 1)]
+    [InlineData("wrong answer", null, "Parental gate: wrong answer, nothing opened", 2)]
+    [InlineData("digits swapped", null, "Parental gate: wrong answer, nothing opened", 2)]
+    [InlineData("one digit, then close", null, "Parental gate closed, nothing opened", 2)]
+    public void Only_the_right_answer_opens_the_page_and_any_other_ending_gives_the_menu_back(string answer, string? opened, string logged, int clicks)
     {
         var game = MenuWithGate();
+        int sum = game.GateSum();
 
-        if (answer == "back key") game.PressBack();
-        else game.Tap(answer == "close" ? ParentalGate.CloseName : ParentalGate.AnswerName(game.GateAnswerIndex(right: false)));
+        switch (answer)
+        {
+            case "right answer": game.TypeOnGate(sum); break;
+            case "close": game.Tap(ParentalGate.CloseName); break;
+            case "back key": game.PressBack(); break;
+            case "wrong answer": game.TypeOnGate(sum == 99 ? 98 : sum + 1); break;
+            case "digits swapped": game.TypeOnGate(sum % 10 == sum / 10 ? (sum + 11) % 100 : sum % 10 * 10 + sum / 10); break;
+            case "one digit, then close":
+                game.TypeOnGate(sum / 10);
+                Assert.NotNull(game.Find(ParentalGate.QuestionName));
+                Assert.Equal((sum / 10).ToString(), game.Component<Engine.UI.Text>(ParentalGate.SlotName(0) + "Label").Value);
+                game.Tap(ParentalGate.CloseName);
+                break;
+        }
         game.Step(1f);
 
-        Assert.Empty(game.Browser.Opened);
+        Assert.Equal(opened is null ? [] : [opened], game.Browser.Opened);
         Assert.Null(game.Find(ParentalGate.QuestionName));
         Assert.True(game.Log.Contains(logged));
+        Assert.Equal(clicks, game.Component<Engine.Audio.AudioSource>(ParentalGate.SoundName).PlayGeneration);
         game.Tap("More");
+        Assert.Equal("", game.Component<Engine.UI.Text>(ParentalGate.SlotName(0) + "Label").Value);
         game.PassGate();
-        Assert.Equal(["https://zoopals.example.com/store/developer"], game.Browser.Opened);
+        Assert.Equal("https://zoopals.example.com/store/developer", game.Browser.Opened[^1]);
     }
 
     [Fact]
@@ -101,17 +120,49 @@ public class ParentalGateTests
     }
 
     [Fact]
-    public void Each_sum_has_one_right_answer_among_four_different_ones()
+    public void Each_sum_is_two_two_digit_numbers_with_a_two_digit_answer()
     {
         var game = MenuWithGate();
         for (int round = 0; round < 40; round++)
         {
-            var labels = Enumerable.Range(0, ParentalGate.Answers)
-                .Select(i => game.Component<Engine.UI.Text>(ParentalGate.AnswerName(i) + "Label").Value).ToArray();
-            Assert.Equal(4, labels.Distinct().Count());
-            Assert.Single(labels, label => label == labels[game.GateAnswerIndex(right: true)]);
+            int sum = game.GateSum();
+            Assert.InRange(sum, 22, 98);
             game.Tap(ParentalGate.CloseName);
             game.Tap("Privacy");
         }
+    }
+
+    /// <summary>
+    /// A child tapping anywhere at random, many times over: each try starts at a fresh gate and ends
+    /// when the gate goes down. Seeded (taps and sums), so the count is the same on every run; a
+    /// gate with four answers to pick from lets about a quarter of the tries through.
+    /// </summary>
+    [Fact]
+    public void Random_taps_almost_never_pass_the_gate()
+    {
+        const int tries = 1000;
+        var game = GameWorld.Start(0, new GameWorld.Setup { GateSeed = 4 });
+        game.Frame();
+        var taps = new Random(11);
+        var view = game.Runtime.Camera.WorldView;
+        int tapsTaken = 0;
+        for (int attempt = 0; attempt < tries; attempt++)
+        {
+            Assert.True(game.Runtime.Device.OpenUrl("https://zoopals.example.com/privacy"));
+            game.Frame();
+            while (game.Find(ParentalGate.QuestionName) is not null)
+            {
+                tapsTaken++;
+                game.TapAt(view.Min.X + (float)taps.NextDouble() * view.Size.X, view.Min.Y + (float)taps.NextDouble() * view.Size.Y);
+            }
+        }
+
+        Assert.InRange(game.Browser.Opened.Count, 0, 20);
+        // The gate must let a tapping child go just as quickly: a gate that stays up after a wrong answer
+        // holds them (and the soak's monkey) behind it.
+        Assert.True(tapsTaken <= 40_000, $"{tapsTaken} random taps for {tries} tries");
+        int typedOut = tries - game.Log.Lines.Count(line => line.Text == "Parental gate closed, nothing opened");
+        Assert.True(typedOut >= 600, $"only {typedOut} of {tries} tries reached a second digit");
+        Assert.Equal(0, game.Scene);
     }
 }
