@@ -234,7 +234,10 @@ internal sealed class ArtWorker
             if (_ended || !_exited || !_outputRead) return;
             _ended = true;
             code = _process.ExitCode;
-            failed = !_stopped && !(_endSent && code == 0);
+            // Told to end, it ends well only once it has answered every picture it was asked for: one
+            // that quits at once (even with code 0, even after "end" was sent) has left its work undone.
+            bool allAnswered = _wanted.IsSubsetOf(_answered) && _asked.IsSubsetOf(_answered);
+            failed = !_stopped && !(_endSent && code == 0 && allAnswered);
             Monitor.PulseAll(_gate);
         }
         _process.Dispose();

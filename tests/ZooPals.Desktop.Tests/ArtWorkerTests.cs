@@ -81,8 +81,10 @@ public class ArtWorkerTests
         var sign = pixels.Plan(Path.Combine(art, "hub", "sign.svg"), 40, 20, 0.5f);
 
         await prefetcher.PrefetchFolder(art, 0.5f, threads: 2).WaitAsync(TimeSpan.FromSeconds(30));
+        // The worker's end is heard on its own threads, maybe only after the picture was drawn here.
+        bool Logged() => log.Lines.Any(line => line.Level == LogLevel.Warning && line.Text.StartsWith(logged, StringComparison.Ordinal));
         var clock = Stopwatch.StartNew();
-        while (!pixels.IsCached(sign) && clock.Elapsed < TimeSpan.FromSeconds(30)) await Task.Delay(20);
+        while (!(pixels.IsCached(sign) && Logged()) && clock.Elapsed < TimeSpan.FromSeconds(30)) await Task.Delay(20);
 
         Assert.True(pixels.IsCached(sign));
         Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Text.StartsWith(logged, StringComparison.Ordinal));
