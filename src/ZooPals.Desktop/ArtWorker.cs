@@ -20,6 +20,8 @@ internal sealed class ArtWorker
     private readonly GameLog _log;
     private readonly Action _onFailure;
     private readonly object _gate = new();
+    // Not the Process itself: it locks on itself inside, also while it raises its events.
+    private readonly object _sendGate = new();
     private readonly HashSet<string> _wanted = new(StringComparer.Ordinal);
     private readonly HashSet<string> _asked = new(StringComparer.Ordinal);
     private readonly HashSet<string> _answered = new(StringComparer.Ordinal);
@@ -170,7 +172,7 @@ internal sealed class ArtWorker
     {
         try
         {
-            lock (_process)
+            lock (_sendGate)
             {
                 _process.StandardInput.WriteLine(line);
                 _process.StandardInput.Flush();
@@ -240,7 +242,8 @@ internal sealed class ArtWorker
             failed = !_stopped && !(_endSent && code == 0 && allAnswered);
             Monitor.PulseAll(_gate);
         }
-        _process.Dispose();
+        // Not on this thread: it may be one of the process's own, which its disposal waits on.
+        ThreadPool.QueueUserWorkItem(static process => process.Dispose(), _process, preferLocal: false);
         if (!failed) return;
         _log.Warning($"Art worker ended early (exit code {code}); what it left is drawn in this process.");
         _onFailure();
