@@ -93,16 +93,32 @@ internal sealed class ArtWorker
     /// <summary>Asks for the picture once the ones wanted now are drawn; false when the worker cannot take it.</summary>
     public bool Later(string svgPath) => Ask(svgPath, now: false);
 
-    /// <summary>Waits until the worker has answered for the picture (or ended); at once when it was never asked for it.</summary>
+    /// <summary>
+    /// Waits until the worker has answered for the picture (or ended); at once when it was never asked
+    /// for it. A worker that hangs holds the game up for <see cref="AnswerLimit"/> at most: the picture
+    /// is then drawn here.
+    /// </summary>
     public void WaitFor(string svgPath)
     {
         if (Relative(svgPath) is not { } picture) return;
+        var clock = Stopwatch.StartNew();
         lock (_gate)
         {
             if (!_wanted.Contains(picture) && !_asked.Contains(picture)) return;
-            while (!_answered.Contains(picture) && !_ended) Monitor.Wait(_gate);
+            while (!_answered.Contains(picture) && !_ended)
+            {
+                var left = AnswerLimit - clock.Elapsed;
+                if (left <= TimeSpan.Zero)
+                {
+                    _log.Warning($"Art worker gave no answer for '{picture}' within {AnswerLimit.TotalSeconds:0} s; it is drawn in this process.");
+                    return;
+                }
+                Monitor.Wait(_gate, left);
+            }
         }
     }
+
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(10);
 
     /// <summary>Nothing more will be asked for: the worker ends once it has drawn what it was asked.</summary>
     public void End()

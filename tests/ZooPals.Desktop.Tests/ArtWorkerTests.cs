@@ -91,6 +91,24 @@ public class ArtWorkerTests
     }
 
     [Fact]
+    public async Task A_worker_that_never_answers_holds_a_wait_up_for_ten_seconds_at_most()
+    {
+        using var folder = new TempFolder();
+        var (art, _, log) = Fixture(folder);
+        // cat reads every request and answers none.
+        var worker = ArtWorker.TryStart(new ProcessStartInfo("cat"), 0.5f, art, log, () => { })!;
+        var sign = Path.Combine(art, "hub", "sign.svg");
+
+        Assert.True(worker.Want(sign));
+        var clock = Stopwatch.StartNew();
+        await Task.Run(() => worker.WaitFor(sign)).WaitAsync(TimeSpan.FromSeconds(30));
+        worker.Stop();
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 9.5, 20);
+        Assert.Contains(log.Lines, line => line.Text == "Art worker gave no answer for 'hub/sign.svg' within 10 s; it is drawn in this process.");
+    }
+
+    [Fact]
     public async Task The_program_run_as_its_art_worker_fills_the_disk_cache_and_answers()
     {
         using var home = new TempFolder();
