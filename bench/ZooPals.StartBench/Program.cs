@@ -20,13 +20,18 @@ var bare = Programs.Bare(root);
 
 using var scratch = new Scratch();
 var warmCache = scratch.NewFolder();
+// The bare window gets a cache folder of its own that stays warm, so each start is compared with a
+// bare start in the same state: the driver's shader cache lives there too, warm against warm and
+// empty against empty.
+var bareWarmCache = scratch.NewFolder();
 
 Console.WriteLine("Warming up (the disk cache, the art cache, a tour of the scenes) ...");
-ChildRun.Start(bare, scratch.NewFolder(), warmCache);
+ChildRun.Start(bare, scratch.NewFolder(), bareWarmCache);
 ChildRun.Start(game, scratch.NewFolder(), warmCache);
 ChildRun.Tour(game, scratch.NewFolder(), warmCache, options.Tour);
 
-var bareRuns = new List<StartFigures>();
+var bareWarmRuns = new List<StartFigures>();
+var bareColdRuns = new List<StartFigures>();
 var warmRuns = new List<StartFigures>();
 var coldRuns = new List<StartFigures>();
 for (int run = 1; run <= options.Runs; run++)
@@ -34,15 +39,24 @@ for (int run = 1; run <= options.Runs; run++)
     Console.WriteLine($"Round {run} of {options.Runs} ...");
     // Alternating who goes first evens out whatever the machine does meanwhile.
     bool gameFirst = run % 2 == 0;
-    if (!gameFirst) bareRuns.Add(ChildRun.Start(bare, scratch.NewFolder(), scratch.NewFolder()));
-    warmRuns.Add(ChildRun.Start(game, scratch.NewFolder(), warmCache));
-    bareRuns.Add(ChildRun.Start(bare, scratch.NewFolder(), scratch.NewFolder()));
-    coldRuns.Add(ChildRun.Start(game, scratch.NewFolder(), scratch.NewFolder()));
-    if (gameFirst) bareRuns.Add(ChildRun.Start(bare, scratch.NewFolder(), scratch.NewFolder()));
+    if (gameFirst)
+    {
+        warmRuns.Add(ChildRun.Start(game, scratch.NewFolder(), warmCache));
+        bareWarmRuns.Add(ChildRun.Start(bare, scratch.NewFolder(), bareWarmCache));
+        coldRuns.Add(ChildRun.Start(game, scratch.NewFolder(), scratch.NewFolder()));
+        bareColdRuns.Add(ChildRun.Start(bare, scratch.NewFolder(), scratch.NewFolder()));
+    }
+    else
+    {
+        bareWarmRuns.Add(ChildRun.Start(bare, scratch.NewFolder(), bareWarmCache));
+        warmRuns.Add(ChildRun.Start(game, scratch.NewFolder(), warmCache));
+        bareColdRuns.Add(ChildRun.Start(bare, scratch.NewFolder(), scratch.NewFolder()));
+        coldRuns.Add(ChildRun.Start(game, scratch.NewFolder(), scratch.NewFolder()));
+    }
 }
 
 var changes = new List<SceneChange>();
 for (int run = 1; run <= options.Runs; run++) changes.AddRange(ChildRun.Tour(game, scratch.NewFolder(), warmCache, options.Tour));
 
-Report.Print(bareRuns, warmRuns, coldRuns, changes);
+Report.Print(bareWarmRuns, bareColdRuns, warmRuns, coldRuns, changes);
 return 0;

@@ -7,22 +7,25 @@ internal static class Report
 {
     private const double FrameBudgetMilliseconds = 1000.0 / 60.0;
 
-    public static void Print(List<StartFigures> bare, List<StartFigures> warm, List<StartFigures> cold, List<SceneChange> changes)
+    /// <summary>Warm game starts are set against bare starts with a warm cache folder, cold ones against bare starts with an empty one.</summary>
+    public static void Print(List<StartFigures> bareWarm, List<StartFigures> bareCold, List<StartFigures> warm, List<StartFigures> cold, List<SceneChange> changes)
     {
-        double bareFrame = Median(bare, run => run.FirstFrameMilliseconds);
-        double bareMemory = Median(bare, run => run.PeakResidentKiB / 1024.0);
+        double bareWarmFrame = Median(bareWarm, run => run.FirstFrameMilliseconds);
+        double bareColdFrame = Median(bareCold, run => run.FirstFrameMilliseconds);
+        double bareWarmMemory = Median(bareWarm, run => run.PeakResidentKiB / 1024.0);
+        double bareColdMemory = Median(bareCold, run => run.PeakResidentKiB / 1024.0);
         Console.WriteLine();
         Console.WriteLine($"Medians of {warm.Count} rounds                      bare      game   ratio   target");
-        Line("end of first frame, art cached (ms)", bareFrame, Median(warm, run => run.FirstFrameMilliseconds), 1.25);
-        Line("end of first frame, cache empty (ms)", bareFrame, Median(cold, run => run.FirstFrameMilliseconds), 1.5);
-        Line("peak resident memory, art cached (MiB)", bareMemory, Median(warm, run => run.PeakResidentKiB / 1024.0), 1.25);
-        Line("peak resident memory, cache empty (MiB)", bareMemory, Median(cold, run => run.PeakResidentKiB / 1024.0), 1.25);
+        Line("end of first frame, art cached (ms)", bareWarmFrame, Median(warm, run => run.FirstFrameMilliseconds), 1.25);
+        Line("end of first frame, cache empty (ms)", bareColdFrame, Median(cold, run => run.FirstFrameMilliseconds), 1.5);
+        Line("peak resident memory, art cached (MiB)", bareWarmMemory, Median(warm, run => run.PeakResidentKiB / 1024.0), 1.25);
+        Line("peak resident memory, cache empty (MiB)", bareColdMemory, Median(cold, run => run.PeakResidentKiB / 1024.0), 1.25);
         // The art worker is the game's cost too: shown on its own and added to the game's (an upper
         // bound of what both held at once). A warm start starts none.
-        Line("art worker peak RSS, cache empty (MiB)", bareMemory, Median(cold, run => run.WorkerPeakResidentKiB / 1024.0), null);
-        Line("game + art worker, cache empty (MiB)", bareMemory, Median(cold, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
+        Line("art worker peak RSS, cache empty (MiB)", bareColdMemory, Median(cold, run => run.WorkerPeakResidentKiB / 1024.0), null);
+        Line("game + art worker, cache empty (MiB)", bareColdMemory, Median(cold, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
         if (warm.Any(run => run.WorkerPeakResidentKiB > 0))
-            Line("game + art worker, art cached (MiB)", bareMemory, Median(warm, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
+            Line("game + art worker, art cached (MiB)", bareWarmMemory, Median(warm, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
 
         Console.WriteLine();
         Console.WriteLine($"Longest frame of each scene change, art cached, worst of {warm.Count} tours (budget {FrameBudgetMilliseconds:0.0} ms).");
