@@ -6,7 +6,7 @@ namespace ZooPals.Desktop;
 
 /// <summary>
 /// An SVG picture as it is rasterized at a pixel scale: the file, the scale it is drawn at (smaller
-/// than asked when the picture would not fit a texture), its size in texels and how many world units
+/// than asked for a picture of little detail, or one that would not fit a texture), its size in texels and how many world units
 /// one texel covers.
 /// </summary>
 internal readonly record struct SvgPlan(string Path, float ReferenceWidth, float ReferenceHeight, float Scale, int Width, int Height, float UnitsPerTexel);
@@ -28,11 +28,13 @@ internal sealed class SpritePixels
         _maxTextureSize = maxTextureSize;
     }
 
-    public SvgPlan Plan(string path, float referenceWidth, float referenceHeight, float pixelScale)
+    /// <param name="detail">How finely the picture needs rasterizing (<see cref="SvgSize.Detail"/>): it is drawn at that fraction of the pixel scale.</param>
+    public SvgPlan Plan(string path, float referenceWidth, float referenceHeight, float pixelScale, float detail = 1f)
     {
+        float wanted = pixelScale * detail;
         // A picture larger than a texture can hold is drawn smaller and stretched back.
-        float largest = MathF.Max(referenceWidth, referenceHeight) * pixelScale;
-        float scale = largest > _maxTextureSize ? pixelScale * (_maxTextureSize / largest) : pixelScale;
+        float largest = MathF.Max(referenceWidth, referenceHeight) * wanted;
+        float scale = largest > _maxTextureSize ? wanted * (_maxTextureSize / largest) : wanted;
         // Rounded, so that scales one cache folder stands for draw exactly the same pixels.
         scale = (float)Math.Round(scale, 6);
         var (width, height) = SvgRasterizer.CanvasSize(referenceWidth, referenceHeight, scale);

@@ -17,6 +17,7 @@ public class ArtPrefetcherTests
         Directory.CreateDirectory(Path.Combine(art, "hub"));
         File.WriteAllText(Path.Combine(art, "hub", "sign.svg"), Square);
         File.WriteAllText(Path.Combine(art, "hub", "tree.svg"), Square.Replace("40", "30"));
+        File.WriteAllText(Path.Combine(art, "hub", "dim.svg"), Square.Replace("height=\"20\">", "height=\"20\" data-detail=\"0.5\">"));
         File.WriteAllText(Path.Combine(art, "broken.svg"), "<svg");
         var log = new GameLog();
         var pixels = new SpritePixels(new ArtCache(folder.File("cache"), log), log, 4096);
@@ -26,6 +27,7 @@ public class ArtPrefetcherTests
 
         Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), 40, 20, 0.5f)));
         Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "tree.svg"), 30, 20, 0.5f)));
+        Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "dim.svg"), 40, 20, 0.5f, detail: 0.5f)));
         Assert.Empty(log.Lines); // the broken one is left for the frame that wants it, which says what is wrong
         using var sign = pixels.TryOpen(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), 40, 20, 0.5f));
         var corner = new byte[4];
@@ -42,7 +44,7 @@ public class ArtPrefetcherTests
         var log = new GameLog();
         var pixels = new SpritePixels(new ArtCache(folder.File("cache"), log), log, 4096);
         var prefetcher = new ArtPrefetcher(pixels);
-        var sprite = Sprite.FromSvg("sign", svg, 40, 20);
+        var sprite = Sprite.FromSvg("sign", svg, new SvgSize(40, 20, 1f));
         var plan = pixels.Plan(svg, 40, 20, 1f);
 
         var prefetch = prefetcher.Prefetch([sprite, sprite], 1f, threads: 4);

@@ -7,11 +7,12 @@ namespace ZooPals.Engine.Rendering;
 /// </summary>
 public sealed class Sprite
 {
-    private Sprite(string key, float pixelWidth, float pixelHeight, string? svgPath, Services.DecodedImage? pixels)
+    private Sprite(string key, float pixelWidth, float pixelHeight, string? svgPath, Services.DecodedImage? pixels, float detail)
     {
         Key = key;
         PixelWidth = pixelWidth;
         PixelHeight = pixelHeight;
+        Detail = detail;
         SvgPath = svgPath;
         Pixels = pixels;
     }
@@ -22,20 +23,23 @@ public sealed class Sprite
     public float Width => PixelWidth / Camera.ReferencePixelsPerUnit;
     public float Height => PixelHeight / Camera.ReferencePixelsPerUnit;
 
+    /// <summary>How finely an SVG needs rasterizing, 1 at the window's pixel scale (<see cref="SvgSize.Detail"/>).</summary>
+    public float Detail { get; }
+
     /// <summary>The SVG file to rasterize, or null for pixel sprites and missing art.</summary>
     public string? SvgPath { get; }
 
     public Services.DecodedImage? Pixels { get; }
 
-    public static Sprite FromSvg(string key, string path, float pixelWidth, float pixelHeight) =>
-        new(key, pixelWidth, pixelHeight, path, null);
+    public static Sprite FromSvg(string key, string path, SvgSize size) =>
+        new(key, size.Width, size.Height, path, null, size.Detail);
 
     public static Sprite FromPixels(string key, Services.DecodedImage image, float pixelsPerUnit = Camera.ReferencePixelsPerUnit) =>
         new(key, image.Width * Camera.ReferencePixelsPerUnit / pixelsPerUnit,
-            image.Height * Camera.ReferencePixelsPerUnit / pixelsPerUnit, null, image);
+            image.Height * Camera.ReferencePixelsPerUnit / pixelsPerUnit, null, image, 1f);
 
     /// <summary>Stands in for art that could not be found: it has a size but draws nothing.</summary>
-    public static Sprite Missing(string key) => new(key, 108, 108, null, null);
+    public static Sprite Missing(string key) => new(key, 108, 108, null, null, 1f);
 
     public override string ToString() => Key;
 }

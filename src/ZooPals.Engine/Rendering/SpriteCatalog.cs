@@ -38,8 +38,7 @@ public sealed class SpriteCatalog
         var path = Path.Combine(_artRoot, key + ".svg");
         try
         {
-            var (width, height) = SvgSize.Read(path);
-            return Sprite.FromSvg(key, path, width, height);
+            return Sprite.FromSvg(key, path, SvgSize.Read(path));
         }
         catch (Exception error) when (error is IOException or FormatException or UnauthorizedAccessException)
         {

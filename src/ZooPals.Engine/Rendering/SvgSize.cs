@@ -1,46 +1,65 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
 namespace ZooPals.Engine.Rendering;
 
 /// <summary>
-/// Reads an SVG file's size in reference pixels from its root element: the viewBox, or the width
-/// and height attributes. Only the start of the file is read, up to the end of the &lt;svg&gt; tag,
+/// An SVG file's size in reference pixels, read from its root element (the viewBox, or the width and
+/// height attributes), and its detail: how finely it needs rasterizing, 1 at the window's pixel
+/// scale. A picture without fine lines (a soft gradient, a flat fill) says less with
+/// data-detail="0.25" and is drawn at that fraction and stretched back: a sixteenth of the texels for
+/// no difference to be seen. Only the start of the file is read, up to the end of the &lt;svg&gt; tag,
 /// so no XML library is loaded for it.
 /// </summary>
-public static class SvgSize
+public readonly record struct SvgSize(float Width, float Height, float Detail)
 {
     private const int ChunkBytes = 4096;
     private const int MaxHeadBytes = 64 * 1024;
 
     /// <summary>The size, or a <see cref="FormatException"/> saying what is wrong with the file.</summary>
-    public static (float Width, float Height) Read(string path)
+    public static SvgSize Read(string path)
     {
-        var head = new StringBuilder();
-        using var file = File.OpenRead(path);
-        var decoder = Encoding.UTF8.GetDecoder();
-        var bytes = new byte[ChunkBytes];
-        var chars = new char[ChunkBytes];
-        while (head.Length < MaxHeadBytes)
+        using var file = File.OpenHandle(path);
+        // The whole art folder is read at every start: one pooled buffer, and a string of the tag alone.
+        byte[] head = ArrayPool<byte>.Shared.Rent(MaxHeadBytes);
+        try
         {
-            int read = file.Read(bytes, 0, bytes.Length);
-            if (read == 0) break;
-            head.Append(chars, 0, decoder.GetChars(bytes, 0, read, chars, 0));
-            if (StartTag(head.ToString()) is { } tag) return FromTag(tag);
+            int length = 0;
+            while (length < MaxHeadBytes)
+            {
+                int read = RandomAccess.Read(file, head.AsSpan(length, Math.Min(ChunkBytes, MaxHeadBytes - length)), length);
+                if (read == 0) break;
+                length += read;
+                if (StartTag(head.AsSpan(0, length)) is { } tag) return FromTag(tag);
+            }
+            throw new FormatException(StartOf(head.AsSpan(0, length)) < 0 ? "no <svg> element" : "the <svg> tag does not end");
         }
-        throw new FormatException(StartOf(head.ToString()) < 0 ? "no <svg> element" : "the <svg> tag does not end");
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(head);
+        }
     }
 
     /// <summary>The size from the text of an &lt;svg&gt; start tag, attributes and all.</summary>
-    private static (float Width, float Height) FromTag(string tag)
+    private static SvgSize FromTag(string tag)
     {
         var attributes = Attributes(tag);
+        float detail = DetailOf(attributes.GetValueOrDefault("data-detail"));
         if (attributes.TryGetValue("viewBox", out var viewBox) && !string.IsNullOrWhiteSpace(viewBox))
         {
             var parts = viewBox.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length == 4) return (Length(parts[2]), Length(parts[3]));
+            if (parts.Length == 4) return new SvgSize(Length(parts[2]), Length(parts[3]), detail);
         }
-        return (Length(attributes.GetValueOrDefault("width")), Length(attributes.GetValueOrDefault("height")));
+        return new SvgSize(Length(attributes.GetValueOrDefault("width")), Length(attributes.GetValueOrDefault("height")), detail);
+    }
+
+    private static float DetailOf(string? text)
+    {
+        if (text is null) return 1f;
+        if (!float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out float detail) || !(detail > 0f && detail <= 1f))
+            throw new FormatException($"the detail \"{text}\" is not a number above 0 and at most 1");
+        return detail;
     }
 
     /// <summary>The tag's attributes, name="value" or name='value', in order; a malformed rest is ignored.</summary>
@@ -67,46 +86,55 @@ public static class SvgSize
         }
     }
 
-    /// <summary>The whole &lt;svg ...&gt; start tag once the text holds its end, else null.</summary>
-    private static string? StartTag(string text)
+    /// <summary>
+    /// The whole &lt;svg ...&gt; start tag once the text holds its end, else null. The markup that
+    /// matters is ASCII, which UTF-8 never uses inside another character, so the bytes are searched as
+    /// they are and only the tag is decoded.
+    /// </summary>
+    private static string? StartTag(ReadOnlySpan<byte> text)
     {
         int start = StartOf(text);
         if (start < 0) return null;
-        char quote = '\0';
+        byte quote = 0;
         for (int i = start; i < text.Length; i++)
         {
-            char c = text[i];
-            if (quote != '\0')
+            byte c = text[i];
+            if (quote != 0)
             {
-                if (c == quote) quote = '\0';
+                if (c == quote) quote = 0;
             }
-            else if (c is '"' or '\'') quote = c;
-            else if (c == '>') return text[start..(i + 1)];
+            else if (c is (byte)'"' or (byte)'\'') quote = c;
+            else if (c == '>') return Encoding.UTF8.GetString(text[start..(i + 1)]);
         }
         return null;
     }
 
     /// <summary>Where the root element's tag starts, past the declaration, comments and a doctype; -1 when not yet seen.</summary>
-    private static int StartOf(string text)
+    private static int StartOf(ReadOnlySpan<byte> text)
     {
         int i = 0;
-        while ((i = text.IndexOf('<', i)) >= 0)
+        while (i < text.Length)
         {
-            if (string.CompareOrdinal(text, i, "<!--", 0, 4) == 0)
+            int next = text[i..].IndexOf((byte)'<');
+            if (next < 0) return -1;
+            i += next;
+            var rest = text[i..];
+            if (rest.StartsWith("<!--"u8))
             {
-                int end = text.IndexOf("-->", i + 4, StringComparison.Ordinal);
+                int end = rest[4..].IndexOf("-->"u8);
                 if (end < 0) return -1;
-                i = end + 3;
+                i += 4 + end + 3;
             }
-            else if (i + 1 < text.Length && text[i + 1] is '?' or '!') i += 2;
-            else if (string.CompareOrdinal(text, i, "<svg", 0, 4) == 0 && i + 4 < text.Length && !IsNameChar(text[i + 4])) return i;
-            else if (i + 4 >= text.Length) return -1;
+            else if (rest.Length > 1 && rest[1] is (byte)'?' or (byte)'!') i += 2;
+            else if (rest.StartsWith("<svg"u8) && rest.Length > 4 && !IsNameByte(rest[4])) return i;
+            else if (rest.Length <= 4) return -1;
             else i++;
         }
         return -1;
     }
 
-    private static bool IsNameChar(char c) => char.IsLetterOrDigit(c) || c is '_' or '.';
+    /// <summary>Any byte of a non-ASCII character counts as a letter, as such characters do in XML names.</summary>
+    private static bool IsNameByte(byte c) => c >= 0x80 || char.IsAsciiLetterOrDigit((char)c) || c is (byte)'_' or (byte)'.';
 
     private static float Length(string? text)
     {

@@ -30,7 +30,7 @@ internal sealed class EffectsStage
 
     /// <summary>A picture of the given height in world units; headless, only its size matters.</summary>
     public static Sprite Picture(string key, float heightUnits = 1f) =>
-        Sprite.FromSvg(key, key + ".svg", heightUnits * Camera.ReferencePixelsPerUnit, heightUnits * Camera.ReferencePixelsPerUnit);
+        Sprite.FromSvg(key, key + ".svg", new SvgSize(heightUnits * Camera.ReferencePixelsPerUnit, heightUnits * Camera.ReferencePixelsPerUnit, 1f));
 
     public void Frames(int count) => World.Frames(count);
 
