@@ -6,8 +6,8 @@ namespace ZooPals.Engine.Input;
 /// <summary>
 /// Holds key presses back from what lies under a capturing layer, by the same capture floor the
 /// pointer meets: while a capturing layer is in view, a key reaches only behaviours whose object is
-/// drawn on that layer or above (the front-most layer of the drawables on the object, else on its
-/// nearest ancestor that has any; World when none has). It goes by layers rather than by a claim an
+/// drawn on that layer or above (<see cref="LayerTable.DrawnLayerOf"/>; World when nothing up its
+/// chain draws). It goes by layers rather than by a claim an
 /// overlay's owner makes, so every popup and overlay holds the keys back exactly as it holds the
 /// pointer back, with nothing for a new one to forget. A press keeps the floor it met when it went
 /// down until the key comes up: the press that takes an overlay down does not reach, on its later
@@ -45,23 +45,5 @@ internal sealed class KeyCapture
 
     public bool Reaches(Key key, Component reader) => DrawOrderOf(reader.Object) >= _floor[(int)key];
 
-    private int DrawOrderOf(SceneObject obj)
-    {
-        for (var current = obj; current is not null; current = current.Parent)
-            if (FrontDrawOrder(current) is { } order) return order;
-        return _runtime.Layers.DrawOrderOf(DrawLayer.World);
-    }
-
-    private int? FrontDrawOrder(SceneObject obj)
-    {
-        int? front = null;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not IDrawable drawable) continue;
-            int order = _runtime.Layers.DrawOrderOf(drawable.Layer);
-            if (front is null || order > front) front = order;
-        }
-        return front;
-    }
+    private int DrawOrderOf(SceneObject obj) => _runtime.Layers.DrawOrderOf(_runtime.Layers.DrawnLayerOf(obj) ?? DrawLayer.World);
 }

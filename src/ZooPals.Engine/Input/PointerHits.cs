@@ -95,11 +95,16 @@ internal sealed class PointerHits : SceneWalker
         }
     }
 
-    /// <summary>A target's layer and sorting order are those of the picture on its object, else the defaults of its kind.</summary>
+    /// <summary>
+    /// A target is on the layer its object is drawn on (<see cref="LayerTable.DrawnLayerOf"/>), else its
+    /// kind's; inside the layer it ranks by the sorting order of a picture on its own object, else its kind's.
+    /// </summary>
     private void ConsiderPictured(Component target, in Bounds box, SceneObject obj, DrawLayer fallbackLayer, int fallbackOrder = 0)
     {
-        var picture = obj.Get<SpriteRenderer>();
-        Consider(target, box, picture?.Layer ?? fallbackLayer, picture?.SortingOrder ?? fallbackOrder, reacts: true);
+        var layers = _runtime.Layers;
+        var own = layers.FrontDrawableOn(obj);
+        var layer = own?.Layer ?? layers.DrawnLayerOf(obj.Parent) ?? fallbackLayer;
+        Consider(target, box, layer, own?.SortingOrder ?? fallbackOrder, reacts: true);
     }
 
     private void Consider(Component target, in Bounds box, DrawLayer layer, int sortingOrder, bool reacts)

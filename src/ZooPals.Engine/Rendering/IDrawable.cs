@@ -5,5 +5,8 @@ public interface IDrawable
 {
     DrawLayer Layer { get; }
 
+    /// <summary>Draws in front of lower orders of its layer.</summary>
+    int SortingOrder { get; }
+
     void CollectDraws(DrawList list);
 }

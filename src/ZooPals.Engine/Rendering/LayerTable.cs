@@ -1,3 +1,5 @@
+using ZooPals.Engine.Core;
+
 namespace ZooPals.Engine.Rendering;
 
 /// <summary>How one layer draws and meets the pointer.</summary>
@@ -52,6 +54,36 @@ public sealed class LayerTable
         RankKey(layer, (long)Math.Clamp(sortingOrder, 1 - SortingOrderRange, SortingOrderRange - 1) + SortingOrderRange, sceneOrder);
 
     internal long MaskKey(DrawLayer layer, int sceneOrder) => RankKey(layer, 0L, sceneOrder);
+
+    /// <summary>
+    /// The layer an object is drawn on, for what reacts on it (a button's press, a key a behaviour
+    /// reads): that of the front-most drawable on it, else on its nearest ancestor that has any; null
+    /// when nothing up the chain draws. The pointer and the keys ask alike, so what an overlay holds
+    /// back from the one it holds back from the other.
+    /// </summary>
+    internal DrawLayer? DrawnLayerOf(SceneObject? obj)
+    {
+        for (var current = obj; current is not null; current = current.Parent)
+            if (FrontDrawableOn(current) is { } drawable) return drawable.Layer;
+        return null;
+    }
+
+    /// <summary>The front-most drawable on the object itself, or null.</summary>
+    internal IDrawable? FrontDrawableOn(SceneObject obj)
+    {
+        IDrawable? front = null;
+        long frontKey = long.MinValue;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IDrawable drawable) continue;
+            long key = RankKey(drawable.Layer, drawable.SortingOrder, 0);
+            if (front is not null && key <= frontKey) continue;
+            front = drawable;
+            frontKey = key;
+        }
+        return front;
+    }
 
     private long RankKey(DrawLayer layer, long orderSlot, int sceneOrder) =>
         ((long)DrawOrderOf(layer) << 56) | (orderSlot << 32) | (uint)sceneOrder;

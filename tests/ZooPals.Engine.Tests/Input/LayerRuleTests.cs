@@ -54,6 +54,12 @@ public class LayerRuleTests
             ClickableButton(s, j, "button");
             Cover(s, DrawLayer.Popup).Scale(0f);
         },
+        ["a button drawn by its popup panel's picture, over an interface button"] = (s, j) =>
+        {
+            ClickableButton(s, j, "interface", order: 100);
+            var panel = s.Root("panel").With(new Image { Sprite = Square, Layer = DrawLayer.Popup, BlocksPointer = false });
+            panel.Child("zone").Button(() => j.Add("zone")).Object.Get<Button>()!.Size = Vector2.One;
+        },
         ["a button on the popup over one on the interface"] = (s, j) =>
         {
             ClickableButton(s, j, "interface", order: 100);
@@ -141,6 +147,7 @@ public class LayerRuleTests
     [InlineData("a button with a popup out of view", "button")]
     [InlineData("a button with a popup scaled to nothing", "button")]
     [InlineData("a button on the popup over one on the interface", "popup")]
+    [InlineData("a button drawn by its popup panel's picture, over an interface button", "zone")]
     [InlineData("two overlapping buttons, the later one higher", "front")]
     [InlineData("two overlapping buttons, the earlier one higher", "front")]
     [InlineData("two overlapping buttons of one sorting order", "later")]
