@@ -8,7 +8,8 @@ namespace ZooPals.Desktop;
 /// <summary>
 /// Draws a frame's draw list in its order, inside the camera's 16:9 view: the bars around it keep
 /// the letterbox colour, and nothing spills onto them. One SpriteBatch batch runs until the scissor
-/// (a clip) or the stencil step (a mask) changes; see <see cref="BatchPlan"/>.
+/// (a clip) or the stencil step (a mask) changes; see <see cref="BatchPlan"/>. After a frame's
+/// own draws it may draw one pipeline state, invisibly, before a scene needs it (see <see cref="PipelineWarmUp"/>).
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -31,6 +32,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SpriteAtlas _atlas;
     private readonly TextDrawer _text;
     private readonly BatchPlan _plan = new();
+    private readonly PipelineWarmUp _warmUp = new();
+    private readonly Texture2D[] _warmUpTextures;
     private AlphaTestEffect? _maskShape;
 
     public SceneRenderer(GraphicsDevice device, SpriteAtlas atlas, TextDrawer text)
@@ -39,6 +42,7 @@ internal sealed class SceneRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _atlas = atlas;
         _text = text;
+        _warmUpTextures = Array.ConvertAll(PipelineWarmUp.TextureShapes, shape => SeeThrough(device, shape.Width, shape.Height));
     }
 
     public void Draw(DrawList list, Camera camera)
@@ -51,7 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var batch = _plan[b];
             if (batch.ClearStencilFirst) _device.Clear(ClearOptions.Stencil, LetterboxColor, 0f, 0);
-            Begin(batch);
+            Begin(batch.Stencil, batch.Scissor);
             for (int i = batch.First; i < batch.First + batch.Count; i++)
             {
                 ref readonly var item = ref list[_plan.ItemAt(i)];
@@ -62,16 +66,38 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// After the frame's own draws: unless the frame has spent <paramref name="frameSoFar"/> past
+    /// <see cref="PipelineWarmUp.BusyFrame"/>, draws the next state not drawn yet with a clear
+    /// texture and a clear colour, which leaves the picture and the stencil as they were.
+    /// </summary>
+    public void WarmUp(TimeSpan frameSoFar)
+    {
+        if (!_warmUp.TryTake(frameSoFar, out var step, out int shape)) return;
+        var view = _device.Viewport.Bounds;
+        Begin(step, view);
+        _batch.Draw(_warmUpTextures[shape], view.Location.ToVector2(), XnaColor.Transparent);
+        _batch.End();
+    }
+
     public void Dispose()
     {
         _batch.Dispose();
         _maskShape?.Dispose();
+        foreach (var texture in _warmUpTextures) texture.Dispose();
     }
 
-    private void Begin(in Batch batch)
+    private static Texture2D SeeThrough(GraphicsDevice device, int width, int height)
     {
-        _device.ScissorRectangle = batch.Scissor;
-        switch (batch.Stencil)
+        var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
+        texture.SetData(new XnaColor[width * height]);
+        return texture;
+    }
+
+    private void Begin(StencilStep stencil, Rectangle scissor)
+    {
+        _device.ScissorRectangle = scissor;
+        switch (stencil)
         {
             case StencilStep.WriteMask:
                 _batch.Begin(SpriteSortMode.Deferred, NoColour, SamplerState.LinearClamp, WriteMask, ClipToView, MaskShape());

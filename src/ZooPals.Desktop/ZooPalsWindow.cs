@@ -169,6 +169,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         _renderer!.Draw(_draws, _runtime.Camera);
+        // The first frame is awaited already; the states are warmed in the frames after it.
+        if (_firstFrameShown) _renderer.WarmUp(Stopwatch.GetElapsedTime(_frameStarted));
         if (ScreenshotDue) SaveScreenshotAndExit();
         base.Draw(gameTime);
         _gameThreadMilliseconds = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
