@@ -29,7 +29,8 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly GraphicsDevice _device;
     private readonly ArtPrefetcher _prefetcher;
     private readonly ShelfPacker _packer = new(PageSize, PageSize, Padding, alone: PageSize / 2);
-    private readonly List<Texture2D> _pages = new();
+    /// <summary>A page is made by the first picture copied onto it: making one clears its memory, which takes its time too.</summary>
+    private readonly List<Texture2D?> _pages = new();
     private readonly Dictionary<Sprite, AtlasRegion> _regions = new();
     private readonly RuntimePictureBudget _runtimePictures = new(RuntimePictureTexels);
     private readonly HashSet<Sprite> _wantedSet = new();
@@ -58,7 +59,7 @@ internal sealed class SpriteAtlas : IDisposable
     public void Reset(float pixelScale)
     {
         PixelScale = pixelScale;
-        foreach (var page in _pages) page.Dispose();
+        foreach (var page in _pages) page?.Dispose();
         _pages.Clear();
         _packer.Clear();
         _regions.Clear();
@@ -67,13 +68,17 @@ internal sealed class SpriteAtlas : IDisposable
         _runtimePictures.StartAfresh();
     }
 
-    /// <summary>What the pages take on the card, in bytes.</summary>
+    /// <summary>What the pages take on the card, in bytes, those still to be made with them.</summary>
     public long PageBytes
     {
         get
         {
             long bytes = 0;
-            foreach (var page in _pages) bytes += (long)page.Width * page.Height * 4;
+            for (int page = 0; page < _packer.PageCount; page++)
+            {
+                var (width, height) = _packer.PageSize(page);
+                bytes += (long)width * height * 4;
+            }
             return bytes;
         }
     }
@@ -81,7 +86,7 @@ internal sealed class SpriteAtlas : IDisposable
     /// <summary>
     /// Makes every sprite and mask picture of the list that is not in the atlas yet and would show: one
     /// wholly see-through or outside the view (a dialog waiting off screen) is made once it would be seen.
-    /// Copying to the card stops once <paramref name="budget"/> is spent (after one picture at least) and
+    /// Copying to the card, making the pages it goes to with it, stops once <paramref name="budget"/> is spent (after one picture at least) and
     /// goes on at the next call; true once everything the list shows is on the card.
     /// </summary>
     public bool Prepare(DrawList list, Camera camera, TimeSpan budget)
@@ -160,7 +165,7 @@ internal sealed class SpriteAtlas : IDisposable
         for (int page = oldPages; page < _packer.PageCount; page++)
         {
             _packer.Shrink(page);
-            _pages.Add(NewPage(_packer.PageSize(page)));
+            _pages.Add(null);
         }
 
         foreach (int i in order)
@@ -187,7 +192,7 @@ internal sealed class SpriteAtlas : IDisposable
     {
         var (sprite, plan, drawn, triedToDraw, spot) = upload;
         var (width, height) = Size(sprite, plan)!.Value;
-        var page = _pages[spot.Page];
+        var page = _pages[spot.Page] ??= NewPage(_packer.PageSize(spot.Page));
         var source = new Rectangle(spot.X, spot.Y, width, height);
         float unitsPerTexel;
         if (plan is not { } svg)
