@@ -21,11 +21,15 @@ internal static class FontLoader
         return null;
     }
 
+    /// <summary>
+    /// The game writes a few short labels: a 512-texel glyph page holds them, where the default of
+    /// 1024 would hold 4 MiB of mostly empty texture (another page is added if one is ever full).
+    /// </summary>
+    public const int PageSide = 512;
+
     public static FontSystem Open(string fontFile)
     {
-        // The game writes a few short labels: a 512-texel glyph page holds them, where the default of
-        // 1024 would hold 4 MiB of mostly empty texture (another page is added if one is ever full).
-        var fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 512, TextureHeight = 512 });
+        var fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = PageSide, TextureHeight = PageSide });
         fonts.AddFont(File.ReadAllBytes(fontFile));
         return fonts;
     }

@@ -254,5 +254,17 @@ internal sealed class SpriteAtlas : IDisposable
 
     private static void Clear(Texture2D page, Rectangle strip) => page.SetData(0, strip, Zeros, 0, strip.Width * strip.Height * 4);
 
-    private Texture2D NewPage((int Width, int Height) size) => new(_device, size.Width, size.Height, false, SurfaceFormat.Color);
+    private Texture2D NewPage((int Width, int Height) size) => new(_device, PageSide(size.Width), PageSide(size.Height), false, SurfaceFormat.Color);
+
+    /// <summary>
+    /// A page's side as made: what its pictures need, or a texel or two more where that is a power of
+    /// two. A driver may build its drawing code apart for each texture shape, so with one shape for
+    /// every page there is one to build, and to warm up (<see cref="PipelineWarmUp"/>).
+    /// </summary>
+    public static int PageSide(int needed)
+    {
+        int side = needed;
+        while (System.Numerics.BitOperations.IsPow2(side)) side++;
+        return side;
+    }
 }

@@ -18,20 +18,37 @@ public class PipelineWarmUpTests
     }
 
     [Fact]
-    public void Every_stencil_step_is_drawn_once_with_a_texture_of_each_power_of_two_shape_and_then_nothing_more()
+    public void Every_stencil_step_is_drawn_once_with_the_atlas_pages_shape_and_the_plain_step_with_the_font_pages_shape()
     {
         var warmUp = new PipelineWarmUp();
 
         var taken = TakeAll(warmUp, TimeSpan.FromMilliseconds(1));
 
-        var expected = new List<(StencilStep, bool, bool)>();
-        foreach (var step in new[] { StencilStep.None, StencilStep.WriteMask, StencilStep.InsideMask, StencilStep.OutsideMask })
-            foreach (bool width in new[] { false, true })
-                foreach (bool height in new[] { false, true })
-                    expected.Add((step, width, height));
+        (StencilStep, bool, bool)[] expected =
+        [
+            (StencilStep.None, false, false),
+            (StencilStep.None, true, true),
+            (StencilStep.WriteMask, false, false),
+            (StencilStep.InsideMask, false, false),
+            (StencilStep.OutsideMask, false, false),
+        ];
         Assert.Equal(expected.OrderBy(state => state), taken.OrderBy(state => state));
         Assert.True(warmUp.Done);
         Assert.False(warmUp.TryTake(TimeSpan.Zero, out _, out _));
+        // The shapes warmed are the shapes drawn: the font's pages are a power of two both ways.
+        Assert.True(BitOperations.IsPow2(FontLoader.PageSide));
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 3)]
+    [InlineData(3, 3)]
+    [InlineData(4, 5)]
+    [InlineData(1284, 1284)]
+    [InlineData(2048, 2049)]
+    public void An_atlas_page_is_never_a_power_of_two_on_a_side(int needed, int made)
+    {
+        Assert.Equal(made, SpriteAtlas.PageSide(needed));
     }
 
     [Theory]
@@ -45,6 +62,6 @@ public class PipelineWarmUpTests
         bool took = warmUp.TryTake(TimeSpan.FromMilliseconds(frameMilliseconds), out _, out _);
 
         Assert.Equal(drawsOne, took);
-        Assert.Equal(drawsOne ? 15 : 16, TakeAll(warmUp, TimeSpan.Zero).Count);
+        Assert.Equal(drawsOne ? 4 : 5, TakeAll(warmUp, TimeSpan.Zero).Count);
     }
 }
