@@ -31,23 +31,20 @@ internal sealed class SoundMirror : IDisposable
         _opening = Task.Run(OpenDevice);
     }
 
-    /// <summary>
-    /// Makes the samples of these clips on the thread pool, and their copies in the device's format
-    /// once there is a device. The samples are made with no device too: a source's length comes from
-    /// them, and making a tune's on the game thread would hold a frame.
-    /// </summary>
+    /// <summary>Makes the samples of these clips, in the device's format, on the thread pool.</summary>
     public void Prepare(IReadOnlyList<AudioClip> clips)
     {
+        if (_opening.IsCompleted && !_opening.Result) return;
         var waiting = new List<AudioClip>(clips.Count);
         foreach (var clip in clips)
             if (!_effects.ContainsKey(clip) && !_prepared.ContainsKey(clip) && !waiting.Contains(clip)) waiting.Add(clip);
         if (waiting.Count == 0) return;
-        Task.Run(async () =>
+        Task.Run(() =>
         {
             foreach (var clip in waiting)
             {
-                var samples = clip.Samples;
-                if (await _opening.ConfigureAwait(false)) _prepared.TryAdd(clip, Pcm16.FromFloats(samples));
+                if (_opening.IsCompleted && !_opening.Result) return;
+                _prepared.TryAdd(clip, Pcm16.FromFloats(clip.Samples));
             }
         });
     }
