@@ -31,7 +31,10 @@ internal sealed class SoundMirror : IDisposable
         _opening = Task.Run(OpenDevice);
     }
 
-    /// <summary>Makes the samples of these clips, in the device's format, on the thread pool.</summary>
+    /// <summary>
+    /// Makes the samples of these clips, in the device's format, on the thread pool once the device
+    /// is open: with no device nothing is made (a silent game synthesizes no tunes).
+    /// </summary>
     public void Prepare(IReadOnlyList<AudioClip> clips)
     {
         if (_opening.IsCompleted && !_opening.Result) return;
@@ -39,13 +42,10 @@ internal sealed class SoundMirror : IDisposable
         foreach (var clip in clips)
             if (!_effects.ContainsKey(clip) && !_prepared.ContainsKey(clip) && !waiting.Contains(clip)) waiting.Add(clip);
         if (waiting.Count == 0) return;
-        Task.Run(() =>
+        Task.Run(async () =>
         {
-            foreach (var clip in waiting)
-            {
-                if (_opening.IsCompleted && !_opening.Result) return;
-                _prepared.TryAdd(clip, Pcm16.FromFloats(clip.Samples));
-            }
+            if (!await _opening.ConfigureAwait(false)) return;
+            foreach (var clip in waiting) _prepared.TryAdd(clip, Pcm16.FromFloats(clip.Samples));
         });
     }
 

@@ -30,6 +30,26 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_loop_whose_samples_nobody_made_runs_without_making_them_and_a_one_shot_makes_them_to_end(bool loop, bool made)
+    {
+        var tune = new AudioClip("tune", 1000, () => new float[500]);
+        AudioSource? source = null;
+        var world = TestWorld.Run(s => source = s.Root("speaker").Add(new AudioSource { Clip = tune, Loop = loop, PlayOnAwake = true }));
+
+        world.Step(0.3f);
+        world.Step(0.3f);
+
+        Assert.Equal(made, tune.IsMade);
+        Assert.Equal(loop, source!.IsPlaying);
+        _ = tune.Samples;
+        world.Step(0.1f);
+        Assert.Equal(loop, source.IsPlaying);
+        Assert.InRange(source.Position, 0f, 0.5f);
+    }
+
     [Fact]
     public void A_looping_clip_goes_on_and_stop_ends_it()
     {
