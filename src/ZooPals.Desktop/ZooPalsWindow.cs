@@ -36,6 +36,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly PointerLatch _pointerLatch = new();
     private readonly SdlPointerEvents? _pointerEvents;
     private readonly DrawList _draws = new();
+    private readonly LoadGarbage _garbage = new();
     private readonly ResizeDebouncer _resize;
     private readonly SceneTour? _tour;
     private long _frameStarted;
@@ -171,6 +172,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _renderer!.Draw(_draws, _runtime.Camera);
         // The first frame is awaited already; the states are warmed in the frames after it.
         if (_firstFrameShown) _renderer.WarmUp(Stopwatch.GetElapsedTime(_frameStarted));
+        if (_garbage.Due(_runtime.Scenes.LoadCount, gameTime.TotalGameTime, Stopwatch.GetElapsedTime(_frameStarted))) LoadGarbage.Collect();
         if (ScreenshotDue) SaveScreenshotAndExit();
         base.Draw(gameTime);
         _gameThreadMilliseconds = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
