@@ -23,8 +23,12 @@ internal static partial class ChildRun
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan TourLimit = TimeSpan.FromMinutes(3);
 
-    /// <summary>How long the program runs on after its first frame before its peak memory is read: the background work of a start is done by then.</summary>
-    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// How long the program runs on after its first frame before its peak memory is read: the background
+    /// work of a start is done by then, and the game's menu has shown its first interstitial (at about
+    /// 3 s), so whether the ad's pictures count never depends on a race with the reading.
+    /// </summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(5);
 
     public static StartFigures Start(string program, string home, string cacheHome)
     {
