@@ -208,8 +208,7 @@ internal sealed class ArtBakery
         var file = SvgFile(picture)!;
         try
         {
-            var (width, height, detail) = SvgSize.Read(file);
-            var plan = _pixels.Plan(file, width, height, _scale, detail);
+            var plan = _pixels.Plan(file, SvgSize.Read(file), _scale);
             return _pixels.IsCached(plan) || _pixels.DrawIntoCache(plan, picture, now ? SpritePixels.UrgentBands : 1);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)

@@ -45,7 +45,7 @@ internal sealed class ArtPrefetcher
         var pictures = new List<(string Key, SvgPlan Plan)>();
         foreach (var sprite in sprites)
             if (sprite.SvgPath is { } path)
-                pictures.Add((sprite.Key, _pixels.Plan(path, sprite.PixelWidth, sprite.PixelHeight, pixelScale, sprite.Detail)));
+                pictures.Add((sprite.Key, _pixels.Plan(path, sprite.SvgSize, pixelScale)));
         var here = Missing(pictures, pixelScale, (worker, path) => worker.Want(path));
         // Taken on before this returns, so that a frame wanting one of them right away waits for it.
         var jobs = JobsFor(here, SpritePixels.UrgentBands);
@@ -60,8 +60,7 @@ internal sealed class ArtPrefetcher
         {
             try
             {
-                var (width, height, detail) = SvgSize.Read(path);
-                pictures.Add((Path.GetRelativePath(artRoot, path), _pixels.Plan(path, width, height, pixelScale, detail)));
+                pictures.Add((Path.GetRelativePath(artRoot, path), _pixels.Plan(path, SvgSize.Read(path), pixelScale)));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
             {

@@ -134,7 +134,7 @@ internal sealed class SpriteAtlas : IDisposable
         for (int i = 0; i < sprites.Count; i++)
         {
             if (sprites[i].SvgPath is not { } path) continue;
-            plans[i] = pixels.Plan(path, sprites[i].PixelWidth, sprites[i].PixelHeight, PixelScale, sprites[i].Detail);
+            plans[i] = pixels.Plan(path, sprites[i].SvgSize, PixelScale);
             svgPlans.Add(plans[i]!.Value);
         }
         _prefetcher.Finish(svgPlans);

@@ -28,9 +28,10 @@ internal sealed class SpritePixels
         _maxTextureSize = maxTextureSize;
     }
 
-    /// <param name="detail">How finely the picture needs rasterizing (<see cref="SvgSize.Detail"/>): it is drawn at that fraction of the pixel scale.</param>
-    public SvgPlan Plan(string path, float referenceWidth, float referenceHeight, float pixelScale, float detail = 1f)
+    /// <summary>The plan for an SVG of this size; it is drawn at its detail's fraction of the pixel scale (<see cref="SvgSize.Detail"/>).</summary>
+    public SvgPlan Plan(string path, SvgSize size, float pixelScale)
     {
+        var (referenceWidth, referenceHeight, detail) = size;
         float wanted = pixelScale * detail;
         // A picture larger than a texture can hold is drawn smaller and stretched back.
         float largest = MathF.Max(referenceWidth, referenceHeight) * wanted;

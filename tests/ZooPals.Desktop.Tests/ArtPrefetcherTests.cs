@@ -25,11 +25,11 @@ public class ArtPrefetcherTests
 
         await prefetcher.PrefetchFolder(art, 0.5f, threads: 2).WaitAsync(TimeSpan.FromSeconds(30));
 
-        Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), 40, 20, 0.5f)));
-        Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "tree.svg"), 30, 20, 0.5f)));
-        Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "dim.svg"), 40, 20, 0.5f, detail: 0.5f)));
+        Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), new SvgSize(40, 20, 1f), 0.5f)));
+        Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "tree.svg"), new SvgSize(30, 20, 1f), 0.5f)));
+        Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "dim.svg"), new SvgSize(40, 20, 0.5f), 0.5f)));
         Assert.Empty(log.Lines); // the broken one is left for the frame that wants it, which says what is wrong
-        using var sign = pixels.TryOpen(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), 40, 20, 0.5f));
+        using var sign = pixels.TryOpen(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), new SvgSize(40, 20, 1f), 0.5f));
         var corner = new byte[4];
         sign!.Read(corner);
         Assert.Equal(new byte[] { 255, 0x7a, 0x6b, 255 }, corner);
@@ -45,7 +45,7 @@ public class ArtPrefetcherTests
         var pixels = new SpritePixels(new ArtCache(folder.File("cache"), log), log, 4096);
         var prefetcher = new ArtPrefetcher(pixels);
         var sprite = Sprite.FromSvg("sign", svg, new SvgSize(40, 20, 1f));
-        var plan = pixels.Plan(svg, 40, 20, 1f);
+        var plan = pixels.Plan(svg, new SvgSize(40, 20, 1f), 1f);
 
         var prefetch = prefetcher.Prefetch([sprite, sprite], 1f, threads: 4);
         await Task.Run(() => prefetcher.Finish([plan])).WaitAsync(TimeSpan.FromSeconds(30));

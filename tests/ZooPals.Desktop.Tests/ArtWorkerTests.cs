@@ -57,7 +57,7 @@ public class ArtWorkerTests
 
         ArtBakery.Run(new StringReader("scale 0.5\nwant hub/sign.svg\nend\n"), new StringWriter(), art, pixels, log);
 
-        using var sign = pixels.TryOpen(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), 40, 20, 0.5f));
+        using var sign = pixels.TryOpen(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), new SvgSize(40, 20, 1f), 0.5f));
         Assert.NotNull(sign);
         var corner = new byte[4];
         sign.Read(corner);
@@ -78,7 +78,7 @@ public class ArtWorkerTests
         using var folder = new TempFolder();
         var (art, pixels, log) = Fixture(folder);
         var prefetcher = new ArtPrefetcher(pixels, (scale, onFailure) => ArtWorker.TryStart(new ProcessStartInfo(program), scale, art, log, onFailure));
-        var sign = pixels.Plan(Path.Combine(art, "hub", "sign.svg"), 40, 20, 0.5f);
+        var sign = pixels.Plan(Path.Combine(art, "hub", "sign.svg"), new SvgSize(40, 20, 1f), 0.5f);
 
         await prefetcher.PrefetchFolder(art, 0.5f, threads: 2).WaitAsync(TimeSpan.FromSeconds(30));
         // The worker's end is heard on its own threads, maybe only after the picture was drawn here.

@@ -1,4 +1,5 @@
 using ZooPals.Desktop;
+using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop.Tests;
@@ -17,7 +18,7 @@ public class SpritePixelsTests
         var log = new GameLog();
         var pixels = new SpritePixels(new ArtCache(folder.File("cache"), log), log, 4096);
 
-        var plan = pixels.Plan("art/picture.svg", width, height, pixelScale, detail);
+        var plan = pixels.Plan("art/picture.svg", new SvgSize(width, height, detail), pixelScale);
 
         Assert.Equal((texelsWide, texelsHigh, drawnScale), (plan.Width, plan.Height, plan.Scale));
         // The picture covers the same world size whatever it is drawn at.

@@ -7,12 +7,14 @@ namespace ZooPals.Engine.Rendering;
 /// </summary>
 public sealed class Sprite
 {
+    private readonly float _detail;
+
     private Sprite(string key, float pixelWidth, float pixelHeight, string? svgPath, Services.DecodedImage? pixels, float detail)
     {
         Key = key;
         PixelWidth = pixelWidth;
         PixelHeight = pixelHeight;
-        Detail = detail;
+        _detail = detail;
         SvgPath = svgPath;
         Pixels = pixels;
     }
@@ -23,8 +25,8 @@ public sealed class Sprite
     public float Width => PixelWidth / Camera.ReferencePixelsPerUnit;
     public float Height => PixelHeight / Camera.ReferencePixelsPerUnit;
 
-    /// <summary>How finely an SVG needs rasterizing, 1 at the window's pixel scale (<see cref="SvgSize.Detail"/>).</summary>
-    public float Detail { get; }
+    /// <summary>What the SVG's root tag said: the size, and the detail its pixels are rasterized at (<see cref="SvgSize.Detail"/>).</summary>
+    public SvgSize SvgSize => new(PixelWidth, PixelHeight, _detail);
 
     /// <summary>The SVG file to rasterize, or null for pixel sprites and missing art.</summary>
     public string? SvgPath { get; }
