@@ -1,10 +1,6 @@
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Headless;
 using ZooPals.Engine.Input;
-using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
-using ZooPals.Game;
-using ZooPals.Game.Platform.Sample;
 
 namespace ZooPals.Desktop.Tests;
 
@@ -16,7 +12,7 @@ public class HostPauseTests
     [Fact]
     public void The_window_coming_back_during_an_ad_keeps_the_game_frozen_and_quiet_until_the_ad_is_closed()
     {
-        var (runtime, sample, log) = MenuWithSampleAds();
+        var (runtime, sample, log) = HeadlessMenu.Start();
         var pause = new HostPause(log);
         Play(runtime, pause, 3.5f);
         Assert.True(sample.ShowingFullScreen);
@@ -41,7 +37,7 @@ public class HostPauseTests
     [Fact]
     public void In_the_background_the_game_is_not_stepped_and_its_sound_is_held_and_in_front_it_runs_again()
     {
-        var (runtime, _, log) = MenuWithSampleAds();
+        var (runtime, _, log) = HeadlessMenu.Start();
         var pause = new HostPause(log);
         Play(runtime, pause, 1f);
         long frames = runtime.Clock.Frame;
@@ -62,15 +58,5 @@ public class HostPauseTests
     private static void Play(Runtime runtime, HostPause pause, float seconds)
     {
         for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++) pause.Step(runtime, Frame, default(InputSnapshot));
-    }
-
-    private static (Runtime Runtime, SampleNetworks Sample, GameLog Log) MenuWithSampleAds()
-    {
-        var log = new GameLog();
-        var sample = new SampleNetworks();
-        var runtime = ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), new RecordingBrowser(), new WebFetcher(log),
-            SpriteCatalog.DefaultArtRoot(), sample.ToAdNetworks());
-        runtime.LoadNow(0);
-        return (runtime, sample, log);
     }
 }

@@ -4,11 +4,8 @@ using Microsoft.Xna.Framework.Input;
 using ZooPals.Desktop;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Input;
-using ZooPals.Engine.Rendering;
 using static ZooPals.Desktop.Tests.WindowInput;
 using ZooPals.Engine.Services;
-using ZooPals.Game;
-using ZooPals.Game.Platform.Sample;
 
 namespace ZooPals.Desktop.Tests;
 
@@ -137,11 +134,7 @@ public class PointerLatchTests
     [Fact]
     public void A_click_shorter_than_a_frame_presses_a_button_of_the_game()
     {
-        var log = new GameLog();
-        var runtime = ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), new RecordingBrowser(), new WebFetcher(log),
-            SpriteCatalog.DefaultArtRoot(), new SampleNetworks().ToAdNetworks());
-        runtime.Camera.ResizeWindow(1280, 720);
-        runtime.LoadNow(0);
+        var (runtime, _, _) = HeadlessMenu.Start(1280, 720);
         var latch = new PointerLatch();
         var play = runtime.Find("Play")!.Transform.Position;
         var onButton = new ScreenMapper(runtime.Camera).WorldToWindow(new Vector2(play.X, play.Y));
