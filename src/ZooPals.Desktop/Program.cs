@@ -30,6 +30,11 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"{ZooPalsGame.Title} {ProgramVersion.Text}");
+            return 0;
+        }
 
         // fontconfig is asked in a child process: that runs while the game is put together.
         var fontLookup = Task.Run(() => (File: FontLoader.FindFontFile(out var problem), Problem: problem));

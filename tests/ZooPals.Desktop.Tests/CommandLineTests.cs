@@ -18,6 +18,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("--help", nameof(HostOptions.ShowHelp), "True")]
     [InlineData("-h", nameof(HostOptions.ShowHelp), "True")]
+    [InlineData("--version", nameof(HostOptions.ShowVersion), "True")]
     [InlineData("--scene 3", nameof(HostOptions.StartScene), "3")]
     [InlineData("--scene 0", nameof(HostOptions.StartScene), "0")]
     [InlineData("--size 1920x1080", "Size", "1920x1080")]
@@ -98,7 +99,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,...", "--ads sample|off", "--ad-event TEXT" })
+        foreach (var option in new[] { "--help", "--version", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,...", "--ads sample|off", "--ad-event TEXT" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
@@ -118,5 +119,18 @@ public class CommandLineTests
         Assert.Equal(2, run.ExitCode);
         Assert.StartsWith("ZooPals: --size 40000x40000 is too big", run.Output.Split('\n').First(l => l.Length > 0));
         Assert.DoesNotContain("   at ", run.Output);
+    }
+
+    [Fact]
+    public void The_program_tells_the_version_its_project_file_sets()
+    {
+        using var home = new TempFolder();
+        var project = System.Xml.Linq.XDocument.Load(Path.Combine(GameProgram.RepositoryRoot(), "src", "ZooPals.Desktop", "ZooPals.Desktop.csproj"));
+        var version = project.Descendants("Version").Single().Value;
+
+        var run = GameProgram.Run(home.Path, "--version");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal($"ZooPals {version}", run.Output.Trim());
     }
 }
