@@ -23,6 +23,8 @@ internal sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Null means the stored setting decides.</summary>
     public AdsMode? Ads { get; init; }
+    /// <summary>Seconds of play between two full-screen sample ads; null means the stored setting decides.</summary>
+    public int? AdCapSeconds { get; init; }
     /// <summary>For development: events the sample text-event network sends by itself.</summary>
     public IReadOnlyList<string> AdEvents { get; init; } = [];
     /// <summary>Build indices to load one after another, timing the frames of each change; null for a normal run.</summary>

@@ -56,6 +56,7 @@ internal static class Program
         var ads = SampleNetworks.Create(new SampleAdOptions
         {
             Mode = options.Ads ?? AdsModes.FromSettings(settings, log),
+            FrequencyCapSeconds = options.AdCapSeconds ?? AdFrequencyCap.FromSettings(settings, log),
             EventsToSend = options.AdEvents,
         });
         var runtime = ZooPalsGame.CreateRuntime(log, settings, new SystemBrowser(log), web,
