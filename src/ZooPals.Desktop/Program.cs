@@ -30,6 +30,11 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"{ZooPalsGame.Title} {ProgramVersion.Text}");
+            return 0;
+        }
 
         // fontconfig is asked in a child process: that runs while the game is put together.
         var fontLookup = Task.Run(() => (File: FontLoader.FindFontFile(out var problem), Problem: problem));
@@ -51,6 +56,7 @@ internal static class Program
         var ads = SampleNetworks.Create(new SampleAdOptions
         {
             Mode = options.Ads ?? AdsModes.FromSettings(settings, log),
+            FrequencyCapSeconds = options.AdCapSeconds ?? AdFrequencyCap.FromSettings(settings, log),
             EventsToSend = options.AdEvents,
         });
         var runtime = ZooPalsGame.CreateRuntime(log, settings, new SystemBrowser(log), web,

@@ -36,7 +36,11 @@ public sealed class SampleVideoNetwork : IVideoNetwork
 
     public bool IsReady(string placement) => Find(placement) is { Ready: true };
 
-    public void Show() => _default.Show(null);
+    /// <summary>The default ad is what the game shows by itself: inside the cap nothing is shown and it stays ready.</summary>
+    public void Show()
+    {
+        if (_owner.Cap.Allows) _default.Show(null);
+    }
 
     public void Show(string placement, Action<ShowResult> resultHandler)
     {
@@ -75,7 +79,7 @@ public sealed class SampleVideoNetwork : IVideoNetwork
 
         public void Show(Action<ShowResult>? handler)
         {
-            if (!Ready || !network._owner.Card.Show(CardKind.Video, this))
+            if (!Ready || !network._owner.ShowCard(CardKind.Video, this))
             {
                 handler?.Invoke(ShowResult.Failed);
                 return;
