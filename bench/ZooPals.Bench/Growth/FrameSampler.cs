@@ -10,22 +10,29 @@ internal readonly record struct FrameFigure(double MedianMicroseconds, double Lo
 }
 
 /// <summary>
-/// Times a frame: warms it up with one untimed sample, then takes samples of as many frames as fill a few milliseconds,
-/// and gives the median per frame with the lowest and highest sample around it.
+/// Times a frame: runs it untimed for a second first, so that the runtime has compiled its hot code
+/// for good (until then a frame can cost several times as much), then takes samples of as many frames
+/// as fill a few milliseconds, and gives the median per frame with the lowest and highest sample.
 /// </summary>
 internal static class FrameSampler
 {
     private const int Samples = 15;
     private static readonly TimeSpan SampleTime = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(1);
 
     /// <param name="frame">One frame.</param>
     /// <param name="framesPerSample">A fixed number of frames a sample, instead of as many as fill a few milliseconds.</param>
-    /// <param name="beforeSample">Untimed set-up before each sample (and before the warm-up).</param>
+    /// <param name="beforeSample">Untimed set-up before each sample (and each round of the warm-up).</param>
     public static FrameFigure Measure(Action frame, int? framesPerSample = null, Action? beforeSample = null)
     {
-        beforeSample?.Invoke();
+        long warming = Stopwatch.GetTimestamp();
+        do
+        {
+            beforeSample?.Invoke();
+            for (int i = 0; i < (framesPerSample ?? 1); i++) frame();
+        }
+        while (Stopwatch.GetElapsedTime(warming) < WarmUpTime);
         int perSample = framesPerSample ?? Calibrate(frame);
-        for (int i = 0; i < perSample; i++) frame();
         var times = new double[Samples];
         long frames = 0;
         long bytes = 0;
