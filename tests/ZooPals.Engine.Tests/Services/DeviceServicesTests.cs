@@ -50,6 +50,22 @@ public class DeviceServicesTests
         Assert.DoesNotContain('\n', warning.Text);
     }
 
+    [Theory]
+    [InlineData("//a.b/page", "it is not an absolute URL")] // no scheme, though the runtime reads it as a file share
+    [InlineData("/etc/passwd", "it is not an absolute URL")]
+    [InlineData("mailto:a@b.c", "scheme \"mailto\" is not http or https")]
+    [InlineData("file:///etc/passwd", "scheme \"file\" is not http or https")]
+    [InlineData("https://@evil.example/", "it carries user information before its host")]
+    public void A_refusal_gives_the_real_reason(string url, string reason)
+    {
+        var log = new GameLog();
+        var device = new DeviceServices(new RecordingBrowser(), log, "zoo.pals");
+
+        Assert.False(device.OpenUrl(url));
+
+        Assert.Equal($"Refused to open URL \"{url}\": {reason}.", Assert.Single(log.Lines).Text);
+    }
+
     [Fact]
     public void Quit_sets_the_request_and_logs_it()
     {
