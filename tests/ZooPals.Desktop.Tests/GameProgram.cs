@@ -23,6 +23,14 @@ internal static class GameProgram
         throw new FileNotFoundException("The ZooPals program was not found beside the tests nor in the Desktop project's build output.");
     }
 
+    /// <summary>The checkout the tests were built from: the folder above them that holds ZooPals.sln.</summary>
+    public static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "ZooPals.sln"))) return folder.FullName;
+        throw new DirectoryNotFoundException("ZooPals.sln was not found above the tests.");
+    }
+
     /// <summary>Runs it with its cache and log folders inside <paramref name="home"/>, so the machine's own stay untouched.</summary>
     public static Outcome Run(string home, params string[] args)
     {

@@ -103,9 +103,11 @@ public static class FeedingRoundScene
         var buttons = scene.Root("Buttnpanel");
         var homeButton = buttons.Child("Home").At(-7.95f, 4.15f);
         homeButton.Image("common/btn_home", 60).Button(homeButton.Add(new home()).Home);
-        PauseMenuContent.Add(scene, buttons);
+        // Behind the pause panel the wishes' clocks would run on and cost hearts: this scene's pause stops time.
+        PauseMenuContent.Add(scene, buttons, Paused_Menu.StopsTimeTag);
 
-        round.UnLockPopup = Popup(scene, "UnLockPopup", "feeding/unlock_popup").Object;
+        round.UnLockPopup = Popup(scene, "UnLockPopup", "feeding/unlock_popup")
+            .With(new HideAfterShowing { seconds = PopUpScript.UnlockPopupSeconds }).Object;
         round.EarnCoins = Popup(scene, "EarnCoins", "feeding/coins_popup").With(new EarnCoinsPopup()).Object;
         var gameOver = scene.Root("GameOver").Inactive();
         gameOver.Child("GameOverDim").Image("hub/overlay", PopupOrder, layer: DrawLayer.Popup);

@@ -31,7 +31,7 @@ public abstract class SampleNetworkAd : INetworkAd, ISampleLoad
     {
         if (!filled)
         {
-            FailedToLoad?.Invoke(NoFillMessage);
+            RaiseNoFill();
             return;
         }
         Arrived();
@@ -39,6 +39,8 @@ public abstract class SampleNetworkAd : INetworkAd, ISampleLoad
     }
 
     private protected abstract void Arrived();
+
+    private protected void RaiseNoFill() => FailedToLoad?.Invoke(NoFillMessage);
 
     private protected void RaiseOpening() => Opening?.Invoke();
 

@@ -14,6 +14,7 @@ public sealed class SampleNetworks : IAdNetworkDriver
     {
         Options = options ?? new SampleAdOptions();
         Loads = new LoadQueue(Options);
+        Cap = new FullScreenCap(Options);
         Interstitials = new SampleInterstitialNetwork(this);
         Banners = new SampleBannerNetwork(this);
         Videos = new SampleVideoNetwork(this);
@@ -30,9 +31,18 @@ public sealed class SampleNetworks : IAdNetworkDriver
     public bool ShowingFullScreen => _card is { Showing: true };
 
     internal LoadQueue Loads { get; }
+    internal FullScreenCap Cap { get; }
     internal Runtime? Runtime { get; private set; }
     internal Runtime AttachedRuntime => Runtime ?? throw new InvalidOperationException("The sample networks are not attached to a runtime.");
-    internal AdCard Card => _card ??= new AdCard(AttachedRuntime, Options);
+    private AdCard Card => _card ??= new AdCard(AttachedRuntime, Options);
+
+    /// <summary>False (and nothing shown) while another card is up; a shown card starts the cap's quiet.</summary>
+    internal bool ShowCard(CardKind kind, ICardOwner owner)
+    {
+        if (!Card.Show(kind, owner)) return false;
+        Cap.Shown();
+        return true;
+    }
 
     public static AdNetworks Create(SampleAdOptions? options = null) => new SampleNetworks(options).ToAdNetworks();
 
@@ -44,6 +54,7 @@ public sealed class SampleNetworks : IAdNetworkDriver
     {
         Loads.Step(clock.UnscaledDelta);
         _card?.Step(clock.UnscaledDelta);
+        if (!ShowingFullScreen) Cap.Step(clock.UnscaledDelta);
         TextEvents.Step(clock.UnscaledDelta);
     }
 
@@ -51,6 +62,7 @@ public sealed class SampleNetworks : IAdNetworkDriver
     {
         Loads.Clear();
         _card?.Reset();
+        Cap.Reset();
         Interstitials.ResetForRun();
         Videos.ResetForRun();
         TextEvents.ResetForRun();
