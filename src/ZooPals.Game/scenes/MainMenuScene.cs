@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZooPals.Engine.Audio;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Ads;
@@ -94,8 +95,8 @@ public static class MainMenuScene
     private static void BuildMusic(SceneBuilder scene)
     {
         var music = scene.Root("Music").With(new BgSoundScript());
-        music.Child("s_bg").Audio("music1", loop: true, volume: 0.45f);
-        music.Child("s_bg2").Audio("music2", loop: true, volume: 0.45f);
+        music.Child("s_bg").Audio("music1", loop: true, volume: 0.45f, bus: AudioBus.Music);
+        music.Child("s_bg2").Audio("music2", loop: true, volume: 0.45f, bus: AudioBus.Music);
     }
 
     private static void BuildTapEffect(SceneBuilder scene)
