@@ -5,16 +5,18 @@ public sealed class SampleNetworkInterstitial : SampleNetworkAd, INetworkInterst
 {
     internal SampleNetworkInterstitial(SampleNetworks owner) : base(owner) { }
 
-    public bool IsLoaded { get; private set; }
+    private bool _arrived;
+
+    public bool IsLoaded => _arrived && Owner.Options.Mode != AdsMode.Off;
 
     public void Show()
     {
         if (!IsLoaded || !Owner.Card.Show(CardKind.Interstitial, this)) return;
-        IsLoaded = false;
+        _arrived = false;
         RaiseOpening();
     }
 
     void ICardOwner.CardEnded(CardEnd end) => RaiseClosed();
 
-    private protected override void Arrived() => IsLoaded = true;
+    private protected override void Arrived() => _arrived = true;
 }
