@@ -14,6 +14,7 @@ internal static class CommandLine
         Usage: ZooPals [options]
 
           --help                     show this text and exit
+          --version                  show the game's version and exit
           --scene N                  start at the scene with build index N (for development);
                                      the music starts only from the main menu, so N > 0 plays none
           --size WxH                 window size in pixels (default 1280x720, at most 16384 a side)
@@ -23,6 +24,9 @@ internal static class CommandLine
           --screenshot SECONDS PATH  after SECONDS of play, save the window as a PNG at PATH and exit
           --ads sample|off           our sample ad networks, or no ads at all (default: the stored
                                      setting "Ads", else sample)
+          --ad-cap SECONDS           the sample networks show one full-screen ad in SECONDS of play,
+                                     asked for sooner they have none (default: the stored setting
+                                     "AdFrequencyCapSeconds", else 120; 0: one every time)
           --ad-event TEXT            the sample text-event network sends TEXT to its listener, as its
                                      own ads would (repeatable, 2 s apart; for development)
           --bench-scenes N,N,...     load these scenes in turn, print each change's longest frame, and exit
@@ -43,6 +47,9 @@ internal static class CommandLine
             {
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
@@ -80,6 +87,12 @@ internal static class CommandLine
                     if (!TryValue(args, ref i, out var adsText)) return Missing(arg, "sample or off");
                     if (!AdsModes.TryParse(adsText, out var ads)) return Fail($"--ads needs sample or off, not \"{adsText}\".");
                     options = options with { Ads = ads };
+                    break;
+                case "--ad-cap":
+                    if (!TryValue(args, ref i, out var capText)) return Missing(arg, "whole seconds");
+                    if (!AdFrequencyCap.TryParse(capText, out int cap))
+                        return Fail($"--ad-cap needs whole seconds from 0 to {AdFrequencyCap.MaxSeconds}, not \"{capText}\".");
+                    options = options with { AdCapSeconds = cap };
                     break;
                 case "--ad-event":
                     if (!TryValue(args, ref i, out var adEvent) || adEvent.Length == 0) return Missing(arg, "an event text");

@@ -9,6 +9,7 @@ internal sealed record HostOptions
     public const int DefaultHeight = 720;
 
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
     /// <summary>The build index to start at; null starts at the main menu.</summary>
     public int? StartScene { get; init; }
     public int Width { get; init; } = DefaultWidth;
@@ -22,6 +23,8 @@ internal sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Null means the stored setting decides.</summary>
     public AdsMode? Ads { get; init; }
+    /// <summary>Seconds of play between two full-screen sample ads; null means the stored setting decides.</summary>
+    public int? AdCapSeconds { get; init; }
     /// <summary>For development: events the sample text-event network sends by itself.</summary>
     public IReadOnlyList<string> AdEvents { get; init; } = [];
     /// <summary>Build indices to load one after another, timing the frames of each change; null for a normal run.</summary>

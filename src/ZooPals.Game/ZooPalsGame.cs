@@ -1,6 +1,7 @@
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Audio;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
@@ -36,6 +37,7 @@ public static class ZooPalsGame
         ads ??= SampleNetworks.Create(new SampleAdOptions { Mode = AdsMode.Off });
         // Every page the game opens goes through the gate first.
         var gate = new ParentalGate(gateSums);
+        var adCover = new AdCover();
         var sound = new SoundChoices();
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -45,9 +47,10 @@ public static class ZooPalsGame
             Device = new DeviceServices(browser, log, ApplicationIdentifier, gate),
             Sprites = new SpriteCatalog(artRoot, log),
             Clips = Sounds.Value,
-            FrameServices = FrameServices(web, ads, gate, sound, extraServices),
+            FrameServices = FrameServices(web, ads, adCover, gate, sound, extraServices),
         });
         ads.Attach(runtime);
+        adCover.Attach(runtime, ads);
         gate.Attach(runtime);
         sound.Attach(runtime);
         Utility.Bind(runtime.Input);
@@ -55,10 +58,10 @@ public static class ZooPalsGame
     }
 
     /// <summary>The services the game steps every frame, in stepping order.</summary>
-    private static List<IFrameService> FrameServices(WebFetcher web, AdNetworks ads, ParentalGate gate, SoundChoices sound,
+    private static List<IFrameService> FrameServices(WebFetcher web, AdNetworks ads, AdCover adCover, ParentalGate gate, SoundChoices sound,
         IFrameService[] extraServices)
     {
-        var services = new List<IFrameService> { web, ads, gate, sound };
+        var services = new List<IFrameService> { web, ads, adCover, gate, sound };
         services.AddRange(extraServices);
         return services;
     }

@@ -24,7 +24,8 @@ public class PlayThroughTests
     [InlineData(AdsMode.Sample)]
     public void A_child_plays_from_the_menu_through_every_scene_to_the_end_and_replay_brings_back_a_fresh_hub(AdsMode ads)
     {
-        var game = PlayToTheFeedingRound(ads);
+        var adsSeen = new List<string>();
+        var game = PlayToTheFeedingRound(ads, adsSeen);
         FeedingRoundPlay.PlayToWin(game);
         Assert.Equal(7, game.Scene);
         game.Frame();
@@ -41,7 +42,11 @@ public class PlayThroughTests
         Assert.Equal(10, game.Scene);
         game.Frame();
         Assert.False(game.State.ForFood1 || game.State.ForFood2 || game.State.ForFood3 || game.State.ForFood4);
-        AtAnAdMoment(game, ads);
+        AtAnAdMoment(game, ads, "closing", adsSeen);
+        // The game asks at every moment; the networks' two-minute cap lets the menu's ad and the
+        // closing one through (this play takes a bit over three minutes) and answers the hub's asks with no fill.
+        Assert.Equal(ads == AdsMode.Off ? [] : ["menu", "closing"], adsSeen);
+        Assert.Equal(ads == AdsMode.Off ? 0 : 4, game.Log.Count("didFailToLoadInterstitial: NoAdFound at location Static"));
 
         game.Tap("Replay");
         game.Step(1.1f);
@@ -61,7 +66,7 @@ public class PlayThroughTests
     [Fact]
     public void Losing_the_feeding_round_once_starts_it_again_and_winning_it_then_goes_on_to_the_dress_up()
     {
-        var game = PlayToTheFeedingRound(AdsMode.Off);
+        var game = PlayToTheFeedingRound(AdsMode.Off, []);
         FeedingRoundPlay.LoseOnce(game);
         Assert.Equal(6, game.Scene);
         Assert.Equal(0, game.Component<PopUpScript>("FeedingRound").points);
@@ -74,11 +79,11 @@ public class PlayThroughTests
     /// Menu, hub, and the four activities each completed and left by "next"; the fourth leads to the
     /// feeding round. The child waits on the menu long enough for its interstitial.
     /// </summary>
-    private static GameWorld PlayToTheFeedingRound(AdsMode ads)
+    private static GameWorld PlayToTheFeedingRound(AdsMode ads, List<string> adsSeen)
     {
         var game = GameWorld.Start(SampleNetworks.Create(new SampleAdOptions { Mode = ads }));
         game.Step(3.2f);
-        AtAnAdMoment(game, ads);
+        AtAnAdMoment(game, ads, "menu", adsSeen);
         game.Tap("Play");
         game.Step(1.1f);
         Assert.Equal(1, game.Scene);
@@ -88,7 +93,7 @@ public class PlayThroughTests
         {
             var (card, scene, play) = Activities[i];
             game.Tap(card);
-            AtAnAdMoment(game, ads);
+            AtAnAdMoment(game, ads, card, adsSeen);
             game.Step(1.1f);
             Assert.Equal(scene, game.Scene);
             game.Frame();
@@ -114,17 +119,18 @@ public class PlayThroughTests
     }
 
     /// <summary>
-    /// With the sample networks an ad covers the game here: the child waits for its close button and
-    /// presses it. With ads off the game simply goes on.
+    /// The game asks for an ad here. Where the sample networks show one, the child waits for its close
+    /// button and presses it, and the moment is noted; with ads off the game simply goes on.
     /// </summary>
-    private static void AtAnAdMoment(GameWorld game, AdsMode ads)
+    private static void AtAnAdMoment(GameWorld game, AdsMode ads, string moment, List<string> adsSeen)
     {
         if (ads == AdsMode.Off)
         {
             Assert.Null(game.Find("AdOverlay"));
             return;
         }
-        Assert.NotNull(game.Find("AdOverlay"));
+        if (game.Find("AdOverlay") is null) return;
+        adsSeen.Add(moment);
         for (int wait = 0; wait < 50 && game.Find("AdClose") is null; wait++) game.Step(0.1f);
         game.Tap("AdClose");
         Assert.Null(game.Find("AdOverlay"));

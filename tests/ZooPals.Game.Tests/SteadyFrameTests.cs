@@ -52,7 +52,8 @@ public class SteadyFrameTests
     [InlineData("video", true)]
     public void A_menu_frame_with_the_sample_networks_allocates_nothing_whether_an_ad_shows_or_not(string showing, bool backKeyHeld)
     {
-        var sample = new SampleNetworks(new SampleAdOptions { VideoSeconds = 30f });
+        // No cap: the video comes right after the menu's interstitial.
+        var sample = new SampleNetworks(new SampleAdOptions { VideoSeconds = 30f, FrequencyCapSeconds = 0 });
         var game = GameWorld.Start(sample.ToAdNetworks());
         // The promotion document arrives in real time; reading it is not a steady frame.
         game.FramesUntilFetchesDone();

@@ -109,8 +109,9 @@ internal sealed class PointerHits : SceneWalker
 
     private void Consider(Component target, in Bounds box, DrawLayer layer, int sortingOrder, bool reacts)
     {
+        if (Held) layer = _runtime.Layers.HeldLayerOf(layer);
         var settings = _runtime.Layers[layer];
-        var clip = Bounds.Intersect(settings.Clip, ContentClip);
+        var clip = Held ? settings.Clip : Bounds.Intersect(settings.Clip, ContentClip);
         if (settings.CapturesInput) NoteCaptureIfSeen(layer, box, clip);
         if (!_findingHits || !box.Contains(_point) || !Bounds.Passes(clip, _point)) return;
         long key = _runtime.Layers.RankKey(layer, sortingOrder, SceneOrder);

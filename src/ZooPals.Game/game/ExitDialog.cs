@@ -26,7 +26,7 @@ public sealed class ExitDialog : Component
 
     public void YesBtn()
     {
-        GamePages.Open(Device, Settings, GamePages.StorePageKey);
+        GamePages.OpenStorePage(Device, Settings);
         XBtn();
     }
 

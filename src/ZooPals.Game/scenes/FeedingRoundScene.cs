@@ -103,9 +103,11 @@ public static class FeedingRoundScene
         var buttons = scene.Root("Buttnpanel");
         var homeButton = buttons.Child("Home").At(-7.95f, 4.15f);
         homeButton.Image("common/btn_home", 60).Button(homeButton.Add(new home()).Home);
-        PauseMenuContent.Add(scene, buttons);
+        // Behind the pause panel the wishes' clocks would run on and cost hearts: this scene's pause stops time.
+        PauseMenuContent.Add(scene, buttons, Paused_Menu.StopsTimeTag);
 
-        round.UnLockPopup = Popup(scene, "UnLockPopup", "feeding/unlock_popup").Object;
+        round.UnLockPopup = Popup(scene, "UnLockPopup", "feeding/unlock_popup")
+            .With(new HideAfterShowing { seconds = PopUpScript.UnlockPopupSeconds }).Object;
         round.EarnCoins = Popup(scene, "EarnCoins", "feeding/coins_popup").With(new EarnCoinsPopup()).Object;
         var gameOver = scene.Root("GameOver").Inactive();
         gameOver.Child("GameOverDim").Image("hub/overlay", PopupOrder, layer: DrawLayer.Popup);
@@ -117,12 +119,13 @@ public static class FeedingRoundScene
         AddSounds(scene);
     }
 
-    /// <summary>A food on the table: it follows the finger and goes back on release; its trigger child carries its tag.</summary>
+    /// <summary>A food on the table: it follows the finger and glides back on release; its trigger child carries its tag.</summary>
     private static SceneObject AddFoodItem(SceneBuilder scene, int index, Vector2 place)
     {
         string name = Foods[index];
         scene.Root(name + "_shadow").At(place.X, place.Y - 0.5f).Scale(0.9f, 0.6f).Sprite("common/shadow", FoodOrder - 2);
-        var item = scene.Root(name).At(place.X, place.Y).Sprite("feeding/food_" + name, FoodOrder).Collider().With(new Drag());
+        var item = scene.Root(name).At(place.X, place.Y).Sprite("feeding/food_" + name, FoodOrder).Collider()
+            .With(new Drag()).With(new ReturnGlide());
         item.Child(name + "_trigger", index.ToString(CultureInfo.InvariantCulture)).Collider(trigger: true, size: new Vector2(0.6f, 0.6f));
         return item.Object;
     }

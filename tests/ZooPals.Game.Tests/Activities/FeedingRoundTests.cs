@@ -38,6 +38,15 @@ public class FeedingRoundTests
         return shown;
     }
 
+    /// <summary>From now, the monkey still has all its hearts after <paramref name="early"/> seconds and has lost one by <paramref name="late"/>.</summary>
+    private static void MonkeysFirstHeartGoesBetween(GameWorld game, float early, float late)
+    {
+        game.Step(early);
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+        game.Step(late - early);
+        Assert.Equal(2, HeartsShown(game, "monkey"));
+    }
+
     private static bool Shown(GameWorld game, string name) => game.Find(name) is not null;
 
     private static string WrongFood(GameWorld game, string animal)
@@ -135,10 +144,7 @@ public class FeedingRoundTests
         Assert.Equal(0, game.Component<PopUpScript>("FeedingRound").points);
         Assert.True(game.Log.Contains(wrong));
 
-        game.Step(3.4f);
-        Assert.Equal(3, HeartsShown(game, "monkey"));
-        game.Step(0.4f);
-        Assert.Equal(2, HeartsShown(game, "monkey"));
+        MonkeysFirstHeartGoesBetween(game, 3.4f, 3.8f);
     }
 
     [Fact]
@@ -298,15 +304,33 @@ public class FeedingRoundTests
         Assert.False(Shown(game, "UnLockPopup"));
     }
 
-    [Fact]
-    public void A_new_request_cancels_the_unlock_popups_hide_so_the_popup_stays()
+    [Theory]
+    [InlineData("timeout")]
+    [InlineData("right food")]
+    public void A_new_request_while_the_unlock_popup_shows_cancels_the_round_timer_but_the_popup_still_goes_after_its_second(string next)
     {
+        // The tap comes about 0.4 s before the next request is set up, by a timeout or a second after a right food.
         var game = Round();
-        game.Step(5.5f);
+        if (next == "timeout") game.Step(PopUpScript.SecondsToAnswer - 0.4f);
+        else
+        {
+            FeedRightFood(game);
+            game.Step(0.6f);
+        }
         game.Tap("lion_lock");
-        game.Step(2f);
-
+        game.Frame();
         Assert.True(Shown(game, "UnLockPopup"));
+
+        game.Step(0.6f);
+        Assert.True(Shown(game, "UnLockPopup"));
+        Assert.Equal("monkey", AskingAnimal(game));
+        game.Step(0.45f);
+        Assert.False(Shown(game, "UnLockPopup"));
+
+        // The child can feed again: the popup no longer covers the food.
+        int points = game.Component<PopUpScript>("FeedingRound").points;
+        FeedRightFood(game);
+        Assert.Equal(points + PopUpScript.PointsPerFood, game.Component<PopUpScript>("FeedingRound").points);
     }
 
     [Theory]
@@ -353,6 +377,80 @@ public class FeedingRoundTests
 
         Assert.Equal(expected, game.Scene);
         Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+    }
+
+    [Fact]
+    public void While_the_pause_panel_is_open_the_wishes_clock_stands_still_and_after_resume_it_runs_on_from_where_it_stood()
+    {
+        var game = Round();
+        game.Step(1f);
+        game.Tap("Paused_Menu");
+        game.Step(1.4f);
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        game.Step(0.2f);
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
+
+        game.Step(20f);
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+        Assert.False(Shown(game, "GameOver"));
+        Assert.Equal(1, game.Log.Count("Called"));
+
+        game.Tap("P_Resume_X");
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        // A second before the pause and the panel's 1.5 s growing leave 3.5 s of the wish.
+        MonkeysFirstHeartGoesBetween(game, 3.3f, 3.6f);
+    }
+
+    [Fact]
+    public void A_resume_before_the_pause_has_stopped_time_calls_the_stop_off()
+    {
+        var game = Round();
+        game.Tap("Paused_Menu");
+        game.Step(1.2f);
+        game.Tap("P_Resume_X");
+        game.Step(2f);
+
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        game.Step(3f);
+        Assert.Equal(2, HeartsShown(game, "monkey"));
+    }
+
+    [Theory]
+    [InlineData("P_Home", 1.2f, 0)]
+    [InlineData("P_Back", 1.2f, 5)]
+    [InlineData("P_Restart", 1.2f, 6)]
+    [InlineData("P_Home", 3f, 0)]
+    [InlineData("P_Back", 3f, 5)]
+    [InlineData("P_Restart", 3f, 6)]
+    public void The_pause_panels_home_back_and_restart_lead_on_within_their_second_before_and_after_time_has_stopped(string button, float after, int expected)
+    {
+        var game = Round();
+        int loads = game.Runtime.Scenes.LoadCount;
+        game.Tap("Paused_Menu");
+        game.Step(after);
+
+        game.Tap(button);
+        game.Step(1.05f);
+
+        Assert.Equal(expected, game.Scene);
+        Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void With_time_stopped_behind_the_panel_a_page_button_still_opens_its_page_half_a_second_later()
+    {
+        var game = Round();
+        game.Tap("Paused_Menu");
+        game.Step(3f);
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
+
+        game.Tap("P_Social3");
+        game.Step(0.55f);
+        game.PassGate();
+
+        Assert.Equal(["https://zoopals.example.com/store/more-games"], game.Browser.Opened);
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
     }
 
     [Fact]

@@ -151,7 +151,7 @@ public class SampleNetworkTests
         Assert.Null(game.Find("AdOverlay"));
         Assert.True(game.Log.Contains("didDismissInterstitial: Static"));
         Assert.True(game.Log.Contains("didCloseInterstitial: Static"));
-        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        Assert.Equal(0.5f, game.Runtime.Clock.TimeScale);
         Assert.False(sample.Interstitials.HasInterstitial("Static"));
 
         game.Tap("Under");
@@ -297,7 +297,7 @@ public class SampleNetworkTests
     private static string Countdown(GameWorld game) => game.Get("AdCountdown").Get<Text>()!.Value;
 
     /// <summary>The ad components of the menu with a plain button under everything that counts its clicks.</summary>
-    private static (GameWorld Game, SampleNetworks Sample, int[] Presses) Stage(SampleAdOptions options, BannerPosition place = BannerPosition.Bottom)
+    internal static (GameWorld Game, SampleNetworks Sample, int[] Presses) Stage(SampleAdOptions options, BannerPosition place = BannerPosition.Bottom)
     {
         var sample = new SampleNetworks(options);
         int[] presses = [0];

@@ -153,7 +153,7 @@ public class ExitDialogTests
         game.Tap("Yes");
         game.Step(0.5f);
         game.PassGate();
-        Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
+        Assert.Equal(["https://zoopals.example.com/store/details?id=com.zoopals.game"], game.Browser.Opened);
         Assert.Equal(-20f, game.PositionOf("ExitDialog").X, 3);
         Assert.True(Reacts(game, "Play"));
     }

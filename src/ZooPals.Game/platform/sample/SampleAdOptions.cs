@@ -28,4 +28,10 @@ public sealed class SampleAdOptions
     public IReadOnlyList<string> EventsToSend { get; set; } = [];
 
     public float EventSpacingSeconds { get; set; } = 2f;
+
+    /// <summary>
+    /// Seconds of play after a full-screen ad during which the game's own asks for one get "no fill"
+    /// (0: every ask is served). Read on each ask, so a change takes effect at once.
+    /// </summary>
+    public int FrequencyCapSeconds { get; set; } = AdFrequencyCap.DefaultSeconds;
 }

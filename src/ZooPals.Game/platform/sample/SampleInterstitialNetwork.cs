@@ -28,7 +28,8 @@ public sealed class SampleInterstitialNetwork : IInterstitialNetwork
 
     public void ShowInterstitial(string location)
     {
-        if (!HasInterstitial(location))
+        // Inside the cap the cached ad stays for later, and the game hears what it hears with none cached.
+        if (!HasInterstitial(location) || !_owner.Cap.Allows)
         {
             Tell(location, Callback.FailedNoAd);
             return;
@@ -36,7 +37,7 @@ public sealed class SampleInterstitialNetwork : IInterstitialNetwork
         for (int i = _subscribers.Count - 1; i >= 0; i--)
             if (i < _subscribers.Count && !_subscribers[i].shouldDisplayInterstitial(location)) return;
         var entry = _locations[location];
-        if (!_owner.Card.Show(CardKind.Interstitial, entry))
+        if (!_owner.ShowCard(CardKind.Interstitial, entry))
         {
             Tell(location, Callback.FailedInternal);
             return;

@@ -27,7 +27,7 @@ public abstract class SampleNetworkAd : INetworkAd, ISampleLoad
     {
         if (!filled)
         {
-            FailedToLoad?.Invoke(NoFillMessage);
+            RaiseNoFill();
             return;
         }
         Arrived();
@@ -35,6 +35,8 @@ public abstract class SampleNetworkAd : INetworkAd, ISampleLoad
     }
 
     private protected abstract void Arrived();
+
+    private protected void RaiseNoFill() => FailedToLoad?.Invoke(NoFillMessage);
 
     private protected void RaiseOpening() => Opening?.Invoke();
 

@@ -9,9 +9,16 @@ public sealed class SampleNetworkInterstitial : SampleNetworkAd, INetworkInterst
 
     public bool IsLoaded => _arrived && Owner.Options.Mode != AdsMode.Off;
 
+    /// <summary>Inside the cap it stays loaded for later and reports "no fill".</summary>
     public void Show()
     {
-        if (!IsLoaded || !Owner.Card.Show(CardKind.Interstitial, this)) return;
+        if (!IsLoaded) return;
+        if (!Owner.Cap.Allows)
+        {
+            RaiseNoFill();
+            return;
+        }
+        if (!Owner.ShowCard(CardKind.Interstitial, this)) return;
         _arrived = false;
         RaiseOpening();
     }

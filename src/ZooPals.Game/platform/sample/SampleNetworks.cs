@@ -16,6 +16,7 @@ public sealed class SampleNetworks : IAdNetworkDriver
         Options = options ?? new SampleAdOptions();
         _modeSeen = Options.Mode;
         Loads = new LoadQueue(Options);
+        Cap = new FullScreenCap(Options);
         Interstitials = new SampleInterstitialNetwork(this);
         Banners = new SampleBannerNetwork(this);
         Videos = new SampleVideoNetwork(this);
@@ -34,9 +35,18 @@ public sealed class SampleNetworks : IAdNetworkDriver
     public bool ShowingFullScreen => _card is { Showing: true };
 
     internal LoadQueue Loads { get; }
+    internal FullScreenCap Cap { get; }
     internal Runtime? Runtime { get; private set; }
     internal Runtime AttachedRuntime => Runtime ?? throw new InvalidOperationException("The sample networks are not attached to a runtime.");
-    internal AdCard Card => _card ??= new AdCard(AttachedRuntime, Options);
+    private AdCard Card => _card ??= new AdCard(AttachedRuntime, Options);
+
+    /// <summary>False (and nothing shown) while another card is up; a shown card starts the cap's quiet.</summary>
+    internal bool ShowCard(CardKind kind, ICardOwner owner)
+    {
+        if (!Card.Show(kind, owner)) return false;
+        Cap.Shown();
+        return true;
+    }
 
     public static AdNetworks Create(SampleAdOptions? options = null) => new SampleNetworks(options).ToAdNetworks();
 
@@ -59,6 +69,7 @@ public sealed class SampleNetworks : IAdNetworkDriver
         }
         Loads.Step(clock.UnscaledDelta);
         _card?.Step(clock.UnscaledDelta);
+        if (!ShowingFullScreen) Cap.Step(clock.UnscaledDelta);
         TextEvents.Step(clock.UnscaledDelta);
     }
 
@@ -67,6 +78,7 @@ public sealed class SampleNetworks : IAdNetworkDriver
         Loads.Clear();
         _card?.Reset();
         Banners.ResetForRun();
+        Cap.Reset();
         Interstitials.ResetForRun();
         Videos.ResetForRun();
         TextEvents.ResetForRun();

@@ -21,6 +21,9 @@ public sealed class SampleVideoNetwork : IVideoNetwork
         _rewarded = new Placement(this);
     }
 
+    public event Action? Opening;
+    public event Action? Closed;
+
     public bool Initialized { get; private set; }
     public string GameId { get; private set; } = "";
 
@@ -36,7 +39,11 @@ public sealed class SampleVideoNetwork : IVideoNetwork
 
     public bool IsReady(string placement) => Find(placement) is { Ready: true };
 
-    public void Show() => _default.Show(null);
+    /// <summary>The default ad is what the game shows by itself: inside the cap nothing is shown and it stays ready.</summary>
+    public void Show()
+    {
+        if (_owner.Cap.Allows) _default.Show(null);
+    }
 
     public void Show(string placement, Action<ShowResult> resultHandler)
     {
@@ -76,13 +83,14 @@ public sealed class SampleVideoNetwork : IVideoNetwork
 
         public void Show(Action<ShowResult>? handler)
         {
-            if (!Ready || !network._owner.Card.Show(CardKind.Video, this))
+            if (!Ready || !network._owner.ShowCard(CardKind.Video, this))
             {
                 handler?.Invoke(ShowResult.Failed);
                 return;
             }
             _loaded = false;
             _handler = handler;
+            network.Opening?.Invoke();
         }
 
         public void LoadEnded(bool filled)
@@ -98,6 +106,7 @@ public sealed class SampleVideoNetwork : IVideoNetwork
             var handler = _handler;
             _handler = null;
             Load();
+            network.Closed?.Invoke();
             handler?.Invoke(end == CardEnd.Finished ? ShowResult.Finished : ShowResult.Skipped);
         }
 
