@@ -52,6 +52,9 @@ public sealed class SettingsStore
 
     public void SetInt(string key, int value) => _values[key] = SettingValue.Of(value);
 
+    /// <summary>Adds to the integer under the key (0 when absent); a count stops at the integer limits instead of wrapping round.</summary>
+    public void AddInt(string key, int amount) => SetInt(key, (int)Math.Clamp((long)GetInt(key) + amount, int.MinValue, int.MaxValue));
+
     public float GetFloat(string key, float fallback = 0) =>
         _values.TryGetValue(key, out var value) && value.Kind == SettingKind.Float ? value.Float : fallback;
 

@@ -144,12 +144,31 @@ public class DeviceServicesGateTests
         var gate = new HeldGate();
         var device = new DeviceServices(browser, new GameLog(), "zoo.pals", gate);
 
-        Assert.True(device.OpenUrl("HTTPS://Example.com/a b"));
+        int told = 0;
+        Assert.True(device.OpenUrl("HTTPS://Example.com/a b", () => told++));
         Assert.Empty(browser.Opened);
         if (pass) gate.Pass!();
 
         Assert.Equal(["https://example.com/a%20b"], gate.Asked);
         Assert.Equal(opened, browser.Opened);
+        Assert.Equal(opened.Length, told);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_whose_browser_does_not_start_is_never_told_as_opened(bool gated)
+    {
+        var log = new GameLog();
+        var gate = new HeldGate();
+        var device = new DeviceServices(new SystemBrowser(log, "zoopals-no-such-opener"), log, "zoo.pals", gated ? gate : null);
+        int told = 0;
+
+        device.OpenUrl("https://example.com/", () => told++);
+        gate.Pass?.Invoke();
+
+        Assert.Equal(0, told);
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error);
     }
 
     [Theory]
