@@ -33,6 +33,16 @@ public sealed class SceneObject
     public bool IsDestroyed { get; internal set; }
     public bool IsPersistent { get; internal set; }
 
+    /// <summary>
+    /// What the player holds (a dragged piece, a hint's hand): while this is a component that is on and
+    /// switched on, the object and everything under it are drawn on <see cref="Rendering.DrawLayer.Held"/>
+    /// in their own sorting orders, in front of the world and the interface and cut by no scroll view,
+    /// and the pointer meets them there. Null, or a component removed or switched off, lets them go back.
+    /// </summary>
+    public Component? HeldBy { get; set; }
+
+    internal bool IsHeld => HeldBy is { IsActiveAndEnabled: true };
+
     public SceneObject GetChild(int index) => _children[index];
     public int ChildCount => _children.Count;
 

@@ -58,6 +58,9 @@ public sealed class DrawList
     /// <summary>The clip of the scroll views being collected; the collecting walk sets it.</summary>
     internal Bounds? ContentClip { get; set; }
 
+    /// <summary>The drawables being collected are held: their draws go on the held layer (see <see cref="LayerTable.HeldLayerOf"/>).</summary>
+    internal bool Holding { get; set; }
+
     /// <summary>Empties the list for a frame drawn with these layers.</summary>
     public void Begin(LayerTable layers)
     {
@@ -70,6 +73,7 @@ public sealed class DrawList
         Array.Clear(_items, 0, Count);
         Count = 0;
         ContentClip = null;
+        Holding = false;
     }
 
     public void AddSprite(Sprite sprite, Matrix3x2 world, Color color, DrawLayer layer, int sortingOrder,
@@ -121,6 +125,7 @@ public sealed class DrawList
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
         ref var item = ref _items[Count];
+        if (Holding) layer = _layers.HeldLayerOf(layer);
         item.Kind = kind;
         item.Layer = layer;
         item.SortingOrder = sortingOrder;

@@ -119,12 +119,13 @@ public static class FeedingRoundScene
         AddSounds(scene);
     }
 
-    /// <summary>A food on the table: it follows the finger and goes back on release; its trigger child carries its tag.</summary>
+    /// <summary>A food on the table: it follows the finger and glides back on release; its trigger child carries its tag.</summary>
     private static SceneObject AddFoodItem(SceneBuilder scene, int index, Vector2 place)
     {
         string name = Foods[index];
         scene.Root(name + "_shadow").At(place.X, place.Y - 0.5f).Scale(0.9f, 0.6f).Sprite("common/shadow", FoodOrder - 2);
-        var item = scene.Root(name).At(place.X, place.Y).Sprite("feeding/food_" + name, FoodOrder).Collider().With(new Drag());
+        var item = scene.Root(name).At(place.X, place.Y).Sprite("feeding/food_" + name, FoodOrder).Collider()
+            .With(new Drag()).With(new ReturnGlide());
         item.Child(name + "_trigger", index.ToString(CultureInfo.InvariantCulture)).Collider(trigger: true, size: new Vector2(0.6f, 0.6f));
         return item.Object;
     }

@@ -131,6 +131,27 @@ public class FeedingRoundTests
         Assert.Equal(3, HeartsShown(game, "monkey"));
     }
 
+    [Theory]
+    [InlineData("on the bubble", 1.04f, 1.08f, true, true)]
+    [InlineData("on its face", 0.05f, 0.3f, true, true)]
+    [InlineData("on its tummy", 0f, -0.6f, true, true)]
+    [InlineData("below its feet", 0f, -1.75f, true, false)]
+    [InlineData("on the rabbit beside it, which is not asking", 3.35f, 0.3f, true, false)]
+    [InlineData("the wrong food, on its face", 0.05f, 0.3f, false, false)]
+    public void The_asking_animal_takes_the_wished_food_on_its_bubble_and_on_itself(string where, float x, float y, bool wished, bool taken)
+    {
+        var game = Round();
+        var food = wished ? WishedFood(game, "monkey") : WrongFood(game, "monkey");
+        var monkey = Flat(game.PositionOf("monkey"));
+        var table = game.PositionOf(food);
+
+        game.Headless.DragFrom(Flat(table), monkey + new Vector2(x, y), seconds: 0.3f);
+
+        Assert.True(taken == (game.Component<PopUpScript>("FeedingRound").points == 50), where);
+        Assert.Equal(taken, AskingAnimal(game) is null);
+        Assert.Equal(table, game.PositionOf(food));
+    }
+
     [Fact]
     public void A_wrong_food_goes_back_to_the_table_and_the_timer_runs_on()
     {

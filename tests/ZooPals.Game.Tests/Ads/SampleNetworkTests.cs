@@ -84,7 +84,7 @@ public class SampleNetworkTests
         Assert.Null(game.Find("AdOverlay"));
         Assert.True(game.Log.Contains("didDismissInterstitial: Static"));
         Assert.True(game.Log.Contains("didCloseInterstitial: Static"));
-        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        Assert.Equal(0.5f, game.Runtime.Clock.TimeScale);
         Assert.False(sample.Interstitials.HasInterstitial("Static"));
 
         game.Tap("Under");

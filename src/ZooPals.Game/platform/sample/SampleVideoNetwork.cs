@@ -21,6 +21,9 @@ public sealed class SampleVideoNetwork : IVideoNetwork
         _rewarded = new Placement(this);
     }
 
+    public event Action? Opening;
+    public event Action? Closed;
+
     public bool Initialized { get; private set; }
     public string GameId { get; private set; } = "";
 
@@ -86,6 +89,7 @@ public sealed class SampleVideoNetwork : IVideoNetwork
             }
             Ready = false;
             _handler = handler;
+            network.Opening?.Invoke();
         }
 
         public void LoadEnded(bool filled)
@@ -101,6 +105,7 @@ public sealed class SampleVideoNetwork : IVideoNetwork
             var handler = _handler;
             _handler = null;
             Load();
+            network.Closed?.Invoke();
             handler?.Invoke(end == CardEnd.Finished ? ShowResult.Finished : ShowResult.Skipped);
         }
 
