@@ -24,6 +24,8 @@ public sealed class SampleVideoNetwork : IVideoNetwork
     public event Action? Opening;
     public event Action? Closed;
 
+    public bool Serves => _owner.Options.Mode != AdsMode.Off;
+
     public bool Initialized { get; private set; }
     public string GameId { get; private set; } = "";
 
