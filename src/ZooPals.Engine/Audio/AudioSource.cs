@@ -13,6 +13,7 @@ public sealed class AudioSource : Component
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
+    public AudioBus Bus { get; set; }
 
     public float Volume
     {

@@ -24,14 +24,12 @@ namespace ZooPals.Game.Scenes;
 public static class FeedingRoundScene
 {
     /// <summary>
-    /// Points for each opening, by openings done. Each of the first eight is reached while only the first
-    /// one or two animals have been asking (2, 2, 3, 3, 4, 4, 5 and 5 right foods: 28 in all), so the locked
-    /// friends open at a quick, steady pace and every threshold stays under what the open animals can earn.
-    /// Then all ten are open and each asks three times: 30 right foods bring the points to exactly 1500.
-    /// 58 right foods at two to four seconds each make a round of about three minutes. The ninth value
-    /// is never reached: 1500 ends the round first.
+    /// Points for each opening, by openings done. Every one of the first eight is a single right food, each
+    /// rewarded at once with a friend let out; the round's own end needs all ten open and thirty more right
+    /// foods (three from each animal, exactly 1500), so 38 right foods is the shortest round its rules allow.
+    /// The ninth value is never reached: 1500 ends the round first.
     /// </summary>
-    public static readonly int[] PointsToOpenAnimals = [100, 100, 150, 150, 200, 200, 250, 250, 1500];
+    public static readonly int[] PointsToOpenAnimals = [50, 50, 50, 50, 50, 50, 50, 50, 1500];
 
     /// <summary>The food pictures; a food's index here is its tag.</summary>
     public static readonly string[] Foods = ["fish", "banana", "carrot", "bamboo", "meat", "apple", "leaves", "honey"];

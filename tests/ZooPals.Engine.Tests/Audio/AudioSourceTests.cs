@@ -96,4 +96,19 @@ public class AudioSourceTests
         var mixer = new AudioMixer { ListenerVolume = volume, Muted = muted };
         Assert.Equal(expected, mixer.EffectiveVolume);
     }
+
+    [Theory]
+    [InlineData(true, true, false, 0.5f, 0.5f)]
+    [InlineData(false, true, false, 0f, 0.5f)]
+    [InlineData(true, false, false, 0.5f, 0f)]
+    [InlineData(false, false, false, 0f, 0f)]
+    [InlineData(true, true, true, 0f, 0f)]
+    public void Music_and_sounds_are_switched_off_each_on_its_own_bus_and_mute_silences_both(bool musicOn, bool soundsOn, bool muted,
+        float music, float sounds)
+    {
+        var mixer = new AudioMixer { ListenerVolume = 0.5f, Muted = muted, MusicOn = musicOn, SoundsOn = soundsOn };
+
+        Assert.Equal(music, mixer.VolumeOf(new AudioSource { Bus = AudioBus.Music, Volume = 0.3f }));
+        Assert.Equal(sounds, mixer.VolumeOf(new AudioSource { Volume = 0.3f }));
+    }
 }

@@ -30,6 +30,9 @@ public class FeedingRoundTests
         return game;
     }
 
+    /// <summary>Thresholds no play in a test reaches: the requests stay with the open animals.</summary>
+    private static readonly int[] NoOpenings = [1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1500];
+
     private static int HeartsShown(GameWorld game, string animal)
     {
         var lives = game.Get(animal + "_lives");
@@ -66,7 +69,7 @@ public class FeedingRoundTests
         Assert.False(Shown(game, "monkey_lock") || Shown(game, "rabbit_lock"));
         foreach (var locked in AnimalNames[2..]) Assert.True(Shown(game, locked + "_lock"), locked);
         Assert.Equal("0", game.Component<Text>("panda_points").Value);
-        Assert.Equal("/100", game.Component<Text>("panda_goal").Value);
+        Assert.Equal("/50", game.Component<Text>("panda_goal").Value);
         Assert.Contains(WishedFood(game, "monkey"), new[] { "banana", "apple", "honey" });
     }
 
@@ -108,7 +111,7 @@ public class FeedingRoundTests
     [Fact]
     public void A_right_food_in_the_last_moment_saves_the_heart_and_the_next_wish_comes_a_second_later_from_the_switched_off_picture()
     {
-        var game = Round();
+        var game = RoundWithThresholds(NoOpenings);
         game.Step(5.8f);
         var wished = WishedFood(game, "monkey");
         var table = game.PositionOf(wished);
@@ -131,6 +134,27 @@ public class FeedingRoundTests
         Assert.Equal(3, HeartsShown(game, "monkey"));
     }
 
+    [Theory]
+    [InlineData("on the bubble", 1.04f, 1.08f, true, true)]
+    [InlineData("on its face", 0.05f, 0.3f, true, true)]
+    [InlineData("on its tummy", 0f, -0.6f, true, true)]
+    [InlineData("below its feet", 0f, -1.75f, true, false)]
+    [InlineData("on the rabbit beside it, which is not asking", 3.35f, 0.3f, true, false)]
+    [InlineData("the wrong food, on its face", 0.05f, 0.3f, false, false)]
+    public void The_asking_animal_takes_the_wished_food_on_its_bubble_and_on_itself(string where, float x, float y, bool wished, bool taken)
+    {
+        var game = Round();
+        var food = wished ? WishedFood(game, "monkey") : WrongFood(game, "monkey");
+        var monkey = Flat(game.PositionOf("monkey"));
+        var table = game.PositionOf(food);
+
+        game.Headless.DragFrom(Flat(table), monkey + new Vector2(x, y), seconds: 0.3f);
+
+        Assert.True(taken == (game.Component<PopUpScript>("FeedingRound").points == 50), where);
+        Assert.Equal(taken, AskingAnimal(game) is null);
+        Assert.Equal(table, game.PositionOf(food));
+    }
+
     [Fact]
     public void A_wrong_food_goes_back_to_the_table_and_the_timer_runs_on()
     {
@@ -150,7 +174,7 @@ public class FeedingRoundTests
     [Fact]
     public void Three_right_foods_move_the_wish_to_the_next_animal_and_give_every_heart_back()
     {
-        var game = RoundWithThresholds([1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1500]);
+        var game = RoundWithThresholds(NoOpenings);
         game.Step(6.1f);
         Assert.Equal(2, HeartsShown(game, "monkey"));
 
@@ -191,10 +215,9 @@ public class FeedingRoundTests
     }
 
     [Fact]
-    public void An_opening_uncovers_the_next_animal_shows_the_coins_popup_for_a_second_and_starts_again_at_the_monkey()
+    public void The_first_right_food_uncovers_the_panda_shows_the_coins_popup_for_a_second_and_starts_again_at_the_monkey()
     {
         var game = Round();
-        FeedRightFood(game);
         FeedRightFood(game);
         game.Step(1f);
 
@@ -234,14 +257,15 @@ public class FeedingRoundTests
     }
 
     [Fact]
-    public void Every_cage_opens_on_the_way_and_the_round_moves_on_at_exactly_1500_points()
+    public void Every_cage_opens_on_the_way_and_the_round_moves_on_at_exactly_1500_points_within_a_minute_of_quick_play()
     {
         var game = RoundWithThresholds(FeedingRoundScene.PointsToOpenAnimals);
+        double start = game.Runtime.Clock.Time;
         var round = game.Component<PopUpScript>("FeedingRound");
         int fed = 0;
         while (round.points < 1450) { FeedRightFood(game); fed++; }
 
-        Assert.Equal(57, fed);
+        Assert.Equal(37, fed);
         Assert.Equal(8, round.openedAnimals);
         foreach (var animal in AnimalNames) Assert.False(Shown(game, animal + "_lock"), animal);
         Assert.Equal("hippo", FeedRightFood(game));
@@ -249,6 +273,7 @@ public class FeedingRoundTests
         // 1500 also reaches the last threshold; the move on comes first.
         game.Step(1.1f);
         Assert.Equal(1, game.Scene);
+        Assert.InRange(game.Runtime.Clock.Time - start, 50, 60);
     }
 
     [Fact]
