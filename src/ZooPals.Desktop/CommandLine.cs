@@ -14,6 +14,7 @@ internal static class CommandLine
         Usage: ZooPals [options]
 
           --help                     show this text and exit
+          --version                  show the game's version and exit
           --scene N                  start at the scene with build index N (for development);
                                      the music starts only from the main menu, so N > 0 plays none
           --size WxH                 window size in pixels (default 1280x720, at most 16384 a side)
@@ -46,6 +47,9 @@ internal static class CommandLine
             {
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };

@@ -9,6 +9,7 @@ internal sealed record HostOptions
     public const int DefaultHeight = 720;
 
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
     /// <summary>The build index to start at; null starts at the main menu.</summary>
     public int? StartScene { get; init; }
     public int Width { get; init; } = DefaultWidth;

@@ -18,6 +18,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("--help", nameof(HostOptions.ShowHelp), "True")]
     [InlineData("-h", nameof(HostOptions.ShowHelp), "True")]
+    [InlineData("--version", nameof(HostOptions.ShowVersion), "True")]
     [InlineData("--scene 3", nameof(HostOptions.StartScene), "3")]
     [InlineData("--scene 0", nameof(HostOptions.StartScene), "0")]
     [InlineData("--size 1920x1080", "Size", "1920x1080")]
@@ -104,7 +105,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--help", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,...", "--ads sample|off", "--ad-cap SECONDS", "--ad-event TEXT" })
+        foreach (var option in new[] { "--help", "--version", "--scene N", "--size WxH", "--fullscreen", "--mute", "--settings-dir DIR", "--screenshot SECONDS PATH", "--bench-scenes N,N,...", "--ads sample|off", "--ad-cap SECONDS", "--ad-event TEXT" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
@@ -124,5 +125,32 @@ public class CommandLineTests
         Assert.Equal(2, run.ExitCode);
         Assert.StartsWith("ZooPals: --size 40000x40000 is too big", run.Output.Split('\n').First(l => l.Length > 0));
         Assert.DoesNotContain("   at ", run.Output);
+    }
+
+    [Theory]
+    [InlineData("--scene 99", "ZooPals: --scene 99 does not exist; the build indices are 0 to 10.")]
+    [InlineData("--bench-scenes 1,99,2", "ZooPals: --bench-scenes 1,99,2 names scene 99, which does not exist; the build indices are 0 to 10.")]
+    public void A_scene_that_does_not_exist_ends_the_program_with_exit_code_2_before_a_window_opens(string line, string said)
+    {
+        using var home = new TempFolder();
+
+        var run = GameProgram.Run(home.Path, [.. line.Split(' '), "--settings-dir", home.File("settings"), "--mute"]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(said, run.Output.Split('\n'));
+        Assert.DoesNotContain("Scene change", run.Output);
+    }
+
+    [Fact]
+    public void The_program_tells_the_version_its_project_file_sets()
+    {
+        using var home = new TempFolder();
+        var project = System.Xml.Linq.XDocument.Load(Path.Combine(GameProgram.RepositoryRoot(), "src", "ZooPals.Desktop", "ZooPals.Desktop.csproj"));
+        var version = project.Descendants("Version").Single().Value;
+
+        var run = GameProgram.Run(home.Path, "--version");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal($"ZooPals {version}", run.Output.Trim());
     }
 }
