@@ -102,10 +102,17 @@ internal sealed class BareWindow : Game
     private static int Main(string[] args)
     {
         int moving = 0;
-        bool understood = args is [] || args is ["--sprites", var count] && int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out moving);
-        if (!understood)
+        for (int i = 0; i < args.Length; i++)
         {
-            Console.Error.WriteLine("Usage: ZooPals.BareWindow [--sprites N]");
+            // The bench hands every program a settings folder; the bare window keeps none.
+            bool understood = args[i] switch
+            {
+                "--settings-dir" => ++i < args.Length,
+                "--sprites" => ++i < args.Length && int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out moving),
+                _ => false,
+            };
+            if (understood) continue;
+            Console.Error.WriteLine("Usage: ZooPals.BareWindow [--sprites N] [--settings-dir DIR]");
             return 2;
         }
         using var window = new BareWindow(moving);

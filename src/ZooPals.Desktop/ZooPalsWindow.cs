@@ -70,8 +70,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
-            // Masks are drawn with the stencil.
-            PreferredDepthStencilFormat = Microsoft.Xna.Framework.Graphics.DepthFormat.Depth24Stencil8,
+            // The frame is drawn on a canvas of its own (with a stencil where masks need one) and copied here whole.
+            PreferredDepthStencilFormat = Microsoft.Xna.Framework.Graphics.DepthFormat.None,
         };
         _fullscreen = new FullscreenSwitch(_graphics, options.Width, options.Height);
         _resize = new ResizeDebouncer(options.Width, options.Height);
@@ -163,7 +163,17 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         }
         // Before the first frame there is nothing to go on showing: it waits for all of its art.
         var budget = _firstFrameShown ? ArtUploadBudget : TimeSpan.MaxValue;
-        if (_atlas!.Prepare(_draws, _runtime.Camera, budget)) return base.BeginDraw();
+        if (_atlas!.Prepare(_draws, _runtime.Camera, budget))
+        {
+            // A frame where nothing changed is not drawn: the window goes on showing the last one. Without
+            // word of the window being uncovered (no SDL watch) every frame is shown, to be safe.
+            bool uncovered = _pointerEvents is null || _pointerEvents.TakeExposed();
+            if (_renderer!.Changed(_draws, _runtime.Camera) || uncovered || ScreenshotDue)
+            {
+                if (base.BeginDraw()) return true;
+                _renderer.DrawWholeNextFrame();
+            }
+        }
         // Nothing is shown this frame: its whole time is the game thread's.
         double milliseconds = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
         FrameEnded(milliseconds, milliseconds);
@@ -175,6 +185,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _renderer!.Draw(_draws, _runtime.Camera);
         // The first frame is awaited already; the states are warmed in the frames after it.
         if (_firstFrameShown) _renderer.WarmUp(Stopwatch.GetElapsedTime(_frameStarted));
+        _renderer.Show();
         if (_garbage.Due(_runtime.Scenes.LoadCount, gameTime.TotalGameTime, Stopwatch.GetElapsedTime(_frameStarted))) LoadGarbage.Collect();
         if (ScreenshotDue) SaveScreenshotAndExit();
         base.Draw(gameTime);

@@ -23,11 +23,12 @@ internal sealed class DrawCollector : SceneWalker
 
     protected override void Visit(SceneObject obj)
     {
+        if (obj.Drawables is not { } drawables) return;
         var list = _list!;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < drawables.Count; i++)
         {
-            if (components[i] is not IDrawable drawable || !components[i].IsActiveAndEnabled) continue;
+            var drawable = drawables[i];
+            if (!((Component)drawable).IsActiveAndEnabled) continue;
             list.ContentClip = Held ? null : ContentClip;
             list.Holding = Held;
             drawable.CollectDraws(list);

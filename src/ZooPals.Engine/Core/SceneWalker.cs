@@ -65,9 +65,12 @@ internal abstract class SceneWalker
         SceneOrder++;
         Visit(obj);
 
-        var components = obj.Components;
-        for (int i = 0; i < components.Count && _viewCount < MaxNestedViews; i++)
-            if (components[i] is ScrollView { IsRemoved: false, Content: not null } view) _views[_viewCount++] = view;
+        if (obj.HasScrollView)
+        {
+            var components = obj.Components;
+            for (int i = 0; i < components.Count && _viewCount < MaxNestedViews; i++)
+                if (components[i] is ScrollView { IsRemoved: false, Content: not null } view) _views[_viewCount++] = view;
+        }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Descend(children[i]);
 

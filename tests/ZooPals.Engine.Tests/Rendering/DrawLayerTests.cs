@@ -8,7 +8,7 @@ public class DrawLayerTests
 {
     private static readonly Sprite Square = Sprite.Missing("square");
 
-    private static string Order(DrawList draws) =>
+    internal static string Order(DrawList draws) =>
         string.Join(" ", Enumerable.Range(0, draws.Count).Select(i => draws[i].Kind == DrawKind.Mask ? "mask" : draws[i].Sprite!.Key));
 
     [Fact]
