@@ -93,7 +93,7 @@ public sealed class GrownUpsCorner : Component
         if (!IsOpen) return;
         IsOpen = false;
         HideQuestion();
-        Tweens.Scale(Transform, Vector3.Zero, CloseSeconds).SetEase(Ease.InBack);
+        Tweens.Scale(Transform, Vector3.Zero, CloseSeconds).SetEase(Ease.InBack).SetUnscaled();
         Log.Info("Grown-ups' corner closed");
     }
 
@@ -144,7 +144,7 @@ public sealed class GrownUpsCorner : Component
     {
         if (!IsOpen || AskingToStartAgain) return;
         AskingToStartAgain = true;
-        if (_question is { } question) Tweens.Scale(question, Vector3.One, OpenSeconds).SetEase(Ease.OutBack);
+        if (_question is { } question) Tweens.Scale(question, Vector3.One, OpenSeconds).SetEase(Ease.OutBack).SetUnscaled();
     }
 
     public void StartAgainNow()
@@ -171,7 +171,7 @@ public sealed class GrownUpsCorner : Component
         IsOpen = true;
         _startAgain.Label?.Value = StartAgainText;
         ShowChoices();
-        Tweens.Scale(Transform, Vector3.One, OpenSeconds).SetEase(Ease.OutBack);
+        Tweens.Scale(Transform, Vector3.One, OpenSeconds).SetEase(Ease.OutBack).SetUnscaled();
         if (_heldExit is null && Find("ExitDialog")?.Get<ExitDialog>() is { Enabled: true } exit)
         {
             exit.Enabled = false;
@@ -184,7 +184,7 @@ public sealed class GrownUpsCorner : Component
     {
         if (!AskingToStartAgain) return;
         AskingToStartAgain = false;
-        if (_question is { } question) Tweens.Scale(question, Vector3.Zero, CloseSeconds).SetEase(Ease.InBack);
+        if (_question is { } question) Tweens.Scale(question, Vector3.Zero, CloseSeconds).SetEase(Ease.InBack).SetUnscaled();
     }
 
     private void ShowChoices()

@@ -144,6 +144,29 @@ public class GrownUpsCornerTests
     }
 
     [Fact]
+    public void The_panel_and_its_question_grow_in_and_go_while_game_time_stands_still()
+    {
+        var game = GameWorld.Start();
+        game.Frame();
+        game.Runtime.Clock.TimeScale = 0f;
+
+        OpenCorner(game);
+        Assert.Equal(1f, game.Get(GrownUpsCorner.PanelName).Transform.LocalScale.X, 0.01f);
+        game.Tap(GrownUpsCorner.StartAgainName);
+        game.Step(0.5f);
+        Assert.Equal(1f, game.Get(GrownUpsCorner.QuestionName).Transform.LocalScale.X, 0.01f);
+        game.Tap(GrownUpsCorner.CloseName);
+        game.Tap(GrownUpsCorner.NoName);
+        game.Step(0.5f);
+
+        Assert.Equal(0f, game.Get(GrownUpsCorner.QuestionName).Transform.LocalScale.X, 0.01f);
+        Assert.Equal(1f, game.Get(GrownUpsCorner.PanelName).Transform.LocalScale.X, 0.01f);
+        game.PressBack();
+        game.Step(0.5f);
+        Assert.Equal(0f, game.Get(GrownUpsCorner.PanelName).Transform.LocalScale.X, 0.01f);
+    }
+
+    [Fact]
     public void Music_and_sounds_go_off_at_once_are_stored_and_stay_off_at_the_next_start()
     {
         using var home = Installation.Start();
