@@ -21,7 +21,7 @@ namespace ZooPals.Game.Scenes;
 /// holds the home and pause buttons. Sounds by name: "Ovr", "p", "random1" … "random14", "CoinsSound",
 /// "Long_Sparkle"; "All" is the star shower of every reward.
 /// </summary>
-public static class FeedingRoundScene
+internal static class FeedingRoundScene
 {
     /// <summary>
     /// Points for each opening, by openings done. Every one of the first eight is a single right food, each
