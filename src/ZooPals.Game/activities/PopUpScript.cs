@@ -19,7 +19,7 @@ namespace ZooPals.Game.Activities;
 /// round nobody plays is lost once, not over and over.
 /// Request cycle: asking (bubble shown, timer running) → rewarding (one second) or timed out → asking.
 /// </summary>
-public sealed class PopUpScript : Component
+internal sealed class PopUpScript : Component
 {
     public const float SecondsToAnswer = 6f;
     public const float SecondsBeforeRestart = 3f;
