@@ -5,7 +5,7 @@ using ZooPals.Game.Input;
 namespace ZooPals.Game.Activities;
 
 /// <summary>The food of the final scene: every press asks its own mask placer for a bite at the pressed point.</summary>
-public sealed class EatScript : Component
+internal sealed class EatScript : Component
 {
     // The world point of the last press: recorded, not read.
     private Vector3 offset;
