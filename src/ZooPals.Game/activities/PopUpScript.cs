@@ -16,7 +16,7 @@ namespace ZooPals.Game.Activities;
 /// starts again). Points open the locked animals one by one; at exactly 1500 the game moves on.
 /// Request cycle: asking (bubble shown, timer running) → rewarding (one second) or timed out → asking.
 /// </summary>
-public sealed class PopUpScript : Component
+internal sealed class PopUpScript : Component
 {
     public const float SecondsToAnswer = 6f;
     public const float SecondsBeforeRestart = 3f;

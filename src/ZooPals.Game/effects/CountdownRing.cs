@@ -8,7 +8,7 @@ namespace ZooPals.Game.Effects;
 /// another, clockwise from the top, and the ring turns from green to yellow at half time and to red in the last quarter. Every time the
 /// object is switched on the ring is full again, so a child sees how long is left to answer.
 /// </summary>
-public sealed class CountdownRing : Component
+internal sealed class CountdownRing : Component
 {
     private static readonly Color Plenty = Color.FromHex(0x7cc95a);
     private static readonly Color Hurry = Color.FromHex(0xffc83d);

@@ -6,7 +6,7 @@ namespace ZooPals.Game.Flow;
 /// The game-wide state record: progress that outlives a scene. It lives in memory only, so a new
 /// run starts with no activity started. Reached through <see cref="Instance"/>.
 /// </summary>
-public sealed class GameManager
+internal sealed class GameManager
 {
     private static GameManager? instance;
 
