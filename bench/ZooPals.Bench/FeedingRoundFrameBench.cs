@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using ZooPals.Game.Flow;
 using ZooPals.Testing;
 
 namespace ZooPals.Bench;
@@ -12,16 +13,15 @@ namespace ZooPals.Bench;
 [MemoryDiagnoser]
 public class FeedingRoundFrameBench
 {
-    private const int FeedingRound = 6;
     private HeadlessRuntime _game = null!;
 
     [GlobalSetup]
-    public void Setup() => _game = HeadlessGame.At(FeedingRound, settleSeconds: 0.5f);
+    public void Setup() => _game = HeadlessGame.At(BuildIndex.FeedingRound, settleSeconds: 0.5f);
 
     [IterationSetup]
     public void FreshRound()
     {
-        _game.Runtime.LoadNow(FeedingRound);
+        _game.Runtime.LoadNow(BuildIndex.FeedingRound);
         _game.Step(0.5f);
         _game.CollectDraws();
     }

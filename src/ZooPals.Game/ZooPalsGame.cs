@@ -16,6 +16,8 @@ namespace ZooPals.Game;
 public static class ZooPalsGame
 {
     public const string Title = "ZooPals";
+    /// <summary>The scene a run starts in: the main menu.</summary>
+    public const int FirstScene = BuildIndex.MainMenu;
     internal const string ApplicationIdentifier = "com.zoopals.game";
 
     // The sounds are immutable data: made once per process and shared by every run.
