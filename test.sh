@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Runs every test, the window tests under a virtual screen. On Debian or Ubuntu it first installs what
 # the machine lacks (with sudo when not root); elsewhere it says what to install. Ends with one line:
-# "N passed, N failed, N skipped".
+# "N passed, N failed, N skipped" (the desktop tests, run in Debug and in Release, count twice).
 set -uo pipefail
 cd "$(dirname "$0")"
 
@@ -45,6 +45,14 @@ fi
 # The summary below reads dotnet test's English closing lines, whatever the machine's language.
 export DOTNET_CLI_UI_LANGUAGE=en
 
+run_tests() {
+  if command -v xvfb-run >/dev/null 2>&1; then
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet test "$@"
+  else
+    dotnet test "$@"
+  fi
+}
+
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 
@@ -56,12 +64,13 @@ if ! ./package.sh --out "$packages_folder"; then
   echo "test.sh: making the packages failed; the package tests will fail too." >&2
 fi
 export ZOOPALS_PACKAGES="$packages_folder"
-if command -v xvfb-run >/dev/null 2>&1; then
-  xvfb-run -a -s "-screen 0 1280x720x24" dotnet test ZooPals.sln 2>&1 | tee "$log"
-else
-  dotnet test ZooPals.sln 2>&1 | tee "$log"
-fi
+run_tests ZooPals.sln 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
+# The program's Release build is laid out as it ships (for this machine's runtime, its native
+# libraries beside it): the desktop tests, which start the program, run against that build too.
+run_tests -c Release tests/ZooPals.Desktop.Tests 2>&1 | tee -a "$log"
+release_status=${PIPESTATUS[0]}
+[ "$status" -ne 0 ] || status=$release_status
 
 # dotnet test prints one summary per test project: "Passed!  - Failed: 0, Passed: 12, Skipped: 0, ..."
 awk '/(Passed|Failed)! +- +Failed:/ {

@@ -4,7 +4,6 @@ using ZooPals.Engine.Core;
 using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Bench;
 
@@ -27,18 +26,7 @@ public class ContactBench
     [GlobalSetup]
     public void Setup()
     {
-        var table = new SceneTable();
-        table.Add("Feeding", BuildFeeding);
-        var log = new GameLog();
-        _runtime = new Runtime(new RuntimeOptions
-        {
-            Scenes = table,
-            Log = log,
-            Settings = SettingsStore.InMemory(),
-            Device = new DeviceServices(new RecordingBrowser(), log, "bench"),
-            Sprites = new SpriteCatalog(SpriteCatalog.DefaultArtRoot(), log),
-        });
-        _runtime.LoadNow(0);
+        _runtime = EngineScene.Load("Feeding", BuildFeeding);
         for (int i = 0; i < Animals; i++) _movers[i] = _runtime.Find("animal" + i)!.Transform;
         for (int i = 0; i < Trays; i++) _movers[Animals + i] = _runtime.Find("tray" + i)!.Transform;
         Contacts();

@@ -1,3 +1,5 @@
 using BenchmarkDotNet.Running;
+using ZooPals.Bench.Growth;
 
-BenchmarkSwitcher.FromAssembly(typeof(ZooPals.Bench.SceneFrameBench).Assembly).Run(args);
+if (args is ["growth"]) GrowthTable.Run();
+else BenchmarkSwitcher.FromAssembly(typeof(ZooPals.Bench.SceneFrameBench).Assembly).Run(args);

@@ -30,9 +30,38 @@ internal static partial class ChildRun
     /// </summary>
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(5);
 
+    /// <summary>How long the idle CPU time is counted for, from the end of the <see cref="Settle"/> after the first frame.</summary>
+    public static readonly TimeSpan IdleWindow = TimeSpan.FromSeconds(20);
+
     public static StartFigures Start(string program, string home, string cacheHome)
     {
-        using var child = Launch(program, home, cacheHome, []);
+        long peak = 0;
+        var (firstFrameMilliseconds, workerStarted) = RunSettled(program, home, cacheHome, [], child => peak = PeakResidentKiB(child.Id));
+        long workerPeak = workerStarted ? WorkerPeakResidentKiB(Path.Combine(home, "state", "zoopals", "zoopals.log")) : 0;
+        return new StartFigures(firstFrameMilliseconds, peak, workerPeak);
+    }
+
+    /// <summary>
+    /// The CPU seconds the program (all its threads: the software renderer's too) spends over
+    /// <see cref="IdleWindow"/> while nobody touches it, counted from <see cref="Settle"/> after its first frame.
+    /// </summary>
+    public static double IdleCpuSeconds(string program, string home, string cacheHome, string[] args)
+    {
+        double seconds = 0;
+        RunSettled(program, home, cacheHome, args, child =>
+        {
+            double before = CpuSeconds(child.Id);
+            Thread.Sleep(IdleWindow);
+            if (child.HasExited) throw new InvalidOperationException($"{program} ended by itself (exit code {child.ExitCode}).");
+            seconds = CpuSeconds(child.Id) - before;
+        });
+        return seconds;
+    }
+
+    /// <summary>Starts the program, waits for its first frame and the settling time, measures it, and ends it.</summary>
+    private static (double FirstFrameMilliseconds, bool WorkerStarted) RunSettled(string program, string home, string cacheHome, string[] args, Action<Process> measure)
+    {
+        using var child = Launch(program, home, cacheHome, args);
         var clock = Stopwatch.StartNew();
         using var firstFrame = new ManualResetEventSlim();
         double firstFrameMilliseconds = double.NaN;
@@ -46,22 +75,33 @@ internal static partial class ChildRun
         };
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
-        long peak;
         try
         {
             if (!firstFrame.Wait(StartLimit)) throw new TimeoutException($"{program} drew no frame within {StartLimit.TotalSeconds} s.");
             Thread.Sleep(Settle);
             if (child.HasExited) throw new InvalidOperationException($"{program} ended by itself (exit code {child.ExitCode}).");
-            peak = PeakResidentKiB(child.Id);
+            measure(child);
         }
         finally
         {
             if (!child.HasExited) child.Kill();
             child.WaitForExit();
         }
-        long workerPeak = Volatile.Read(ref workerStarted) ? WorkerPeakResidentKiB(Path.Combine(home, "state", "zoopals", "zoopals.log")) : 0;
-        return new StartFigures(firstFrameMilliseconds, peak, workerPeak);
+        return (firstFrameMilliseconds, Volatile.Read(ref workerStarted));
     }
+
+    /// <summary>User and system time of the whole process so far, from /proc (fields 14 and 15 of its stat line, in clock ticks).</summary>
+    private static double CpuSeconds(int processId)
+    {
+        var stat = File.ReadAllText($"/proc/{processId}/stat");
+        // The command name may hold spaces and brackets: the fields are counted after its closing one.
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        long ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+        return ticks / (double)ClockTicksPerSecond;
+    }
+
+    /// <summary>What Linux counts process times in (USER_HZ): 100 on every Linux the bench runs on.</summary>
+    private const int ClockTicksPerSecond = 100;
 
     /// <summary>Waits for the art worker's last log line, which says its peak resident memory.</summary>
     private static long WorkerPeakResidentKiB(string logFile)

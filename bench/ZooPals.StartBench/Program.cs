@@ -28,15 +28,15 @@ var bareWarmCache = scratch.NewFolder();
 Console.WriteLine("Warming up (the disk cache, the art cache, a tour of the scenes) ...");
 ChildRun.Start(bare, scratch.NewFolder(), bareWarmCache);
 ChildRun.Start(game, scratch.NewFolder(), warmCache);
-ChildRun.Tour(game, scratch.NewFolder(), warmCache, options.Tour);
+if (options.Parts.HasFlag(BenchParts.Tours)) ChildRun.Tour(game, scratch.NewFolder(), warmCache, options.Tour);
 
 var bareWarmRuns = new List<StartFigures>();
 var bareColdRuns = new List<StartFigures>();
 var warmRuns = new List<StartFigures>();
 var coldRuns = new List<StartFigures>();
-for (int run = 1; run <= options.Runs; run++)
+for (int run = 1; run <= options.Runs && options.Parts.HasFlag(BenchParts.Starts); run++)
 {
-    Console.WriteLine($"Round {run} of {options.Runs} ...");
+    Console.WriteLine($"Starts, round {run} of {options.Runs} ...");
     // Alternating who goes first evens out whatever the machine does meanwhile.
     bool gameFirst = run % 2 == 0;
     if (gameFirst)
@@ -55,8 +55,32 @@ for (int run = 1; run <= options.Runs; run++)
     }
 }
 
-var changes = new List<SceneChange>();
-for (int run = 1; run <= options.Runs; run++) changes.AddRange(ChildRun.Tour(game, scratch.NewFolder(), warmCache, options.Tour));
+// The menu left alone, in turn with the bare window drawing 1,000 moving sprites: ads off, and with
+// the menu's first interstitial up (it comes about 3 s after the first frame, before the count starts).
+var idle = new IdleRounds();
+for (int run = 1; run <= options.Runs && options.Parts.HasFlag(BenchParts.Idle); run++)
+{
+    Console.WriteLine($"Idle menu, round {run} of {options.Runs} ...");
+    var takes = new (List<double> Into, string Program, string Cache, string[] Arguments)[]
+    {
+        (idle.Bare, bare, bareWarmCache, ["--sprites", IdleRounds.BareSprites.ToString(System.Globalization.CultureInfo.InvariantCulture)]),
+        (idle.AdsOff, game, warmCache, ["--ads", "off"]),
+        (idle.AdUp, game, warmCache, ["--ads", "sample"]),
+    };
+    // Each round starts with the next of the three, so none always runs first.
+    for (int take = 0; take < takes.Length; take++)
+    {
+        var (into, program, cache, arguments) = takes[(take + run) % takes.Length];
+        into.Add(ChildRun.IdleCpuSeconds(program, scratch.NewFolder(), cache, arguments));
+    }
+}
 
-Report.Print(bareWarmRuns, bareColdRuns, warmRuns, coldRuns, changes);
+var changes = new List<SceneChange>();
+for (int run = 1; run <= options.Runs && options.Parts.HasFlag(BenchParts.Tours); run++)
+{
+    Console.WriteLine($"Tour {run} of {options.Runs} ...");
+    changes.AddRange(ChildRun.Tour(game, scratch.NewFolder(), warmCache, options.Tour));
+}
+
+Report.Print(bareWarmRuns, bareColdRuns, warmRuns, coldRuns, idle, changes);
 return 0;

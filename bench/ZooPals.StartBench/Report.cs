@@ -8,7 +8,15 @@ internal static class Report
     private const double FrameBudgetMilliseconds = 1000.0 / 60.0;
 
     /// <summary>Warm game starts are set against bare starts with a warm cache folder, cold ones against bare starts with an empty one.</summary>
-    public static void Print(List<StartFigures> bareWarm, List<StartFigures> bareCold, List<StartFigures> warm, List<StartFigures> cold, List<SceneChange> changes)
+    public static void Print(List<StartFigures> bareWarm, List<StartFigures> bareCold, List<StartFigures> warm, List<StartFigures> cold,
+        IdleRounds idle, List<SceneChange> changes)
+    {
+        if (warm.Count > 0) PrintStarts(bareWarm, bareCold, warm, cold);
+        if (idle.Bare.Count > 0) PrintIdle(idle);
+        if (changes.Count > 0) PrintChanges(changes, changes.Count / changes.Select(change => (change.From, change.To)).Count());
+    }
+
+    private static void PrintStarts(List<StartFigures> bareWarm, List<StartFigures> bareCold, List<StartFigures> warm, List<StartFigures> cold)
     {
         double bareWarmFrame = Median(bareWarm, run => run.FirstFrameMilliseconds);
         double bareColdFrame = Median(bareCold, run => run.FirstFrameMilliseconds);
@@ -26,9 +34,25 @@ internal static class Report
         Line("game + art worker, cache empty (MiB)", bareColdMemory, Median(cold, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
         if (warm.Any(run => run.WorkerPeakResidentKiB > 0))
             Line("game + art worker, art cached (MiB)", bareWarmMemory, Median(warm, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
+    }
 
+    private static void PrintIdle(IdleRounds idle)
+    {
+        double bare = Median(idle.Bare);
         Console.WriteLine();
-        Console.WriteLine($"Longest frame of each scene change, art cached, worst of {warm.Count} tours (budget {FrameBudgetMilliseconds:0.0} ms).");
+        Console.WriteLine(Invariant($"The menu left alone, CPU seconds over {ChildRun.IdleWindow.TotalSeconds:0} s (all threads), medians of {idle.Bare.Count} rounds,"));
+        Console.WriteLine(Invariant($"against the bare window drawing {IdleRounds.BareSprites:#,0} moving sprites; each run's figures in turn:"));
+        Console.WriteLine(Invariant($"  bare: {Figures(idle.Bare)}; ads off: {Figures(idle.AdsOff)}; ad up: {Figures(idle.AdUp)}"));
+        Line("idle menu, ads off (CPU s)", bare, Median(idle.AdsOff), 1.0);
+        Line("idle menu, an ad up (CPU s)", bare, Median(idle.AdUp), 1.0);
+    }
+
+    private static string Figures(List<double> values) => string.Join(" ", values.Select(value => value.ToString("0.0", CultureInfo.InvariantCulture)));
+
+    private static void PrintChanges(List<SceneChange> changes, int tours)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"Longest frame of each scene change, art cached, worst of {tours} tours (budget {FrameBudgetMilliseconds:0.0} ms).");
         Console.WriteLine("Game thread = the game's Update and Draw calls; whole = the frame with Present, which under a");
         Console.WriteLine("software renderer costs as much in the bare window (it is not the game's work):");
         Console.WriteLine("                      game thread     whole");
@@ -61,9 +85,11 @@ internal static class Report
         Console.WriteLine(Invariant($"{what,-40} {bare,8:0.0}  {game,8:0.0}  {ratio,5:0.00}x  {verdict}"));
     }
 
-    private static double Median(List<StartFigures> runs, Func<StartFigures, double> figure)
+    private static double Median(List<StartFigures> runs, Func<StartFigures, double> figure) => Median(runs.Select(figure).ToList());
+
+    private static double Median(List<double> figures)
     {
-        var values = runs.Select(figure).Order().ToArray();
+        var values = figures.Order().ToArray();
         int middle = values.Length / 2;
         return values.Length % 2 == 1 ? values[middle] : (values[middle - 1] + values[middle]) / 2;
     }

@@ -19,7 +19,7 @@ internal sealed class PipelineWarmUp
     /// <summary>Small textures of the two shapes: that of the atlas pages, and that of the font's pages.</summary>
     public static readonly (int Width, int Height)[] TextureShapes = [(3, 3), (4, 4)];
 
-    private const int AtlasShape = 0;
+    public const int AtlasShape = 0;
     private const int FontShape = 1;
 
     /// <summary>The masks' steps first: the plain ones are mostly drawn by the first frames anyway.</summary>

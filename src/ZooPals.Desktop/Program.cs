@@ -61,16 +61,12 @@ internal static class Program
         });
         var runtime = ZooPalsGame.CreateRuntime(log, settings, new SystemBrowser(log), web,
             ZooPals.Engine.Rendering.SpriteCatalog.DefaultArtRoot(), ads);
-        int sceneCount = runtime.Scenes.Table.Count;
-        int startScene = options.StartScene ?? 0;
-        if (startScene >= sceneCount)
+        if (MissingScene(options, runtime.Scenes.Table.Count) is { } missing)
         {
-            Console.Error.WriteLine(sceneCount == 0
-                ? "ZooPals: the game has no scenes to start."
-                : $"ZooPals: --scene {startScene} does not exist; the build indices are 0 to {sceneCount - 1}.");
+            Console.Error.WriteLine($"ZooPals: {missing}");
             return BadCommandLine;
         }
-        runtime.LoadNow(startScene);
+        runtime.LoadNow(options.StartScene ?? 0);
 
         // The start scene's art is drawn into the disk cache while the window opens, at the scale
         // the window is asked for, so that the first frame only has to read it.
@@ -84,6 +80,18 @@ internal static class Program
             return NoWindow;
         }
         return RunWindow(options, runtime, log, fontFile, prefetcher);
+    }
+
+    /// <summary>What is wrong when the command line names a scene the game does not have; null when every one exists.</summary>
+    private static string? MissingScene(HostOptions options, int sceneCount)
+    {
+        if (sceneCount == 0) return "the game has no scenes to start.";
+        var indices = $"the build indices are 0 to {sceneCount - 1}.";
+        if (options.StartScene >= sceneCount) return $"--scene {options.StartScene} does not exist; {indices}";
+        foreach (int stop in options.BenchScenes ?? [])
+            if (stop >= sceneCount)
+                return $"--bench-scenes {string.Join(',', options.BenchScenes!)} names scene {stop}, which does not exist; {indices}";
+        return null;
     }
 
     private static int RunWindow(HostOptions options, ZooPals.Engine.Core.Runtime runtime, GameLog log, string fontFile, ArtPrefetcher prefetcher)

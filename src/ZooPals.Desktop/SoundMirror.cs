@@ -8,7 +8,7 @@ namespace ZooPals.Desktop;
 /// <summary>
 /// Plays what the engine's audio sources say, through MonoGame: one sound effect per clip, one
 /// instance per source. A new play generation restarts the sound, a stopped source stops it, and
-/// the volume is the source's times the mixer's. With no audio device the game runs silent. The
+/// the volume is the source's times what the mixer gives its bus. With no audio device the game runs silent. The
 /// device opens, and the sounds a scene holds are made ready, on the thread pool: the window's first
 /// frame waits for neither, and a sound asked for before its device is open starts once it is.
 /// </summary>
@@ -88,7 +88,6 @@ internal sealed class SoundMirror : IDisposable
     private void Follow(AudioMixer mixer)
     {
         _frame++;
-        float mixerVolume = mixer.EffectiveVolume;
         var sources = mixer.Sources;
         for (int i = 0; i < sources.Count; i++)
         {
@@ -102,7 +101,7 @@ internal sealed class SoundMirror : IDisposable
             voice.SeenInFrame = _frame;
             if (source.IsPlaying && source.Clip is { } clip)
             {
-                float volume = Math.Clamp(source.Volume * mixerVolume, 0f, 1f);
+                float volume = Math.Clamp(source.Volume * mixer.VolumeOf(source), 0f, 1f);
                 if (voice.Generation != source.PlayGeneration || voice.Clip != clip) Start(voice, clip, volume);
                 else if (voice.Instance is { } playing && playing.Volume != volume) playing.Volume = volume;
             }

@@ -50,6 +50,9 @@ internal sealed class SpriteAtlas : IDisposable
     public float PixelScale { get; private set; }
     public int PageCount => _pages.Count;
 
+    /// <summary>Counts the changes of what the pages hold: a picture copied on, or all of them let go.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Window pixels per 1080p reference pixel: the scale the art is rasterized at.</summary>
     public static float PixelScaleFor(Camera camera) => camera.Viewport.Height / 1080f;
 
@@ -59,6 +62,7 @@ internal sealed class SpriteAtlas : IDisposable
     public void Reset(float pixelScale)
     {
         PixelScale = pixelScale;
+        Version++;
         foreach (var page in _pages) page?.Dispose();
         _pages.Clear();
         _packer.Clear();
@@ -115,6 +119,7 @@ internal sealed class SpriteAtlas : IDisposable
             var upload = _uploads.Dequeue();
             _uploading.Remove(upload.Sprite);
             _regions[upload.Sprite] = Upload(upload);
+            Version++;
             if (Stopwatch.GetElapsedTime(started) >= budget) break;
         }
         if (_uploads.Count > 0) return false;

@@ -6,6 +6,7 @@ using Microsoft.Xna.Framework.Input.Touch;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Desktop;
 
@@ -16,7 +17,6 @@ namespace ZooPals.Desktop;
 /// </summary>
 internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
 {
-    public const string MutedKey = "Muted";
     private const long MaxAtlasBytesKeptAcrossScenes = 32L << 20;
     /// <summary>How long a frame may spend copying new art to the card: with the rest of a frame's work, well inside 1/60 s.</summary>
     private static readonly TimeSpan ArtUploadBudget = TimeSpan.FromMilliseconds(4);
@@ -31,6 +31,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly ArtPrefetcher _prefetcher;
     private readonly GraphicsDeviceManager _graphics;
     private readonly FullscreenSwitch _fullscreen;
+    private readonly SoundChoices _soundChoices;
     private readonly HostShortcuts _shortcuts = new();
     private readonly KeyLatch _keyLatch = new();
     private readonly PointerLatch _pointerLatch = new();
@@ -58,6 +59,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         if (VideoDriver.WindowlessReason() is { } windowless) throw new InvalidOperationException(windowless);
         _options = options;
         _runtime = runtime;
+        _soundChoices = runtime.Service<SoundChoices>() ?? throw new ArgumentException("The game was made without its sound choices.", nameof(runtime));
         _log = log;
         _pause = new HostPause(log);
         _fontFile = fontFile;
@@ -68,8 +70,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
-            // Masks are drawn with the stencil.
-            PreferredDepthStencilFormat = Microsoft.Xna.Framework.Graphics.DepthFormat.Depth24Stencil8,
+            // The frame is drawn on a canvas of its own (with a stencil where masks need one) and copied here whole.
+            PreferredDepthStencilFormat = Microsoft.Xna.Framework.Graphics.DepthFormat.None,
         };
         _fullscreen = new FullscreenSwitch(_graphics, options.Width, options.Height);
         _resize = new ResizeDebouncer(options.Width, options.Height);
@@ -100,7 +102,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         if (_options.Fullscreen) _fullscreen.Toggle();
         var parameters = GraphicsDevice.PresentationParameters;
         _runtime.Camera.ResizeWindow(parameters.BackBufferWidth, parameters.BackBufferHeight);
-        _runtime.Audio.Muted = _options.Mute || _runtime.Settings.GetInt(MutedKey) != 0;
+        // --mute holds for this session only; music and sounds come from the stored choices.
+        _runtime.Audio.Muted = _options.Mute;
         base.Initialize();
     }
 
@@ -121,7 +124,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         var keys = _keyLatch.Take(Keyboard.GetState());
         _shortcuts.Read(keys);
         if (_shortcuts.ToggleFullscreen) _log.Info(_fullscreen.Toggle() ? "Full screen." : "In a window.");
-        if (_shortcuts.ToggleMute) ToggleMute();
+        if (_shortcuts.ToggleMute) _soundChoices.ToggleAll();
         FollowWindowSize(gameTime.TotalGameTime.TotalSeconds);
 
         // A screenshot run plays on whether or not the window has the focus.
@@ -151,7 +154,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     protected override bool BeginDraw()
     {
         _runtime.CollectDraws(_draws);
-        _mutedSign!.AddTo(_draws, _runtime.Camera, _runtime.Audio.Muted);
+        _mutedSign!.AddTo(_draws, _runtime.Camera, !_soundChoices.Audible);
         if (_runtime.Scenes.LoadCount != _drawnSceneLoads)
         {
             // A new scene brings its own art; the last scenes' pictures go once they take too much room.
@@ -160,7 +163,17 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         }
         // Before the first frame there is nothing to go on showing: it waits for all of its art.
         var budget = _firstFrameShown ? ArtUploadBudget : TimeSpan.MaxValue;
-        if (_atlas!.Prepare(_draws, _runtime.Camera, budget)) return base.BeginDraw();
+        if (_atlas!.Prepare(_draws, _runtime.Camera, budget))
+        {
+            // A frame where nothing changed is not drawn: the window goes on showing the last one. Without
+            // word of the window being uncovered (no SDL watch) every frame is shown, to be safe.
+            bool uncovered = _pointerEvents is null || _pointerEvents.TakeExposed();
+            if (_renderer!.Changed(_draws, _runtime.Camera) || uncovered || ScreenshotDue)
+            {
+                if (base.BeginDraw()) return true;
+                _renderer.DrawWholeNextFrame();
+            }
+        }
         // Nothing is shown this frame: its whole time is the game thread's.
         double milliseconds = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
         FrameEnded(milliseconds, milliseconds);
@@ -172,6 +185,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _renderer!.Draw(_draws, _runtime.Camera);
         // The first frame is awaited already; the states are warmed in the frames after it.
         if (_firstFrameShown) _renderer.WarmUp(Stopwatch.GetElapsedTime(_frameStarted));
+        _renderer.Show();
         if (_garbage.Due(_runtime.Scenes.LoadCount, gameTime.TotalGameTime, Stopwatch.GetElapsedTime(_frameStarted))) LoadGarbage.Collect();
         if (ScreenshotDue) SaveScreenshotAndExit();
         base.Draw(gameTime);
@@ -235,15 +249,6 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         foreach (var source in _runtime.Audio.Sources)
             if (source.Clip is { } clip) clips.Add(clip);
         return clips;
-    }
-
-    private void ToggleMute()
-    {
-        var audio = _runtime.Audio;
-        audio.Muted = !audio.Muted;
-        _runtime.Settings.SetInt(MutedKey, audio.Muted ? 1 : 0);
-        _runtime.Settings.Save();
-        _log.Info(audio.Muted ? "Sound off." : "Sound on.");
     }
 
     private void SaveScreenshotAndExit()

@@ -1,7 +1,9 @@
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
+using ZooPals.Game.Ads;
 using ZooPals.Game.Audio;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Platform.Sample;
@@ -35,6 +37,8 @@ public static class ZooPalsGame
         ads ??= SampleNetworks.Create(new SampleAdOptions { Mode = AdsMode.Off });
         // Every page the game opens goes through the gate first.
         var gate = new ParentalGate(gateSums);
+        var adCover = new AdCover();
+        var sound = new SoundChoices();
         var runtime = new Runtime(new RuntimeOptions
         {
             Scenes = scenes,
@@ -43,18 +47,21 @@ public static class ZooPalsGame
             Device = new DeviceServices(browser, log, ApplicationIdentifier, gate),
             Sprites = new SpriteCatalog(artRoot, log),
             Clips = Sounds.Value,
-            FrameServices = FrameServices(web, ads, gate, extraServices),
+            FrameServices = FrameServices(web, ads, adCover, gate, sound, extraServices),
         });
         ads.Attach(runtime);
+        adCover.Attach(runtime, ads);
         gate.Attach(runtime);
+        sound.Attach(runtime);
         Utility.Bind(runtime.Input);
         return runtime;
     }
 
     /// <summary>The services the game steps every frame, in stepping order.</summary>
-    private static List<IFrameService> FrameServices(WebFetcher web, AdNetworks ads, ParentalGate gate, IFrameService[] extraServices)
+    private static List<IFrameService> FrameServices(WebFetcher web, AdNetworks ads, AdCover adCover, ParentalGate gate, SoundChoices sound,
+        IFrameService[] extraServices)
     {
-        var services = new List<IFrameService> { web, ads, gate };
+        var services = new List<IFrameService> { web, ads, adCover, gate, sound };
         services.AddRange(extraServices);
         return services;
     }

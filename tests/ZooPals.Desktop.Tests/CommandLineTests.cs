@@ -127,6 +127,20 @@ public class CommandLineTests
         Assert.DoesNotContain("   at ", run.Output);
     }
 
+    [Theory]
+    [InlineData("--scene 99", "ZooPals: --scene 99 does not exist; the build indices are 0 to 10.")]
+    [InlineData("--bench-scenes 1,99,2", "ZooPals: --bench-scenes 1,99,2 names scene 99, which does not exist; the build indices are 0 to 10.")]
+    public void A_scene_that_does_not_exist_ends_the_program_with_exit_code_2_before_a_window_opens(string line, string said)
+    {
+        using var home = new TempFolder();
+
+        var run = GameProgram.Run(home.Path, [.. line.Split(' '), "--settings-dir", home.File("settings"), "--mute"]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(said, run.Output.Split('\n'));
+        Assert.DoesNotContain("Scene change", run.Output);
+    }
+
     [Fact]
     public void The_program_tells_the_version_its_project_file_sets()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace ZooPals.Desktop.Tests;
 
@@ -9,18 +10,19 @@ internal static class GameProgram
 
     public readonly record struct Outcome(int ExitCode, string Output);
 
-    /// <summary>The program beside the tests (the project reference puts it there), else the Desktop project's build output.</summary>
+    /// <summary>
+    /// The program where its own build put it, in the configuration of these tests, else the copy beside
+    /// the tests. The copy can lack what the program needs: its Release build is made for this machine's
+    /// runtime and looks for its native libraries beside it, which the copy keeps under runtimes/.
+    /// </summary>
     public static string Locate()
     {
+        var configuration = typeof(GameProgram).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
+        var built = Path.Combine(RepositoryRoot(), "src", "ZooPals.Desktop", "bin", configuration, "net10.0", "ZooPals.dll");
+        if (File.Exists(built)) return built;
         var beside = Path.Combine(AppContext.BaseDirectory, "ZooPals.dll");
         if (File.Exists(beside) && File.Exists(Path.ChangeExtension(beside, ".runtimeconfig.json"))) return beside;
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Name ?? "Debug";
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var built = Path.Combine(folder.FullName, "src", "ZooPals.Desktop", "bin", configuration, "net10.0", "ZooPals.dll");
-            if (File.Exists(built)) return built;
-        }
-        throw new FileNotFoundException("The ZooPals program was not found beside the tests nor in the Desktop project's build output.");
+        throw new FileNotFoundException($"The ZooPals program was not found in the Desktop project's build output ({built}) nor beside the tests.");
     }
 
     /// <summary>The checkout the tests were built from: the folder above them that holds ZooPals.sln.</summary>

@@ -26,7 +26,7 @@ public class PlayThroughTests
     {
         var adsSeen = new List<string>();
         var game = PlayToTheFeedingRound(ads, adsSeen);
-        FeedingRoundPlay.PlayToWin(game);
+        Assert.Equal(38, FeedingRoundPlay.PlayToWin(game));
         Assert.Equal(7, game.Scene);
         game.Frame();
 
@@ -70,7 +70,7 @@ public class PlayThroughTests
         FeedingRoundPlay.LoseOnce(game);
         Assert.Equal(6, game.Scene);
         Assert.Equal(0, game.Component<PopUpScript>("FeedingRound").points);
-        FeedingRoundPlay.PlayToWin(game);
+        Assert.Equal(38, FeedingRoundPlay.PlayToWin(game));
         Assert.Equal(7, game.Scene);
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Services.LogLevel.Error);
     }

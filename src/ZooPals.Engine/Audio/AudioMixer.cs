@@ -2,7 +2,7 @@ using ZooPals.Engine.Core;
 
 namespace ZooPals.Engine.Audio;
 
-/// <summary>All sources of the run, the pause of all sound, the listener volume and mute.</summary>
+/// <summary>All sources of the run, the pause of all sound, the listener volume, mute, and music and sounds each on or off.</summary>
 public sealed class AudioMixer
 {
     private float _listenerVolume = 1f;
@@ -14,6 +14,12 @@ public sealed class AudioMixer
     public bool Paused { get; private set; }
     public bool Muted { get; set; }
 
+    /// <summary>Whether the sources on the music bus are heard; switched off, they play on at no volume.</summary>
+    public bool MusicOn { get; set; } = true;
+
+    /// <summary>Whether the sources on the sounds bus (every source that is not music) are heard.</summary>
+    public bool SoundsOn { get; set; } = true;
+
     public float ListenerVolume
     {
         get => _listenerVolume;
@@ -22,6 +28,11 @@ public sealed class AudioMixer
 
     /// <summary>What the host multiplies every source by.</summary>
     public float EffectiveVolume => Muted ? 0f : _listenerVolume;
+
+    /// <summary>What the host multiplies this source's own volume by: nothing while its bus is off.</summary>
+    public float VolumeOf(AudioSource source) => IsOn(source.Bus) ? EffectiveVolume : 0f;
+
+    public bool IsOn(AudioBus bus) => bus == AudioBus.Music ? MusicOn : SoundsOn;
 
     public void PauseAll() => Paused = true;
     public void ResumeAll() => Paused = false;

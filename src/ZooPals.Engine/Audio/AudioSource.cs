@@ -13,6 +13,7 @@ public sealed class AudioSource : Component
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
+    public AudioBus Bus { get; set; }
 
     public float Volume
     {
@@ -54,9 +55,7 @@ public sealed class AudioSource : Component
     {
         if (!IsPlaying || Clip is null) return;
         Position += seconds;
-        // A loop never ends, so its length only wraps the position: a loop nobody has made the samples
-        // of (a game with no audio device) is not synthesized for that; the position wraps once they are.
-        if (Loop && !Clip.IsMade) return;
+        // The length needs no samples: a sound nobody hears (no audio device) is never synthesized.
         float length = Clip.Length;
         if (Position < length) return;
         if (Loop && length > 0f) Position %= length;

@@ -1,8 +1,8 @@
 namespace ZooPals.Engine.Core;
 
 /// <summary>
-/// The live components of one type that a part of the engine walks every frame: every component for
-/// Update, the boxes for contacts, the sound sources for the mixer. This is the one way in and out:
+/// The live components of one type that a part of the engine walks every frame: the components with
+/// a per-frame step of their own for Update, the boxes for contacts, the sound sources for the mixer. This is the one way in and out:
 /// the runtime offers each component that joins it to every set, and at the end of a frame every
 /// set drops its removed and destroyed members, in the order they joined.
 /// </summary>
@@ -17,13 +17,16 @@ internal interface IComponentSet
 internal sealed class ComponentSet<T> : IComponentSet where T : Component
 {
     private readonly List<T> _members = new();
+    private readonly Func<T, bool>? _takes;
     private readonly Action<T>? _joined;
     private readonly Action<T>? _left;
 
+    /// <param name="takes">Which components of the type join; all when null.</param>
     /// <param name="joined">Told of each member as it joins.</param>
     /// <param name="left">Told of each member as it is dropped.</param>
-    public ComponentSet(Action<T>? joined = null, Action<T>? left = null)
+    public ComponentSet(Func<T, bool>? takes = null, Action<T>? joined = null, Action<T>? left = null)
     {
+        _takes = takes;
         _joined = joined;
         _left = left;
     }
@@ -32,7 +35,7 @@ internal sealed class ComponentSet<T> : IComponentSet where T : Component
 
     public void Offer(Component component)
     {
-        if (component is not T member) return;
+        if (component is not T member || _takes?.Invoke(member) == false) return;
         _members.Add(member);
         _joined?.Invoke(member);
     }

@@ -2,7 +2,10 @@ using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Engine.Core;
 
-/// <summary>Fills a draw list from the switched-on drawables, in scene order, each cut to the scroll views it lies in.</summary>
+/// <summary>
+/// Fills a draw list from the switched-on drawables, in scene order, each cut to the scroll views it lies
+/// in; what is held goes on the held layer, uncut.
+/// </summary>
 internal sealed class DrawCollector : SceneWalker
 {
     private DrawList? _list;
@@ -14,17 +17,20 @@ internal sealed class DrawCollector : SceneWalker
         Walk(runtime);
         _list = null;
         list.ContentClip = null;
+        list.Holding = false;
         list.Sort();
     }
 
     protected override void Visit(SceneObject obj)
     {
+        if (obj.Drawables is not { } drawables) return;
         var list = _list!;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < drawables.Count; i++)
         {
-            if (components[i] is not IDrawable drawable || !components[i].IsActiveAndEnabled) continue;
-            list.ContentClip = ContentClip;
+            var drawable = drawables[i];
+            if (!((Component)drawable).IsActiveAndEnabled) continue;
+            list.ContentClip = Held ? null : ContentClip;
+            list.Holding = Held;
             drawable.CollectDraws(list);
         }
     }

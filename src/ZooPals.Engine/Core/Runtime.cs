@@ -20,7 +20,7 @@ namespace ZooPals.Engine.Core;
 /// </summary>
 public sealed class Runtime
 {
-    private readonly ComponentSet<Component> _components = new();
+    private readonly ComponentSet<Component> _updaters = new(takes: UpdateOverrides.Has);
     private List<Component> _pendingStart = new();
     private List<Component> _startingNow = new();
     private readonly List<SceneObject> _persistentRoots = new();
@@ -46,7 +46,7 @@ public sealed class Runtime
         var hits = new PointerHits(this);
         _pointer = new PointerRouter(this, hits);
         Keys = new KeyCapture(this, hits);
-        _componentSets = [_components, Contacts.Boxes, Audio.SourceSet];
+        _componentSets = [_updaters, Contacts.Boxes, Audio.SourceSet];
     }
 
     public GameClock Clock { get; } = new();
@@ -211,9 +211,10 @@ public sealed class Runtime
         _startingNow.Clear();
     }
 
+    /// <summary>Only components whose type has a per-frame step are walked; the rest would do nothing.</summary>
     private void RunUpdates()
     {
-        var components = _components.Members;
+        var components = _updaters.Members;
         int count = components.Count;
         for (int i = 0; i < count; i++)
         {

@@ -1,3 +1,6 @@
+using ZooPals.Engine.Rendering;
+using ZooPals.Engine.UI;
+
 namespace ZooPals.Engine.Core;
 
 /// <summary>
@@ -11,6 +14,8 @@ public sealed class SceneObject
 
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
+    private List<IDrawable>? _drawables;
+    private int _scrollViews;
     private bool _activeSelf = true;
 
     public SceneObject(string name, string tag = Untagged)
@@ -27,11 +32,27 @@ public sealed class SceneObject
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Its components that draw, in component order, or null when none does: the drawing walk visits only these.</summary>
+    internal List<IDrawable>? Drawables => _drawables;
+
+    /// <summary>Whether a scroll view is among its components, which the walks must then look for.</summary>
+    internal bool HasScrollView => _scrollViews > 0;
     public Runtime? Runtime { get; internal set; }
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; private set; }
     public bool IsDestroyed { get; internal set; }
     public bool IsPersistent { get; internal set; }
+
+    /// <summary>
+    /// What the player holds (a dragged piece, a hint's hand): while this is a component that is on and
+    /// switched on, the object and everything under it are drawn on <see cref="Rendering.DrawLayer.Held"/>
+    /// in their own sorting orders, in front of the world and the interface and cut by no scroll view,
+    /// and the pointer meets them there. Null, or a component removed or switched off, lets them go back.
+    /// </summary>
+    public Component? HeldBy { get; set; }
+
+    internal bool IsHeld => HeldBy is { IsActiveAndEnabled: true };
 
     public SceneObject GetChild(int index) => _children[index];
     public int ChildCount => _children.Count;
@@ -58,6 +79,8 @@ public sealed class SceneObject
         if (component.Object is not null) throw new InvalidOperationException("A component belongs to one object.");
         component.Object = this;
         _components.Add(component);
+        if (component is IDrawable drawable) (_drawables ??= new List<IDrawable>(1)).Add(drawable);
+        if (component is ScrollView) _scrollViews++;
         if (Runtime is not null)
         {
             Runtime.Register(component);
@@ -104,7 +127,12 @@ public sealed class SceneObject
         return child;
     }
 
-    internal void RemoveComponentFromList(Component component) => _components.Remove(component);
+    internal void RemoveComponentFromList(Component component)
+    {
+        if (!_components.Remove(component)) return;
+        if (component is IDrawable drawable) _drawables!.Remove(drawable);
+        if (component is ScrollView) _scrollViews--;
+    }
 
     internal void RemoveChildFromList(SceneObject child) => _children.Remove(child);
 

@@ -6,8 +6,8 @@ namespace ZooPals.Engine.Core;
 /// <summary>
 /// Visits the switched-on objects of the running scene, then the persisted ones, depth first: the
 /// scene order that drawing and the pointer both rank by. On the way it knows the clip of the
-/// scroll views an object lies in, so their content is cut to the viewport for drawing and hits alike.
-/// Allocates nothing.
+/// scroll views an object lies in, so their content is cut to the viewport for drawing and hits alike,
+/// and whether the object is held or lies under one that is. Allocates nothing.
 /// </summary>
 internal abstract class SceneWalker
 {
@@ -23,6 +23,9 @@ internal abstract class SceneWalker
     /// <summary>The innermost scroll view whose content holds the object being visited, or null.</summary>
     protected ScrollView? EnclosingView { get; private set; }
 
+    /// <summary>The object being visited, or one of its ancestors, is held (<see cref="SceneObject.HeldBy"/>).</summary>
+    protected bool Held { get; private set; }
+
     /// <summary>The object's place in scene order, counted from 1 in each walk.</summary>
     protected int SceneOrder { get; private set; }
 
@@ -32,6 +35,7 @@ internal abstract class SceneWalker
         _viewCount = 0;
         ContentClip = null;
         EnclosingView = null;
+        Held = false;
         if (runtime.Scenes.Current is { } scene)
         {
             var roots = scene.Roots;
@@ -48,6 +52,8 @@ internal abstract class SceneWalker
         if (!obj.ActiveInHierarchy) return;
         var outerClip = ContentClip;
         var outerView = EnclosingView;
+        bool outerHeld = Held;
+        Held |= obj.IsHeld;
         int outerViews = _viewCount;
         for (int i = 0; i < _viewCount; i++)
         {
@@ -59,14 +65,18 @@ internal abstract class SceneWalker
         SceneOrder++;
         Visit(obj);
 
-        var components = obj.Components;
-        for (int i = 0; i < components.Count && _viewCount < MaxNestedViews; i++)
-            if (components[i] is ScrollView { IsRemoved: false, Content: not null } view) _views[_viewCount++] = view;
+        if (obj.HasScrollView)
+        {
+            var components = obj.Components;
+            for (int i = 0; i < components.Count && _viewCount < MaxNestedViews; i++)
+                if (components[i] is ScrollView { IsRemoved: false, Content: not null } view) _views[_viewCount++] = view;
+        }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Descend(children[i]);
 
         while (_viewCount > outerViews) _views[--_viewCount] = null;
         ContentClip = outerClip;
         EnclosingView = outerView;
+        Held = outerHeld;
     }
 }

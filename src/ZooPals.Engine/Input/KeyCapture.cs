@@ -1,5 +1,6 @@
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
+using ZooPals.Engine.UI;
 
 namespace ZooPals.Engine.Input;
 
@@ -11,7 +12,8 @@ namespace ZooPals.Engine.Input;
 /// overlay's owner makes, so every popup and overlay holds the keys back exactly as it holds the
 /// pointer back, with nothing for a new one to forget. A press keeps the floor it met when it went
 /// down until the key comes up: the press that takes an overlay down does not reach, on its later
-/// frames, what the overlay covered.
+/// frames, what the overlay covered. A press of the back key that a <see cref="BackKeyButton"/> takes
+/// goes to that one alone, the front-most that can take it, so one press closes one thing.
 /// </summary>
 internal sealed class KeyCapture
 {
@@ -21,6 +23,7 @@ internal sealed class KeyCapture
     private readonly PointerHits _hits;
     private readonly int[] _floorAtPress = new int[KeyCount];
     private readonly int[] _floor = new int[KeyCount];
+    private BackKeyButton? _backKeyTarget;
 
     public KeyCapture(Runtime runtime, PointerHits hits)
     {
@@ -32,8 +35,11 @@ internal sealed class KeyCapture
     public void Step()
     {
         var input = _runtime.Input;
+        if (!input.IsKeyHeld(Key.Escape)) _backKeyTarget = null;
         if (!input.AnyKeyHeld) return;
-        int now = _hits.FindCaptureFloor();
+        bool backPressed = input.KeyPressedThisFrame(Key.Escape);
+        if (backPressed) _backKeyTarget = _hits.FindBackKeyTarget();
+        int now = backPressed ? _hits.CaptureFloor : _hits.FindCaptureFloor();
         for (int i = 0; i < KeyCount; i++)
         {
             var key = (Key)i;
@@ -43,7 +49,10 @@ internal sealed class KeyCapture
         }
     }
 
-    public bool Reaches(Key key, Component reader) => DrawOrderOf(reader.Object) >= _floor[(int)key];
+    public bool Reaches(Key key, Component reader) =>
+        key == Key.Escape && _backKeyTarget is { } target
+            ? ReferenceEquals(reader, target)
+            : DrawOrderOf(reader.Object) >= _floor[(int)key];
 
     private int DrawOrderOf(SceneObject obj) => _runtime.Layers.DrawOrderOf(_runtime.Layers.DrawnLayerOf(obj) ?? DrawLayer.World);
 }

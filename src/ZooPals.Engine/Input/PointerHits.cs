@@ -10,7 +10,8 @@ namespace ZooPals.Engine.Input;
 /// Ranks everything the pointer can meet in one list, by the key drawing uses (layer, sorting order,
 /// scene order): reacting buttons, colliders and scroll views take a press; interface images that
 /// block the pointer take it and do nothing with it. Also finds the capture floor: the draw order
-/// of the front-most capturing layer with something in view, under which nothing reacts.
+/// of the front-most capturing layer with something in view, under which nothing reacts; and, by the
+/// same ranking, the back-key button a press of the back key goes to.
 /// </summary>
 internal sealed class PointerHits : SceneWalker
 {
@@ -26,6 +27,9 @@ internal sealed class PointerHits : SceneWalker
     private bool _bestReacts;
     private Component? _best;
     private ScrollView? _bestList;
+    private bool _findingBackKey;
+    private BackKeyButton? _backKeyBest;
+    private long _backKeyBestKey;
 
     public PointerHits(Runtime runtime) => _runtime = runtime;
 
@@ -55,6 +59,23 @@ internal sealed class PointerHits : SceneWalker
         _best = null;
         _bestList = null;
         return hit;
+    }
+
+    /// <summary>
+    /// The back-key button that a press of the back key goes to: the front-most of those whose button
+    /// reacts and can be seen, or null when there is none or a capturing layer lies above it. Finds the
+    /// capture floor too.
+    /// </summary>
+    public BackKeyButton? FindBackKeyTarget()
+    {
+        _findingBackKey = true;
+        _backKeyBest = null;
+        _backKeyBestKey = long.MinValue;
+        Run();
+        _findingBackKey = false;
+        var found = _backKeyBest;
+        _backKeyBest = null;
+        return found is not null && (int)(_backKeyBestKey >>> 56) >= CaptureFloor ? found : null;
     }
 
     /// <summary>Only the capture floor, for the frames a press is held.</summary>
@@ -90,6 +111,9 @@ internal sealed class PointerHits : SceneWalker
                 case ScrollView view:
                     ConsiderPictured(view, view.WorldBounds, obj, view.Layer, int.MinValue);
                     break;
+                case BackKeyButton backKey when _findingBackKey:
+                    ConsiderBackKey(backKey, obj);
+                    break;
             }
             if (component is IDrawable drawable) ConsiderDrawable(component, drawable);
         }
@@ -101,16 +125,33 @@ internal sealed class PointerHits : SceneWalker
     /// </summary>
     private void ConsiderPictured(Component target, in Bounds box, SceneObject obj, DrawLayer fallbackLayer, int fallbackOrder = 0)
     {
+        var (layer, sortingOrder) = PlaceOf(obj, fallbackLayer, fallbackOrder);
+        Consider(target, box, layer, sortingOrder, reacts: true);
+    }
+
+    private (DrawLayer Layer, int SortingOrder) PlaceOf(SceneObject obj, DrawLayer fallbackLayer, int fallbackOrder)
+    {
         var layers = _runtime.Layers;
         var own = layers.FrontDrawableOn(obj);
-        var layer = own?.Layer ?? layers.DrawnLayerOf(obj.Parent) ?? fallbackLayer;
-        Consider(target, box, layer, own?.SortingOrder ?? fallbackOrder, reacts: true);
+        return (own?.Layer ?? layers.DrawnLayerOf(obj.Parent) ?? fallbackLayer, own?.SortingOrder ?? fallbackOrder);
+    }
+
+    /// <summary>A back-key button counts while its button reacts and has area in view, ranked as its button would be.</summary>
+    private void ConsiderBackKey(BackKeyButton backKey, SceneObject obj)
+    {
+        if (obj.Get<Button>() is not { IsActiveAndEnabled: true } button || !button.WorldBounds.Overlaps(_view)) return;
+        var (layer, sortingOrder) = PlaceOf(obj, DrawLayer.Interface, 0);
+        long key = _runtime.Layers.RankKey(layer, sortingOrder, SceneOrder);
+        if (key <= _backKeyBestKey) return;
+        _backKeyBest = backKey;
+        _backKeyBestKey = key;
     }
 
     private void Consider(Component target, in Bounds box, DrawLayer layer, int sortingOrder, bool reacts)
     {
+        if (Held) layer = _runtime.Layers.HeldLayerOf(layer);
         var settings = _runtime.Layers[layer];
-        var clip = Bounds.Intersect(settings.Clip, ContentClip);
+        var clip = Held ? settings.Clip : Bounds.Intersect(settings.Clip, ContentClip);
         if (settings.CapturesInput) NoteCaptureIfSeen(layer, box, clip);
         if (!_findingHits || !box.Contains(_point) || !Bounds.Passes(clip, _point)) return;
         long key = _runtime.Layers.RankKey(layer, sortingOrder, SceneOrder);

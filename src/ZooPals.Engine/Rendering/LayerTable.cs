@@ -38,6 +38,7 @@ public sealed class LayerTable
     [
         new(DrawLayer.World, capturesInput: false),
         new(DrawLayer.Interface, capturesInput: false),
+        new(DrawLayer.Held, capturesInput: false),
         new(DrawLayer.Popup, capturesInput: true),
         new(DrawLayer.Overlay, capturesInput: true),
     ];
@@ -45,6 +46,9 @@ public sealed class LayerTable
     public LayerSettings this[DrawLayer layer] => _layers[(int)layer];
 
     public int DrawOrderOf(DrawLayer layer) => Math.Clamp(_layers[(int)layer].DrawOrder, 0, MaxDrawOrder);
+
+    /// <summary>The layer a held thing of this layer is drawn on: <see cref="DrawLayer.Held"/>, unless its own is in front of that.</summary>
+    public DrawLayer HeldLayerOf(DrawLayer layer) => DrawOrderOf(layer) < DrawOrderOf(DrawLayer.Held) ? DrawLayer.Held : layer;
 
     /// <summary>
     /// The one key drawing and the pointer both rank by: layer draw order, then sorting order, then

@@ -110,9 +110,9 @@ public sealed class ObjectBuilder
         return this;
     }
 
-    public ObjectBuilder Audio(string clip, bool loop = false, float volume = 1f, bool playOnAwake = false)
+    public ObjectBuilder Audio(string clip, bool loop = false, float volume = 1f, bool playOnAwake = false, AudioBus bus = AudioBus.Sounds)
     {
-        Object.Add(new AudioSource { Clip = _scene.Clip(clip), Loop = loop, Volume = volume, PlayOnAwake = playOnAwake });
+        Object.Add(new AudioSource { Clip = _scene.Clip(clip), Loop = loop, Volume = volume, PlayOnAwake = playOnAwake, Bus = bus });
         return this;
     }
 }

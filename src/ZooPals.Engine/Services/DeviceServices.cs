@@ -30,7 +30,10 @@ public sealed class DeviceServices
     /// gate instead (returns whether the gate went up for it) and the browser starts only when the
     /// gate is passed, for the same address checked again; a refused address never shows the gate.
     /// </summary>
-    public bool OpenUrl(string url)
+    public bool OpenUrl(string url) => OpenUrl(url, opened: null);
+
+    /// <summary>As <see cref="OpenUrl(string)"/>; <paramref name="opened"/> runs once the browser has really started for the page (past the gate, when there is one), never for a page refused, cancelled or failed.</summary>
+    public bool OpenUrl(string url, Action? opened)
     {
         if (!IsAllowed(url, out var address))
         {
@@ -38,9 +41,9 @@ public sealed class DeviceServices
         }
         if (_gate is null)
         {
-            return _browser.Open(address);
+            return OpenAllowed(address, opened);
         }
-        return _gate.Ask(address, () => OpenAllowed(address));
+        return _gate.Ask(address, () => OpenAllowed(address, opened));
     }
 
     /// <summary>Asks the host to end the game; the host checks <see cref="QuitRequested"/> after each frame.</summary>
@@ -50,12 +53,14 @@ public sealed class DeviceServices
         Log.Info("Quit requested");
     }
 
-    private void OpenAllowed(string address)
+    private bool OpenAllowed(string address, Action? opened)
     {
-        if (IsAllowed(address, out var checkedAddress))
+        if (!IsAllowed(address, out var checkedAddress) || !_browser.Open(checkedAddress))
         {
-            _browser.Open(checkedAddress);
+            return false;
         }
+        opened?.Invoke();
+        return true;
     }
 
     private bool IsAllowed(string url, out string address)

@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace ZooPals.Engine.Services;
@@ -6,8 +7,10 @@ namespace ZooPals.Engine.Services;
 /// The settings file's format: one JSON object with a section per type, so every value keeps its
 /// type between runs:
 /// <code>{ "ints": { "coins": 120 }, "floats": { "volume": 0.8 }, "strings": { "appId": "zoo" } }</code>
-/// Sections may be missing. A value of the wrong kind is dropped on its own (its key is reported);
-/// anything else (other sections, a key in two sections) is a damaged file.
+/// Sections may be missing. A value of the wrong kind, or a text longer than a setting holds, is
+/// dropped on its own (its key is reported); anything else (other sections, a key in two sections)
+/// is a damaged file. It is written as compactly as it is read, so a file that a start reads can
+/// always be saved again.
 /// </summary>
 internal static class SettingsFile
 {
@@ -61,7 +64,10 @@ internal static class SettingsFile
 
     public static void Write(Stream destination, IReadOnlyDictionary<string, SettingValue> values)
     {
-        using var writer = new Utf8JsonWriter(destination, new JsonWriterOptions { Indented = true });
+        // Characters are written as themselves where JSON allows it ("<", "é"), not spelled out six
+        // bytes long: the file is read by nothing but this class, never embedded in a page.
+        var options = new JsonWriterOptions { Indented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using var writer = new Utf8JsonWriter(destination, options);
         writer.WriteStartObject();
         WriteSection(writer, IntsSection, SettingKind.Int, values);
         WriteSection(writer, FloatsSection, SettingKind.Float, values);
@@ -82,13 +88,19 @@ internal static class SettingsFile
             {
                 throw new InvalidDataException($"key \"{entry.Name}\" is stored twice");
             }
-            if (TryReadValue(entry.Value, kind, out var value))
+            if (!TryReadValue(entry.Value, kind, out var value))
             {
-                values.Add(entry.Name, value);
+                var expected = kind.ToString().ToLowerInvariant();
+                dropped.Add(new DroppedSetting(entry.Name, $"does not hold {(kind == SettingKind.Int ? "an" : "a")} {expected} value"));
+            }
+            else if (value.Kind == SettingKind.String && value.Text.Length > SettingsStore.MaxTextLength)
+            {
+                dropped.Add(new DroppedSetting(entry.Name,
+                    $"holds a text of {value.Text.Length} characters, longer than the {SettingsStore.MaxTextLength} a setting holds"));
             }
             else
             {
-                dropped.Add(new DroppedSetting(entry.Name, kind.ToString().ToLowerInvariant()));
+                values.Add(entry.Name, value);
             }
         }
     }
@@ -155,5 +167,5 @@ internal static class SettingsFile
     }
 }
 
-/// <summary>A key left out of a settings file because its value was not of its section's kind.</summary>
-internal readonly record struct DroppedSetting(string Key, string ExpectedKind);
+/// <summary>A key left out of a settings file, and why ("does not hold an int value").</summary>
+internal readonly record struct DroppedSetting(string Key, string Why);

@@ -6,8 +6,8 @@ namespace ZooPals.Engine.Services;
 /// Integer, float and text values under text keys, kept between runs in "settings.json" (format in
 /// <see cref="SettingsFile"/>). Setting a value changes memory only; <see cref="Save"/> writes the
 /// file. A damaged file (or anything but a regular file in its place) is moved aside, never
-/// deleted, and the store starts empty; a value of the wrong kind is dropped on its own, with the
-/// file copied aside first.
+/// deleted, and the store starts empty; a value of the wrong kind (or a text too long to hold) is
+/// dropped on its own, with the file copied aside first. A start removes what saves cut short left.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -40,6 +40,7 @@ public sealed class SettingsStore
         {
             log.Error($"Settings folder {folder} cannot be created ({e.Message}); settings will not be kept.");
         }
+        AtomicFile.RemoveLeftovers(_path, log);
         _values = Load(_path, log);
     }
 
@@ -50,6 +51,9 @@ public sealed class SettingsStore
         _values.TryGetValue(key, out var value) && value.Kind == SettingKind.Int ? value.Int : fallback;
 
     public void SetInt(string key, int value) => _values[key] = SettingValue.Of(value);
+
+    /// <summary>Adds to the integer under the key (0 when absent); a count stops at the integer limits instead of wrapping round.</summary>
+    public void AddInt(string key, int amount) => SetInt(key, (int)Math.Clamp((long)GetInt(key) + amount, int.MinValue, int.MaxValue));
 
     public float GetFloat(string key, float fallback = 0) =>
         _values.TryGetValue(key, out var value) && value.Kind == SettingKind.Float ? value.Float : fallback;
@@ -127,9 +131,9 @@ public sealed class SettingsStore
             if (dropped.Count > 0)
             {
                 var copy = CopyAside(path);
-                foreach (var (key, kind) in dropped)
+                foreach (var (key, why) in dropped)
                 {
-                    log.Warning($"Setting \"{key}\" in {path} does not hold {Article(kind)} {kind} value; dropped it ({copy}).");
+                    log.Warning($"Setting \"{key}\" in {path} {why}; dropped it ({copy}).");
                 }
             }
             return values;
@@ -149,8 +153,6 @@ public sealed class SettingsStore
         log.Warning(MoveAside(path, problem));
         return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
     }
-
-    private static string Article(string kind) => kind == "int" ? "an" : "a";
 
     /// <summary>Keeps a damaged file (or folder) under a new name so nothing stored is lost; returns the warning to log.</summary>
     private static string MoveAside(string path, string problem)

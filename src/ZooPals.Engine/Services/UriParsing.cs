@@ -10,17 +10,24 @@ namespace ZooPals.Engine.Services;
 /// </summary>
 public static class UriParsing
 {
+    /// <summary>
+    /// An absolute address written out with its scheme ("https:", "file:"). The runtime also reads a
+    /// bare path ("/a/b", "//host/a") as a file address; that is none here: it is a path, to be read
+    /// against some other address or refused as no address at all.
+    /// </summary>
     public static bool TryAbsolute(string? text, [NotNullWhen(true)] out Uri? uri)
     {
         try
         {
-            return Uri.TryCreate(text, UriKind.Absolute, out uri);
+            if (Uri.TryCreate(text, UriKind.Absolute, out uri) && text!.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase))
+                return true;
         }
         catch (IndexOutOfRangeException)
         {
-            uri = null;
-            return false;
+            // Read as no address, below.
         }
+        uri = null;
+        return false;
     }
 
     /// <summary>The address <paramref name="relative"/> names when read against <paramref name="baseUri"/>.</summary>

@@ -103,23 +103,22 @@ public sealed class WebFetcher : IFrameService, IDisposable
     private string? WhyUnusable(string url, out Uri? address)
     {
         var shown = AddressUserInfo.Hidden(url);
-        if (!UriParsing.TryAbsolute(url, out address)
-            // A bare path like "/a/b" parses as a file address; only a written-out "file:" counts.
-            || !url.StartsWith(address.Scheme + ":", StringComparison.OrdinalIgnoreCase))
+        if (!UriParsing.TryAbsolute(url, out address))
         {
             return $"bad address \"{shown}\"";
+        }
+        bool web = address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps;
+        if (!web && address.Scheme != Uri.UriSchemeFile)
+        {
+            return $"unsupported address scheme \"{address.Scheme}\"";
         }
         if (address.UserInfo.Length > 0 || AddressUserInfo.IsPresent(url))
         {
             return $"bad address \"{shown}\": it carries user information before its host";
         }
-        if (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps)
+        if (web)
         {
             return null;
-        }
-        if (address.Scheme != Uri.UriSchemeFile)
-        {
-            return $"unsupported address scheme \"{address.Scheme}\"";
         }
         if (address.IsUnc)
         {

@@ -62,6 +62,8 @@ public sealed class DragForMixing : Component
     protected override void OnPointerDown()
     {
         Object.Get<ReturnGlide>()?.Stop();
+        // In front of the scene while held; locking into the bowl switches this off, which lets it go back.
+        Object.HeldBy = this;
         var position = Transform.Position;
         offset = position - PointerWorldPoint();
         Input.CursorVisible = true;
@@ -85,6 +87,7 @@ public sealed class DragForMixing : Component
         {
             var letGo = Transform.Position;
             Transform.Position = OldPosition;
+            Object.HeldBy = null;
             Object.Get<ReturnGlide>()?.From(letGo);
         }
         ActionUpEvent.Raise();

@@ -30,7 +30,8 @@ public sealed class PopUpScript : Component
     private const int FirstLockedEntry = 2;
     private const int WishSlots = 3;
     private static readonly string[] FoodChoiceLines = ["food choice 0", "food choice 1", "food choice 2"];
-    private static readonly Wait PopupShown = Wait.Seconds(1f);
+    /// <summary>How long the unlock popup shows; it hides itself (see <see cref="Effects.HideAfterShowing"/>).</summary>
+    public const float UnlockPopupSeconds = 1f;
 
     /// <summary>Points needed for each opening, by the number of openings done.</summary>
     public int[] pointsToOpenAnimals = [];
@@ -108,7 +109,8 @@ public sealed class PopUpScript : Component
         _timerRun = StartSequence(_timer!.Begin());
     }
 
-    /// <summary>Starts the unlock popup: shown for a second with its sound.</summary>
+    /// <summary>Starts the unlock popup: shown for a second with its sound. The popup hides itself, so the
+    /// cancel at the next request, which ends this sequence, cannot leave it up over the round.</summary>
     public void BttnOff() => StartSequence(Abc());
 
     /// <summary>A right food ends the request early: no heart is lost for it.</summary>
@@ -180,8 +182,6 @@ public sealed class PopUpScript : Component
         yield return null;
         UnLockPopup.SetActive(true);
         Find("p")?.Get<AudioSource>()?.Play();
-        yield return PopupShown;
-        UnLockPopup.SetActive(false);
     }
 
     private void HideRequestBubbles()

@@ -7,7 +7,8 @@ namespace ZooPals.Game.Ads;
 
 /// <summary>
 /// The banner network's wrapper: holds the latest banner and interstitial for the whole run, and
-/// asks for the next interstitial after each one shown. Its object persists across scene loads; a
+/// asks for the next interstitial after each one shown. Its interstitial freezes the game while it
+/// covers it (<see cref="AdCover"/>). Its object persists across scene loads; a
 /// copy from a later visit to the menu removes itself before its first steps.
 /// </summary>
 public sealed class AdMob : Component
@@ -23,6 +24,7 @@ public sealed class AdMob : Component
 
     private static IBannerNetwork? network;
     private static GameLog? log;
+    private static AdCover? cover;
 
     // Made once and attached to every new banner or interstitial.
     private static readonly Action OnAdLoaded = HandleAdLoaded;
@@ -47,6 +49,7 @@ public sealed class AdMob : Component
         adPosition = NetworkAdPosition.Top;
         network = null;
         log = null;
+        cover = null;
     }
 
     protected override void Start()
@@ -59,6 +62,7 @@ public sealed class AdMob : Component
         MarkPersistent(Object);
         network = Networks.Of(Runtime).Banners;
         log = Log;
+        cover = AdCover.Of(Runtime);
         adPosition = BannerMapping.ToNetwork(bannerPosition, adPosition);
         adSize = BannerMapping.ToNetwork(bannerSize, adSize);
         RequestBanner();
@@ -116,7 +120,17 @@ public sealed class AdMob : Component
     public static void HandleAdLeftApplication() => log?.Info("HandleAdLeftApplication event received");
     public static void HandleInterstitialLoaded() => log?.Info("HandleInterstitialLoaded event received.");
     public static void HandleInterstitialFailedToLoad(string message) => log?.Info("HandleInterstitialFailedToLoad event received with message: " + message);
-    public static void HandleInterstitialOpened() => log?.Info("HandleInterstitialOpened event received");
-    public static void HandleInterstitialClosed() => log?.Info("HandleInterstitialClosed event received");
+    public static void HandleInterstitialOpened()
+    {
+        if (network is not null) cover?.Cover(network);
+        log?.Info("HandleInterstitialOpened event received");
+    }
+
+    public static void HandleInterstitialClosed()
+    {
+        if (network is not null) cover?.Uncover(network);
+        log?.Info("HandleInterstitialClosed event received");
+    }
+
     public static void HandleInterstitialLeftApplication() => log?.Info("HandleInterstitialLeftApplication event received");
 }

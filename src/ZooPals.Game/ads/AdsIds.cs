@@ -34,6 +34,6 @@ public sealed class AdsIds : Component
         AdMob.interstitialID = adMobInterstitial;
         Lovin.sdkKey = applovinSdkKey;
         GetSplashLink.mainServerUrl = Settings.GetString(GetSplashLink.AddressKey, mainPlistUrl);
-        appId = GamePages.Address(Settings, GamePages.StoreDetailsPrefixKey) + Device.ApplicationIdentifier;
+        appId = GamePages.StorePage(Settings, Device);
     }
 }

@@ -13,15 +13,6 @@ public sealed class AppLovinAdEventListener : Component, ITextEventReceiver
     {
         Settings.SetString(TextEvents.LastEventKey, ev);
         Settings.Save();
-        if (TextEvents.Covers(ev))
-        {
-            Time.TimeScale = 0f;
-            Audio.PauseAll();
-        }
-        if (TextEvents.Uncovers(ev))
-        {
-            Time.TimeScale = 1f;
-            Audio.ResumeAll();
-        }
+        TextEvents.FreezeWhileCovered(Runtime, ev);
     }
 }

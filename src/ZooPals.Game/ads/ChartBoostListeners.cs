@@ -5,7 +5,7 @@ namespace ZooPals.Game.Ads;
 
 /// <summary>
 /// Takes the primary network's callbacks while its object is switched on. A displayed interstitial
-/// freezes the game and its sound; dismissing or closing it lets both go on.
+/// freezes the game and its sound (<see cref="AdCover"/>); dismissing or closing it lets both go on as they were.
 /// </summary>
 public sealed class ChartBoostListeners : Component, IInterstitialCallbacks
 {
@@ -40,9 +40,7 @@ public sealed class ChartBoostListeners : Component, IInterstitialCallbacks
 
     public void didDisplayInterstitial(string location)
     {
-        AppController.adShowing = true;
-        Time.TimeScale = 0f;
-        Audio.PauseAll();
+        AdCover.Of(Runtime).Cover(Networks.Of(Runtime).Interstitials);
         Log.Info("didDisplayInterstitial: " + location);
     }
 
@@ -97,11 +95,5 @@ public sealed class ChartBoostListeners : Component, IInterstitialCallbacks
 
     public void didPauseClickForConfirmation() => Log.Info("didPauseClickForConfirmation called");
 
-    /// <summary>Time runs again whatever its scale was before the interstitial.</summary>
-    private void LetGameGoOn()
-    {
-        AppController.adShowing = false;
-        Time.TimeScale = 1f;
-        Audio.ResumeAll();
-    }
+    private void LetGameGoOn() => AdCover.Of(Runtime).Uncover(Networks.Of(Runtime).Interstitials);
 }

@@ -6,7 +6,8 @@ namespace ZooPals.Game.Ads;
 
 /// <summary>
 /// Starts the text-event network on its first frame, registered as its listener, and turns its
-/// events into the reward, the ad-showing flag and the listener volume. Persists across scene loads;
+/// events into the reward, the freeze while the network's ad covers the game (<see cref="AdCover"/>)
+/// and the listener volume. Persists across scene loads;
 /// a copy from a later visit to the menu removes itself before its first steps.
 /// </summary>
 public sealed class Lovin : Component, ITextEventReceiver
@@ -45,16 +46,9 @@ public sealed class Lovin : Component, ITextEventReceiver
                 Network.LoadRewardedVideo();
             }
         }
-        if (TextEvents.Covers(ev))
-        {
-            AppController.adShowing = true;
-            Audio.ListenerVolume = 0f;
-        }
-        if (TextEvents.Uncovers(ev))
-        {
-            AppController.adShowing = false;
-            Audio.ListenerVolume = 1f;
-        }
+        TextEvents.FreezeWhileCovered(Runtime, ev);
+        if (TextEvents.Covers(ev)) Audio.ListenerVolume = 0f;
+        if (TextEvents.Uncovers(ev)) Audio.ListenerVolume = 1f;
         if (ev == TextEvents.LoadFailed) Network.LoadRewardedVideo();
     }
 }

@@ -1,21 +1,32 @@
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;
 
 namespace ZooPals.Game.Ads;
 
 /// <summary>
 /// The button that offers a rewarded video reacts only while the video network has the rewarded
-/// video ready, so a child never presses a button that does nothing (its look follows, see ReactingLook).
+/// video ready, so a child never presses a button that does nothing (its look follows, see ReactingLook);
+/// with no video network serving ads (ads off) it is not shown at all.
 /// </summary>
 public sealed class RewardedVideoButton : Component
 {
     private Button? _button;
+    private SpriteRenderer? _picture;
 
-    protected override void Awake() => _button = Object.Get<Button>();
+    protected override void Awake()
+    {
+        _button = Object.Get<Button>();
+        _picture = Object.Get<SpriteRenderer>();
+    }
 
     protected override void Update()
     {
-        bool ready = Networks.Of(Runtime).Videos.IsReady(AdLocations.RewardedVideo);
+        var videos = Networks.Of(Runtime).Videos;
+        bool offered = videos.Serves;
+        // A button whose picture is not drawn takes no press either.
+        if (_picture is { } picture && picture.Enabled != offered) picture.Enabled = offered;
+        bool ready = offered && videos.IsReady(AdLocations.RewardedVideo);
         if (_button is { } button && button.Enabled != ready) button.Enabled = ready;
     }
 }

@@ -1,3 +1,5 @@
+using ZooPals.Engine.Core;
+
 namespace ZooPals.Game.Ads;
 
 /// <summary>The text-event network's event names that change the game, and the setting its listeners write.</summary>
@@ -16,4 +18,12 @@ public static class TextEvents
     public static bool Covers(string ev) => ev is DisplayedInterstitial or VideoBegan;
 
     public static bool Uncovers(string ev) => ev is HiddenInterstitial or VideoStopped;
+
+    /// <summary>The network's own ad covering the game freezes it like any other full-screen ad.</summary>
+    public static void FreezeWhileCovered(Runtime runtime, string ev)
+    {
+        var network = Networks.Of(runtime).TextEvents;
+        if (Covers(ev)) AdCover.Of(runtime).Cover(network);
+        if (Uncovers(ev)) AdCover.Of(runtime).Uncover(network);
+    }
 }

@@ -1,5 +1,3 @@
-using ZooPals.Engine.Audio;
-
 namespace ZooPals.Game.Audio;
 
 /// <summary>
@@ -76,15 +74,17 @@ internal static class MusicLoops
         0.18,
         [new(Drum.Kick, "x....x..", 0.5), new(Drum.Snare, "....x...", 0.15), new(Drum.Shaker, "XxxxXxxxXxxxXxxx", 0.08)]);
 
-    public static AudioClip Music1() => Render(Morning);
+    public static readonly SoundRecipe[] Recipes = [Recipe(Morning), Recipe(Afternoon)];
 
-    public static AudioClip Music2() => Render(Afternoon);
+    private static SoundRecipe Recipe(Song song) =>
+        new(song.Name, song.Chords.Length * (BeatsPerBar * SecondsPerBeat(song)), Loops: true, Peak, buffer => Play(song, buffer));
 
-    private static AudioClip Render(Song song)
+    private static double SecondsPerBeat(Song song) => 60 / song.Bpm;
+
+    private static void Play(Song song, SampleBuffer buffer)
     {
-        double secondsPerBeat = 60 / song.Bpm;
+        double secondsPerBeat = SecondsPerBeat(song);
         double barSeconds = BeatsPerBar * secondsPerBeat;
-        var buffer = new SampleBuffer(song.Chords.Length * barSeconds, loops: true);
 
         var melody = Score.Parse(song.Melody);
         if (melody.Beats != song.Chords.Length * BeatsPerBar)
@@ -100,7 +100,6 @@ internal static class MusicLoops
             Score.Parse(song.CompBar, comp.Tone).Play(buffer, song.Comp, barStart, secondsPerBeat, song.CompGain, legato: 0.6);
             foreach (Groove groove in song.Drums) PlayGrid(buffer, groove, bar, barStart, barSeconds);
         }
-        return buffer.ToClip(song.Name, Peak);
     }
 
     // One character per step across the bar: 'X' an accent, 'x' a softer hit, '.' nothing.

@@ -1,5 +1,3 @@
-using ZooPals.Engine.Audio;
-
 namespace ZooPals.Game.Audio;
 
 /// <summary>Fourteen short "well done" tunes, each its own melody, so praise never sounds canned.</summary>
@@ -31,13 +29,14 @@ internal static class PraiseJingles
     ];
 
     /// <summary>Praise jingle <paramref name="number"/>, counted from 1, named "praise1" and on.</summary>
-    public static AudioClip Create(int number)
+    public static SoundRecipe Recipe(int number)
     {
         Jingle jingle = Jingles[number - 1];
-        Score melody = Melody(number);
-        var buffer = new SampleBuffer(jingle.Seconds, loops: false);
-        melody.Play(buffer, jingle.Voice, 0, (jingle.Seconds - RingOut) / melody.Beats, 0.6, legato: 0.85);
-        return buffer.ToClip("praise" + number, 0.7f);
+        return new SoundRecipe("praise" + number, jingle.Seconds, Loops: false, Peak: 0.7f, buffer =>
+        {
+            Score melody = Melody(number);
+            melody.Play(buffer, jingle.Voice, 0, (jingle.Seconds - RingOut) / melody.Beats, 0.6, legato: 0.85);
+        });
     }
 
     /// <summary>The written tune of jingle <paramref name="number"/>, before any voice plays it.</summary>

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using ZooPals.Engine.Audio;
 
 namespace ZooPals.Game.Audio;
 
@@ -18,7 +17,7 @@ internal sealed class SampleBuffer
 
     public SampleBuffer(double seconds, bool loops)
     {
-        _samples = new float[(int)Math.Round(seconds * Rate)];
+        _samples = new float[IndexOf(seconds)];
         Loops = loops;
     }
 
@@ -41,9 +40,9 @@ internal sealed class SampleBuffer
         return true;
     }
 
-    /// <summary>Removes any DC offset and scales the mix so its loudest sample is <paramref name="peak"/>.</summary>
+    /// <summary>Removes any DC offset and scales the mix so its loudest sample is <paramref name="peak"/>; the finished samples.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public AudioClip ToClip(string name, float peak)
+    public float[] Finish(string name, float peak)
     {
         if (Loops) SubtractMean();
         else BlockDcAndFadeTail();
@@ -54,7 +53,7 @@ internal sealed class SampleBuffer
 
         float gain = peak / loudest;
         for (int i = 0; i < _samples.Length; i++) _samples[i] *= gain;
-        return new AudioClip(name, Rate, _samples);
+        return _samples;
     }
 
     // A constant shift keeps a loop seamless, so the exact mean can go.

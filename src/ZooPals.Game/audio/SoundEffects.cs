@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using ZooPals.Engine.Audio;
 
 namespace ZooPals.Game.Audio;
 
@@ -26,45 +25,55 @@ internal static class SoundEffects
     private static readonly (double Hz, double Gain)[] Sizzle = [(1500, 0.05), (2300, -0.03)];
     private static readonly (double Hz, double Gain)[] Flutter = [(6, 0.2), (11, 0.1)];
 
-    public static AudioClip Click()
+    /// <summary>Every effect, by the name the game plays it by.</summary>
+    public static readonly SoundRecipe[] Recipes =
+    [
+        new("click", 0.08, Loops: false, Peak: 0.5f, Click),
+        new("pop", 0.15, Loops: false, Peak: 0.6f, Pop),
+        new("tap", 0.17, Loops: false, Peak: 0.45f, Tap),
+        new("locked", 0.32, Loops: false, Peak: 0.35f, Locked),
+        new("bin_thud", 0.35, Loops: false, Peak: 0.7f, BinThud),
+        new("sparkle", 0.8, Loops: false, Peak: 0.6f, Sparkle),
+        new("unlock", 0.7, Loops: false, Peak: 0.7f, Unlock),
+        new("electric", BuzzSeconds, Loops: true, Peak: 0.45f, Electric),
+        new("cheer", 1.8, Loops: false, Peak: 0.75f, Cheer),
+        new("pour", 1.5, Loops: true, Peak: 0.5f, Pour),
+        new("splash", 0.5, Loops: false, Peak: 0.65f, Splash),
+        new("long_sparkle", 1.8, Loops: false, Peak: 0.6f, LongSparkle),
+        new("coin", 0.5, Loops: false, Peak: 0.6f, Coin),
+        new("gameover", 2.1, Loops: false, Peak: 0.6f, GameOver),
+    ];
+
+    private static void Click(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(0.08, loops: false);
         Instruments.Blip.Play(buffer, 0, 0.012, 1500, 1, glideTo: 900);
         NoiseBurst.Play(buffer, Tick, 0, 0.004, 0.5, seed: 11);
-        return buffer.ToClip("click", 0.5f);
     }
 
-    public static AudioClip Pop()
+    private static void Pop(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(0.15, loops: false);
         Instruments.Blip.Play(buffer, 0, 0.05, 320, 1, glideTo: 1100);
         NoiseBurst.Play(buffer, Tick, 0, 0.003, 0.25, seed: 12);
-        return buffer.ToClip("pop", 0.6f);
     }
 
-    public static AudioClip Tap()
+    private static void Tap(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(0.17, loops: false);
         Instruments.Bell.Play(buffer, 0, 0.03, Pitch.Hz("G6"), 1);
         Instruments.Bell.Play(buffer, 0.035, 0.01, Pitch.Hz("C7"), 0.7);
         NoiseBurst.Play(buffer, Tick, 0.035, 0.01, 0.1, seed: 13);
-        return buffer.ToClip("tap", 0.45f);
     }
 
     /// <summary>A soft, low double knock on wood: not yet.</summary>
-    public static AudioClip Locked()
+    private static void Locked(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(0.32, loops: false);
         Instruments.Blip.Play(buffer, 0, 0.05, 330, 1, glideTo: 262);
         Instruments.Blip.Play(buffer, 0.14, 0.07, 262, 0.85, glideTo: 196);
         NoiseBurst.Play(buffer, Thud, 0, 0.02, 0.25, seed: 14);
         NoiseBurst.Play(buffer, Thud, 0.14, 0.02, 0.2, seed: 15);
-        return buffer.ToClip("locked", 0.35f);
     }
 
-    public static AudioClip BinThud()
+    private static void BinThud(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(0.35, loops: false);
         Instruments.Thump.Play(buffer, 0, 0.12, 120, 1, glideTo: 45);
         NoiseBurst.Play(buffer, Thud, 0, 0.04, 0.6, seed: 21);
 
@@ -78,12 +87,10 @@ internal static class SoundEffects
             NoiseBurst.Play(buffer, Rattle, at, 0.01, 0.35 * fade, seed: (uint)(23 + k));
             Instruments.Blip.Play(buffer, at, 0.01, random.Range(1100, 1700), 0.12 * fade);
         }
-        return buffer.ToClip("bin_thud", 0.7f);
     }
 
-    public static AudioClip Sparkle()
+    private static void Sparkle(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(0.8, loops: false);
         var random = new SeededRandom(31);
         const int pings = 16;
         for (int k = 0; k < pings; k++)
@@ -94,22 +101,18 @@ internal static class SoundEffects
             Instruments.Bell.Play(buffer, at, 0.02, Pitch.Hz(note), 0.5 * (1 - k / 20.0));
         }
         NoiseBurst.Play(buffer, Shimmer, 0, 0.3, 0.12, seed: 32);
-        return buffer.ToClip("sparkle", 0.6f);
     }
 
-    public static AudioClip Unlock()
+    private static void Unlock(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(0.7, loops: false);
         var chime = Score.Parse("G5:1 C6:1 E6:3");
         chime.Play(buffer, Instruments.Bell, 0, 0.12, 0.8);
         chime.Play(buffer, Instruments.Marimba, 0, 0.12, 0.5);
-        return buffer.ToClip("unlock", 0.7f);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Electric()
+    private static void Electric(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(BuzzSeconds, loops: true);
         for (int n = 0; n < buffer.Length; n++)
         {
             double seconds = n / (double)SampleBuffer.Rate;
@@ -124,12 +127,10 @@ internal static class SoundEffects
         // A few crackles, kept clear of the loop point.
         var random = new SeededRandom(41);
         for (int k = 0; k < 6; k++) NoiseBurst.Play(buffer, Crackle, random.Range(0.05, 0.9), 0.005, 0.25, seed: (uint)(42 + k));
-        return buffer.ToClip("electric", 0.45f);
     }
 
-    public static AudioClip Cheer()
+    private static void Cheer(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(1.8, loops: false);
         const int rollHits = 12;
         for (int k = 0; k < rollHits; k++) Drums.Hit(buffer, Drum.Snare, k * 0.04, 0.15 + 0.35 * k / (rollHits - 1), seed: (uint)(50 + k));
 
@@ -142,12 +143,10 @@ internal static class SoundEffects
         Score.Parse("C6+E6+G6:1").Play(buffer, Instruments.Bell, landing, 1.0, 0.25);
         Drums.Hit(buffer, Drum.Kick, landing, 0.8, seed: 62);
         Drums.Hit(buffer, Drum.Crash, landing, 0.3, seed: 63);
-        return buffer.ToClip("cheer", 0.75f);
     }
 
-    public static AudioClip Pour()
+    private static void Pour(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(1.5, loops: true);
 
         // Swells of low water noise overlap inside the loop but meet at silence on the loop point, and the
         // bubbles keep clear of it, so each pass starts on a soft breath rather than a cut.
@@ -161,12 +160,10 @@ internal static class SoundEffects
             double bubble = random.Range(300, 800);
             Instruments.Blip.Play(buffer, random.Range(0.03, 1.4), 0.035, bubble, random.Range(0.3, 0.8), glideTo: bubble * 1.7);
         }
-        return buffer.ToClip("pour", 0.5f);
     }
 
-    public static AudioClip Splash()
+    private static void Splash(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(0.5, loops: false);
         NoiseBurst.Play(buffer, SplashWave, 0, 0.12, 1, seed: 81);
         NoiseBurst.Play(buffer, Thud, 0, 0.03, 0.5, seed: 82);
 
@@ -177,13 +174,11 @@ internal static class SoundEffects
             double drop = random.Range(700, 1500);
             Instruments.Blip.Play(buffer, 0.1 + k * 0.045 + random.Range(0, 0.02), 0.02, drop, 0.25 * (1 - k / 8.0), glideTo: drop * 1.5);
         }
-        return buffer.ToClip("splash", 0.65f);
     }
 
     /// <summary>A longer shower of bell pings that rises and falls back, for a reward that stays a moment.</summary>
-    public static AudioClip LongSparkle()
+    private static void LongSparkle(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(1.8, loops: false);
         var random = new SeededRandom(41);
         const int pings = 36;
         for (int k = 0; k < pings; k++)
@@ -195,27 +190,22 @@ internal static class SoundEffects
             Instruments.Bell.Play(buffer, at, 0.02, Pitch.Hz(note), 0.45 * (1 - k / (pings * 1.4)));
         }
         NoiseBurst.Play(buffer, Shimmer, 0, 0.9, 0.1, seed: 42);
-        return buffer.ToClip("long_sparkle", 0.6f);
     }
 
-    public static AudioClip Coin()
+    private static void Coin(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(0.5, loops: false);
         var jingle = Score.Parse("B5:1 E6:4");
         jingle.Play(buffer, Instruments.Bell, 0, 0.07, 0.8);
         jingle.Play(buffer, Instruments.Pluck, 0, 0.07, 0.3);
         Instruments.Bell.Play(buffer, 0.14, 0.01, Pitch.Hz("B7"), 0.15);
-        return buffer.ToClip("coin", 0.6f);
     }
 
-    public static AudioClip GameOver()
+    private static void GameOver(SampleBuffer buffer)
     {
-        var buffer = new SampleBuffer(2.1, loops: false);
         const double beat = 0.34;
         Score.Parse("G4:1 F#4:1 F4:1").Play(buffer, Instruments.Horn, 0, beat, 0.5, legato: 0.85);
         // The last note sags a little as it fades, a kind "oh well" rather than a buzzer.
         Instruments.Horn.Play(buffer, 3 * beat, 0.85, Pitch.Hz("E4"), 0.5, glideTo: Pitch.Hz("D#4"));
         Score.Parse("C3:1 B2:1 Bb2:1 A2:3").Play(buffer, Instruments.Bass, 0, beat, 0.35);
-        return buffer.ToClip("gameover", 0.6f);
     }
 }

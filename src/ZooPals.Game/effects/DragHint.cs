@@ -12,7 +12,7 @@ namespace ZooPals.Game.Effects;
 /// target and lets go, and does so again after every idle spell, until the first piece is in or the first
 /// target has been reached (its collider switched off), or until <see cref="understood"/> says so. A press
 /// hides the hand at once. The hand's object
-/// carries its picture; the fingertip is <see cref="fingertip"/> from its centre.
+/// carries its picture, drawn in front of the scene as a held piece is; the fingertip is <see cref="fingertip"/> from its centre.
 /// </summary>
 public sealed class DragHint : Component
 {
@@ -46,7 +46,11 @@ public sealed class DragHint : Component
 
     private bool Showing => _shown >= 0f;
 
-    protected override void Start() => Hide();
+    protected override void Start()
+    {
+        if (hand is not null) hand.Object.HeldBy = this;
+        Hide();
+    }
 
     protected override void Update()
     {

@@ -7,7 +7,8 @@ namespace ZooPals.Game.Flow;
 
 /// <summary>
 /// The back key in the main menu slides the exit dialog in and makes "Play" and "Privacy" inert;
-/// yes opens the game's store page and closes it, no quits, the cross closes it.
+/// yes opens the game's store page and closes it, no quits, the cross closes it, and so does a new
+/// press of the back key while the dialog is open.
 /// </summary>
 public sealed class ExitDialog : Component
 {
@@ -16,17 +17,34 @@ public sealed class ExitDialog : Component
     public const float HiddenX = -20f;
     private const float SlideSeconds = 0.5f;
 
+    // Open from the back key's slide in until the cross, yes or the back key closes it.
+    private bool _open;
+    // The press that closed the dialog goes on closing nothing and opening nothing until the key comes up.
+    private bool _pressClosedIt;
+
     protected override void Update()
     {
+        if (!IsKeyHeld(Key.Escape))
+        {
+            _pressClosedIt = false;
+            return;
+        }
+        if (_pressClosedIt) return;
+        if (_open && WasKeyPressed(Key.Escape))
+        {
+            XBtn();
+            _pressClosedIt = true;
+            return;
+        }
         // Held, not just pressed: every frame of the key restarts the same slide.
-        if (!IsKeyHeld(Key.Escape)) return;
         SlideTo(ShownX);
         SetMenuButtons(false);
+        _open = true;
     }
 
     public void YesBtn()
     {
-        GamePages.Open(Device, Settings, GamePages.StorePageKey);
+        GamePages.OpenStorePage(Device, Settings);
         XBtn();
     }
 
@@ -36,6 +54,7 @@ public sealed class ExitDialog : Component
     {
         SlideTo(HiddenX);
         SetMenuButtons(true);
+        _open = false;
     }
 
     private void SlideTo(float x)

@@ -19,7 +19,7 @@ public sealed class GameManager
     public bool b_isRateCall;
     public string? currentBoxName;
     public string? currentRibbonName;
-    /// <summary>Scene tag for scene-specific pause steps; nothing assigns it.</summary>
+    /// <summary>Scene tag for scene-specific pause steps (see <see cref="Paused_Menu"/>); each scene with a pause menu sets its own on its first frame.</summary>
     public string? sceneName;
     /// <summary>Where the current drag began (world units).</summary>
     public Vector2 oldPos;

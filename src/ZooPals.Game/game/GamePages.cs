@@ -7,6 +7,7 @@ public static class GamePages
 {
     public const string PrivacyPolicyKey = "PrivacyPolicyUrl";
     public const string DeveloperPageKey = "DeveloperPageUrl";
+    /// <summary>When stored, replaces the game's own store page (<see cref="StorePage"/>) everywhere.</summary>
     public const string StorePageKey = "StorePageUrl";
     public const string FacebookPageKey = "FacebookPageUrl";
     public const string GooglePlusPageKey = "GooglePlusPageUrl";
@@ -20,7 +21,6 @@ public static class GamePages
     {
         [PrivacyPolicyKey] = "https://zoopals.example.com/privacy",
         [DeveloperPageKey] = "https://zoopals.example.com/store/developer",
-        [StorePageKey] = "https://zoopals.example.com/store/zoopals",
         [FacebookPageKey] = "https://zoopals.example.com/social/facebook",
         [GooglePlusPageKey] = "https://zoopals.example.com/social/gplus",
         [MoreGamesPageKey] = "https://zoopals.example.com/store/more-games",
@@ -33,4 +33,14 @@ public static class GamePages
 
     public static void Open(DeviceServices device, SettingsStore settings, string key) =>
         device.OpenUrl(Address(settings, key));
+
+    /// <summary>
+    /// This game's page on the app store, the one address the rate buttons open and the promotion
+    /// knows the game by: the store's details-page prefix followed by the application identifier,
+    /// unless the "StorePageUrl" setting names another.
+    /// </summary>
+    public static string StorePage(SettingsStore settings, DeviceServices device) =>
+        settings.GetString(StorePageKey) is { Length: > 0 } stored ? stored : Address(settings, StoreDetailsPrefixKey) + device.ApplicationIdentifier;
+
+    public static void OpenStorePage(DeviceServices device, SettingsStore settings) => device.OpenUrl(StorePage(settings, device));
 }

@@ -28,6 +28,6 @@ public sealed class LastScene : Component
     private IEnumerator<Wait?> OpenStoreAfterWait()
     {
         yield return Navigation.OneSecond;
-        GamePages.Open(Device, Settings, GamePages.StorePageKey);
+        GamePages.OpenStorePage(Device, Settings);
     }
 }

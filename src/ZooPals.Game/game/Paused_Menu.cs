@@ -8,15 +8,22 @@ using ZooPals.Engine.UI;
 namespace ZooPals.Game.Flow;
 
 /// <summary>
-/// The pause panel of the activity scenes. Pausing only shows the panel and swaps which of the
-/// pause and resume buttons reacts; the activity keeps running behind it.
+/// The pause panel of the activity scenes. Pausing shows the panel and swaps which of the pause and
+/// resume buttons reacts; the activity keeps running behind it, unless the scene's tag
+/// (<see cref="GameManager.sceneName"/>) asks for more: "1" and "3" hide the object "UI" while the panel
+/// is open, <see cref="StopsTimeTag"/> stops game time once the panel has grown.
 /// </summary>
 public sealed class Paused_Menu : Component
 {
+    /// <summary>The scene tag whose pause stops game time 1.5 s after the press, until resume or a move away.</summary>
+    public const string StopsTimeTag = "ballon";
+
     private const float PanelSeconds = 0.5f;
     private const float PanelDelay = 0.5f;
     private static readonly Wait HalfSecond = Wait.Seconds(0.5f);
     private static readonly Wait UiWait = Wait.Seconds(1.5f);
+
+    private SequenceHandle _stopTime;
 
     public void Paused_Fun()
     {
@@ -27,12 +34,14 @@ public sealed class Paused_Menu : Component
         SetReacting("P_Resume_X", true);
         var tag = GameManager.Instance.sceneName;
         if (IsUiTag(tag)) SetUiScale(Vector3.Zero);
-        else if (tag == "ballon") StartSequence(waitToScale());
+        else if (tag == StopsTimeTag) _stopTime = StartSequence(waitToScale());
     }
 
     public void Resume_Fun()
     {
         PlayClick();
+        // A pause still waiting to stop time must not stop it behind a closed panel.
+        _stopTime.Stop();
         Time.TimeScale = 1f;
         Log.Info("Resume Fun Activate");
         ScalePanel(Vector3.Zero, Ease.InBack);
@@ -47,21 +56,22 @@ public sealed class Paused_Menu : Component
 
     public void Restart_Fun() => Leave("Reload the Current Scene ", Navigation.LoadAfterWait(Scenes, Scenes.CurrentIndex));
 
+    /// <summary>Opens a page half a second after the press, in real time: the pause may have stopped game time.</summary>
     public void Social_Buttons(int button)
     {
         switch (button)
         {
             case 1:
                 Log.Info("Go To The Facebook Page");
-                StartSequence(Facebook_Page());
+                StartSequence(Facebook_Page(), unscaled: true);
                 break;
             case 2:
                 Log.Info("Go To The G+ Page");
-                StartSequence(G_Plus_Page());
+                StartSequence(G_Plus_Page(), unscaled: true);
                 break;
             case 3:
                 Log.Info("Go To The More Games Link");
-                StartSequence(More_Page());
+                StartSequence(More_Page(), unscaled: true);
                 break;
         }
     }
@@ -76,10 +86,12 @@ public sealed class Paused_Menu : Component
         GamePages.Open(Device, Settings, pageKey);
     }
 
-    /// <summary>The navigation buttons set time running first, so their wait ends even if an ad had stopped it.</summary>
+    /// <summary>The navigation buttons set time running first, so their wait ends even if an ad or the pause had stopped it;
+    /// a pause still waiting to stop time is called off, or it would stop the wait.</summary>
     private void Leave(string logLine, IEnumerator<Wait?> move)
     {
         PlayClick();
+        _stopTime.Stop();
         Time.TimeScale = 1f;
         Log.Info(logLine);
         StartSequence(move);
@@ -97,7 +109,7 @@ public sealed class Paused_Menu : Component
         yield return UiWait;
         var tag = GameManager.Instance.sceneName;
         if (IsUiTag(tag)) SetUiScale(new Vector3(1, 1, 0));
-        else if (tag == "ballon") Time.TimeScale = 1f;
+        else if (tag == StopsTimeTag) Time.TimeScale = 1f;
     }
 
     private static bool IsUiTag(string? tag) => tag is "1" or "3";

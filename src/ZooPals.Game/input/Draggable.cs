@@ -8,7 +8,8 @@ namespace ZooPals.Game.Input;
 /// The press–follow–release skeleton: a press takes the grab offset and records the pick-up point
 /// in <see cref="GameManager.oldPos"/>; the object follows the pointer while held; the release puts
 /// it back at the pick-up point, at depth 0 (with a <see cref="ReturnGlide"/> its picture glides there). Targets
-/// accept a piece by removing this component mid-drag.
+/// accept a piece by removing this component mid-drag. While held, and while it glides home, the piece is
+/// drawn in front of everything else in the scene, in every scene alike.
 /// </summary>
 public abstract class Draggable : Component
 {
@@ -23,6 +24,7 @@ public abstract class Draggable : Component
     protected override void OnPointerDown()
     {
         Object.Get<ReturnGlide>()?.Stop();
+        Object.HeldBy = this;
         var picked = Transform.Position;
         offset = picked - PointerWorldPoint();
         Input.CursorVisible = false;
@@ -46,6 +48,7 @@ public abstract class Draggable : Component
         var letGo = Transform.Position;
         var home = GameManager.Instance.oldPos;
         Transform.Position = new Vector3(home.X, home.Y, 0f);
+        Object.HeldBy = null;
         Object.Get<ReturnGlide>()?.From(letGo);
         OnDropped();
     }

@@ -7,7 +7,8 @@ namespace ZooPals.Game.Input;
 /// <summary>
 /// The look of a released piece going home. The draggable puts the piece back at its pick-up point at once
 /// (its position and collider are there from the release on); only its picture glides there from where it
-/// was let go, easing out over <see cref="Seconds"/>. A new press ends the glide.
+/// was let go, easing out over <see cref="Seconds"/>, still in front of the scene as it was while held. A new
+/// press ends the glide.
 /// </summary>
 public sealed class ReturnGlide : Component
 {
@@ -25,12 +26,14 @@ public sealed class ReturnGlide : Component
         var home = Transform.Position;
         _from = new Vector2(letGo.X - home.X, letGo.Y - home.Y);
         _elapsed = 0f;
+        Object.HeldBy = this;
         Show();
     }
 
     public void Stop()
     {
         _elapsed = -1f;
+        if (Object.HeldBy == this) Object.HeldBy = null;
         if (_picture is not null) _picture.DrawOffset = Vector2.Zero;
     }
 

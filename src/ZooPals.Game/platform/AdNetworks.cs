@@ -9,6 +9,7 @@ namespace ZooPals.Game.Platform;
 public sealed class AdNetworks : IFrameService
 {
     private readonly IAdNetworkDriver? _driver;
+    private AdsMode? _chosen;
 
     public AdNetworks(IInterstitialNetwork interstitials, IBannerNetwork banners, IVideoNetwork videos,
         ITextEventNetwork textEvents, IAdNetworkDriver? driver = null)
@@ -25,9 +26,30 @@ public sealed class AdNetworks : IFrameService
     public IVideoNetwork Videos { get; }
     public ITextEventNetwork TextEvents { get; }
 
+    /// <summary>Whether the networks run now; networks without a driver always do.</summary>
+    public AdsMode Mode => _driver?.Mode ?? AdsMode.Sample;
+
+    /// <summary>What the next <see cref="ApplyChoice"/> puts in place: the latest choice, or the mode they run in.</summary>
+    public AdsMode Chosen => _chosen ?? Mode;
+
+    /// <summary>A choice of the grown-up's; it waits for <see cref="ApplyChoice"/>, so no ad changes under the player.</summary>
+    public void Choose(AdsMode mode) => _chosen = mode;
+
+    /// <summary>Puts the latest choice in place (the menu does, each time it comes up, before it asks for any ad).</summary>
+    public void ApplyChoice()
+    {
+        if (_chosen is not { } mode) return;
+        _chosen = null;
+        _driver?.SwitchMode(mode);
+    }
+
     public void Attach(Runtime runtime) => _driver?.Attach(runtime);
 
     public void Step(GameClock clock) => _driver?.Step(clock);
 
-    public void ResetForRun() => _driver?.ResetForRun();
+    public void ResetForRun()
+    {
+        _chosen = null;
+        _driver?.ResetForRun();
+    }
 }

@@ -24,6 +24,9 @@ public static class AdsModes
         return AdsMode.Sample;
     }
 
+    /// <summary>The stored form: "sample" or "off".</summary>
+    public static string ToText(AdsMode mode) => mode == AdsMode.Off ? "off" : "sample";
+
     public static bool TryParse(string text, out AdsMode mode)
     {
         switch (text)

@@ -6,4 +6,10 @@ namespace ZooPals.Game.Platform;
 public interface IAdNetworkDriver : IFrameService
 {
     void Attach(Runtime runtime);
+
+    /// <summary>Whether the networks run, or stand still with nothing loaded, ready or shown.</summary>
+    AdsMode Mode { get; }
+
+    /// <summary>Runs the networks or stops them; what was asked for while they stood still is loaded once they run.</summary>
+    void SwitchMode(AdsMode mode);
 }

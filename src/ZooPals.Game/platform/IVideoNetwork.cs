@@ -3,6 +3,14 @@ namespace ZooPals.Game.Platform;
 /// <summary>The video network: a default ad and named placements that report how a show ended.</summary>
 public interface IVideoNetwork
 {
+    /// <summary>One of the network's ads (the default one or a placement's) begins to cover the game.</summary>
+    event Action? Opening;
+    /// <summary>The ad that covered the game has gone.</summary>
+    event Action? Closed;
+
+    /// <summary>Whether the network serves ads at all: a network switched off never has one ready.</summary>
+    bool Serves { get; }
+
     void Initialize(string gameId, bool testMode);
     bool IsReady();
     bool IsReady(string placement);

@@ -60,8 +60,8 @@ public sealed class GetSplashLink : Component
     }
 
     /// <summary>
-    /// An address written relative to the document ("icons/icon1.png") is taken from beside the
-    /// document, so a document shipped with the game can name its own icons wherever the game is installed.
+    /// An address written relative to the document ("icons/icon1.png", "/icons/icon1.png") is read against the
+    /// document's address, so a document shipped with the game can name its own icons wherever the game is installed.
     /// </summary>
     private static string Resolve(string address, string documentUrl) =>
         address.Length > 0

@@ -1,11 +1,13 @@
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Services;
 using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Promo;
 
 /// <summary>
-/// The incentive-rating button: opens the incentive store page, records the rating and credits
-/// 1000 coins in the stored settings (each saved at once), and hides itself.
+/// The incentive-rating button: opens the incentive store page and hides itself. Once the page has
+/// really opened (past the parental gate) the rating is recorded and 1000 coins are credited in the
+/// stored settings, each saved at once; a gate cancelled or answered wrong records nothing.
 /// </summary>
 public sealed class IncentiveRate : Component
 {
@@ -15,12 +17,17 @@ public sealed class IncentiveRate : Component
 
     public void Clicked()
     {
-        GamePages.Open(Device, Settings, GamePages.IncentivePageKey);
-        Settings.SetInt(AlreadyRatedKey, 1);
-        Settings.Save();
-        // A stored count near the largest int stays there instead of wrapping round to a debt.
-        Settings.SetInt(CoinsKey, (int)Math.Min((long)Settings.GetInt(CoinsKey) + Reward, int.MaxValue));
-        Settings.Save();
+        // The gate may be passed after this scene has gone: the credit holds on to the settings only.
+        var settings = Settings;
+        Device.OpenUrl(GamePages.Address(settings, GamePages.IncentivePageKey), () => Credit(settings));
         Object.SetActive(false);
+    }
+
+    private static void Credit(SettingsStore settings)
+    {
+        settings.SetInt(AlreadyRatedKey, 1);
+        settings.Save();
+        settings.AddInt(CoinsKey, Reward);
+        settings.Save();
     }
 }

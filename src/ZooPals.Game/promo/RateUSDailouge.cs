@@ -20,7 +20,7 @@ public sealed class RateUSDailouge : Component
 
     public void ShowCallOut()
     {
-        Settings.SetInt(RateCountKey, Settings.GetInt(RateCountKey) + 1);
+        Settings.AddInt(RateCountKey, 1);
         Settings.Save();
         if (Settings.GetInt(RateCountKey) % 2 == 0)
         {
@@ -36,5 +36,5 @@ public sealed class RateUSDailouge : Component
         CallOut?.SetActive(false);
     }
 
-    public void RateUs() => GamePages.Open(Device, Settings, GamePages.StorePageKey);
+    public void RateUs() => GamePages.OpenStorePage(Device, Settings);
 }

@@ -10,7 +10,8 @@ namespace ZooPals.Game.Scenes;
 
 /// <summary>
 /// One animal entry of the feeding round, with the four children the round addresses by index:
-/// 0 the request bubble (its child 0 the food picture with its trigger and <see cref="coll"/>, its child 1
+/// 0 the request bubble (its child 0 the food picture with <see cref="coll"/> and a trigger that takes in the
+/// bubble and the animal, its child 1
 /// the countdown ring), 1 the lives row of three hearts, 2 the lock cover (a cage front with a padlock;
 /// tapping it shows the unlock popup), 3 the score panel (its child 0's child 1 is the points text).
 /// </summary>
@@ -25,9 +26,11 @@ internal static class FeedingEntries
     private const float RingRadius = 0.86f;
     private static readonly Vector2 BubblePlace = new(1.02f, 1.0f);
     private static readonly Vector2 BubbleMiddle = new(0.02f, 0.08f);
-    // The picture's trigger covers the inside of the bubble, in the picture's own (scaled) units.
-    private static readonly Vector2 PictureTrigger = new(1.7f, 1.55f);
     private const float PictureScale = 0.72f;
+    // Where a wished food is taken, in the entry's units: the inside of the bubble and the animal under it,
+    // its face and body, so a child who feeds the animal itself is right too.
+    private static readonly Vector2 FeedingMin = new(-1f, -1f);
+    private static readonly Vector2 FeedingMax = new(1.65f, 1.64f);
     private const float PointsEnd = 0.25f;
 
     /// <summary>The bubble pops in with a little overshoot.</summary>
@@ -36,6 +39,16 @@ internal static class FeedingEntries
         Length = 0.35f,
         Scale = [new(0f, new Vector2(0.4f)), new(0.22f, new Vector2(1.12f)), new(0.35f, Vector2.One)],
     };
+
+    /// <summary>The feeding area as the food picture's trigger: in the picture's own (scaled) units, from its place.</summary>
+    private static (Vector2 Size, Vector2 Offset) FeedingArea
+    {
+        get
+        {
+            var picture = BubblePlace + BubbleMiddle;
+            return ((FeedingMax - FeedingMin) / PictureScale, ((FeedingMin + FeedingMax) / 2f - picture) / PictureScale);
+        }
+    }
 
     public sealed record Animal(string Name, Vector2 Place, int[] Foods);
 
@@ -46,7 +59,7 @@ internal static class FeedingEntries
         var bubble = entry.Child(animal.Name + "_bubble").At(BubblePlace.X, BubblePlace.Y).Sprite("feeding/bubble", BubbleOrder);
         bubble.With(new Animator { Clip = BubblePop, Enabled = false }).With(new AnimationReplay());
         var picture = bubble.Child(animal.Name + "_food").At(BubbleMiddle.X, BubbleMiddle.Y).Scale(PictureScale)
-            .Sprite("feeding/food_fish", BubbleOrder + 1).Collider(trigger: true, size: PictureTrigger);
+            .Sprite("feeding/food_fish", BubbleOrder + 1).Collider(trigger: true, size: FeedingArea.Size, offset: FeedingArea.Offset);
         picture.With(new coll { parentPopUpScript = round.Object });
         var ring = bubble.Child(animal.Name + "_timer").At(BubbleMiddle.X, BubbleMiddle.Y);
         for (int i = 0; i < RingDots; i++)

@@ -24,14 +24,12 @@ namespace ZooPals.Game.Scenes;
 public static class FeedingRoundScene
 {
     /// <summary>
-    /// Points for each opening, by openings done. Each of the first eight is reached while only the first
-    /// one or two animals have been asking (2, 2, 3, 3, 4, 4, 5 and 5 right foods: 28 in all), so the locked
-    /// friends open at a quick, steady pace and every threshold stays under what the open animals can earn.
-    /// Then all ten are open and each asks three times: 30 right foods bring the points to exactly 1500.
-    /// 58 right foods at two to four seconds each make a round of about three minutes. The ninth value
-    /// is never reached: 1500 ends the round first.
+    /// Points for each opening, by openings done. Every one of the first eight is a single right food, each
+    /// rewarded at once with a friend let out; the round's own end needs all ten open and thirty more right
+    /// foods (three from each animal, exactly 1500), so 38 right foods is the shortest round its rules allow.
+    /// The ninth value is never reached: 1500 ends the round first.
     /// </summary>
-    public static readonly int[] PointsToOpenAnimals = [100, 100, 150, 150, 200, 200, 250, 250, 1500];
+    public static readonly int[] PointsToOpenAnimals = [50, 50, 50, 50, 50, 50, 50, 50, 1500];
 
     /// <summary>The food pictures; a food's index here is its tag.</summary>
     public static readonly string[] Foods = ["fish", "banana", "carrot", "bamboo", "meat", "apple", "leaves", "honey"];
@@ -103,9 +101,11 @@ public static class FeedingRoundScene
         var buttons = scene.Root("Buttnpanel");
         var homeButton = buttons.Child("Home").At(-7.95f, 4.15f);
         homeButton.Image("common/btn_home", 60).Button(homeButton.Add(new home()).Home);
-        PauseMenuContent.Add(scene, buttons);
+        // Behind the pause panel the wishes' clocks would run on and cost hearts: this scene's pause stops time.
+        PauseMenuContent.Add(scene, buttons, Paused_Menu.StopsTimeTag);
 
-        round.UnLockPopup = Popup(scene, "UnLockPopup", "feeding/unlock_popup").Object;
+        round.UnLockPopup = Popup(scene, "UnLockPopup", "feeding/unlock_popup")
+            .With(new HideAfterShowing { seconds = PopUpScript.UnlockPopupSeconds }).Object;
         round.EarnCoins = Popup(scene, "EarnCoins", "feeding/coins_popup").With(new EarnCoinsPopup()).Object;
         var gameOver = scene.Root("GameOver").Inactive();
         gameOver.Child("GameOverDim").Image("hub/overlay", PopupOrder, layer: DrawLayer.Popup);
@@ -117,12 +117,13 @@ public static class FeedingRoundScene
         AddSounds(scene);
     }
 
-    /// <summary>A food on the table: it follows the finger and goes back on release; its trigger child carries its tag.</summary>
+    /// <summary>A food on the table: it follows the finger and glides back on release; its trigger child carries its tag.</summary>
     private static SceneObject AddFoodItem(SceneBuilder scene, int index, Vector2 place)
     {
         string name = Foods[index];
         scene.Root(name + "_shadow").At(place.X, place.Y - 0.5f).Scale(0.9f, 0.6f).Sprite("common/shadow", FoodOrder - 2);
-        var item = scene.Root(name).At(place.X, place.Y).Sprite("feeding/food_" + name, FoodOrder).Collider().With(new Drag());
+        var item = scene.Root(name).At(place.X, place.Y).Sprite("feeding/food_" + name, FoodOrder).Collider()
+            .With(new Drag()).With(new ReturnGlide());
         item.Child(name + "_trigger", index.ToString(CultureInfo.InvariantCulture)).Collider(trigger: true, size: new Vector2(0.6f, 0.6f));
         return item.Object;
     }

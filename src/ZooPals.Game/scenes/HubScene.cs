@@ -46,13 +46,14 @@ public static class HubScene
 
     private static ObjectBuilder BuildOpening(SceneBuilder scene)
     {
+        // The opening only shows: a child may leave or choose while it plays, so none of it takes a press.
         var panel = scene.Root("PanelBnd");
-        panel.Child("transparent").Image("hub/overlay", OpeningOrder);
+        SeeThrough(panel.Child("transparent").Image("hub/overlay", OpeningOrder));
         // The sign's pivot is at its bottom edge, so that parked at y = 5.68 it is wholly above the view.
-        panel.Child("text-icon").At(0f, -0.19f).Image("hub/welcome_sign", OpeningOrder + 1)
+        SeeThrough(panel.Child("text-icon").At(0f, -0.19f).Image("hub/welcome_sign", OpeningOrder + 1))
             .With(new Rotstion { rotationvalue = 3f, time = 0.9f })
             .Child("WelcomeText").At(0f, 1.34f).Text("Welcome!", 0.95f, Palette.Ink, sortingOrder: OpeningOrder + 2);
-        panel.Child("manager").At(0f, -2.3f).Image("hub/manager", OpeningOrder + 1);
+        SeeThrough(panel.Child("manager").At(0f, -2.3f).Image("hub/manager", OpeningOrder + 1));
         return panel;
     }
 
@@ -64,11 +65,24 @@ public static class HubScene
         panel.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(8.2f, 7.1f), ContentSize = new Vector2(8.2f, 7.7f), Horizontal = false });
         panel.With(new Auto_Scroller());
 
-        content.Child("CardPool").At(-2.1f, 1.7f).Image("hub/card_dolphin", CardOrder).Button(hub.Cleaning);
-        content.Child("CardCage").At(2.1f, 1.7f).Image("hub/card_giraffe", CardOrder).Button(hub.Cleaning1);
-        content.Child("CardSkin").At(-2.1f, -1.7f).Image("hub/card_skin", CardOrder).Button(hub.Cleaning3);
-        content.Child("CardFood").At(2.1f, -1.7f).Image("hub/card_food", CardOrder).Button(hub.Cleaning4);
+        // A chosen card answers at once, before the second its activity waits: it squashes under the
+        // finger (the button) and chimes when let go.
+        var chosen = scene.Root("CardChosen").Add(new AudioSource { Clip = scene.Clip("pop"), Volume = 0.8f });
+        Card(content, "CardPool", -2.1f, 1.7f, "hub/card_dolphin", chosen, hub.Cleaning);
+        Card(content, "CardCage", 2.1f, 1.7f, "hub/card_giraffe", chosen, hub.Cleaning1);
+        Card(content, "CardSkin", -2.1f, -1.7f, "hub/card_skin", chosen, hub.Cleaning3);
+        Card(content, "CardFood", 2.1f, -1.7f, "hub/card_food", chosen, hub.Cleaning4);
     }
+
+    private static void Card(ObjectBuilder cards, string name, float x, float y, string art, AudioSource chosen, Action open) =>
+        cards.Child(name).At(x, y).Image(art, CardOrder).Button(() =>
+        {
+            // The chime first: an ad asked for by the activity may hold all sound at once.
+            chosen.Play();
+            open();
+        });
+
+    private static ObjectBuilder SeeThrough(ObjectBuilder picture) => picture.Configure<Image>(image => image.BlocksPointer = false);
 
     private static void BuildMarkers(SceneBuilder scene)
     {

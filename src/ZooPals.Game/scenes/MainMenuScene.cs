@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZooPals.Engine.Audio;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Ads;
@@ -10,7 +11,8 @@ namespace ZooPals.Game.Scenes;
 
 /// <summary>
 /// Build index 0: the zoo gate with the title, three animals, Play, Privacy and More, the exit
-/// dialog behind the back key, the music and the tap effect (both persist across loads).
+/// dialog behind the back key, the grown-ups' corner behind its cog, the music and the tap effect
+/// (both persist across loads).
 /// Motion: the lion jumps in (Jump), the giraffe sways (niddle), the title springs down
 /// (Item_In_Spring), a star spins (FullRotate rotateInLoop) and Play breathes (FullRotate scalePingPong).
 /// </summary>
@@ -43,16 +45,19 @@ public static class MainMenuScene
         MoreGamesContent.MenuTile(scene, 7.45f, -2.35f);
 
         BuildExitDialog(scene);
+        GrownUpsCornerContent.Add(scene);
         BuildMusic(scene);
         BuildTapEffect(scene);
     }
 
     /// <summary>
-    /// The identifiers go first: they reach the networks' components before any of them starts.
-    /// The banner network's wrapper, the text-event network and the reward entry point persist.
+    /// A grown-up's choice of ads goes first, then the identifiers: they reach the networks' components
+    /// before any of them starts. The banner network's wrapper, the text-event network and the reward
+    /// entry point persist.
     /// </summary>
     private static void BuildAds(SceneBuilder scene)
     {
+        scene.Root("AdsChoice").With(new AdsChoice());
         scene.Root("AdsIds").With(new AdsIds
         {
             bannerPosition = BannerPosition.Bottom,
@@ -94,8 +99,8 @@ public static class MainMenuScene
     private static void BuildMusic(SceneBuilder scene)
     {
         var music = scene.Root("Music").With(new BgSoundScript());
-        music.Child("s_bg").Audio("music1", loop: true, volume: 0.45f);
-        music.Child("s_bg2").Audio("music2", loop: true, volume: 0.45f);
+        music.Child("s_bg").Audio("music1", loop: true, volume: 0.45f, bus: AudioBus.Music);
+        music.Child("s_bg2").Audio("music2", loop: true, volume: 0.45f, bus: AudioBus.Music);
     }
 
     private static void BuildTapEffect(SceneBuilder scene)

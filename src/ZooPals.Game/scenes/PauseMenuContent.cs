@@ -10,7 +10,8 @@ namespace ZooPals.Game.Scenes;
 /// <summary>
 /// The pause button and its panel, added by every activity scene: "Paused_Menu" opens "P_Bg"
 /// (which starts at scale 0); on it resume, home, back, restart and the three social/store buttons.
-/// The panel is a popup: while it shows, nothing of the activity under it takes the pointer.
+/// The panel is a popup: while it shows, nothing of the activity under it takes the pointer. Each scene
+/// sets its pause tag when it starts (none: the activity runs on behind the panel).
 /// </summary>
 public static class PauseMenuContent
 {
@@ -19,7 +20,8 @@ public static class PauseMenuContent
     private const DrawLayer Popup = DrawLayer.Popup;
 
     /// <param name="buttonHolder">Where the pause button goes; at the scene root when absent.</param>
-    public static Paused_Menu Add(SceneBuilder scene, ObjectBuilder? buttonHolder = null)
+    /// <param name="sceneTag">The scene's tag for the pause steps that go with it (<see cref="Paused_Menu.StopsTimeTag"/>).</param>
+    public static Paused_Menu Add(SceneBuilder scene, ObjectBuilder? buttonHolder = null, string? sceneTag = null)
     {
         // Opening the panel is an ad moment: its request object is switched on with the panel and off again on resume.
         var adsCall = AdContent.Moment(scene, "P_Ads", ChartBoostGeneric.CallType.Pause, startsOn: false).Object;
@@ -27,6 +29,7 @@ public static class PauseMenuContent
 
         var pauseButton = (buttonHolder is null ? scene.Root("Paused_Menu") : buttonHolder.Child("Paused_Menu")).At(8.05f, 4.2f);
         var pause = pauseButton.Add(new Paused_Menu());
+        pauseButton.Add(new SceneStarted()).AddListener(() => GameManager.Instance.sceneName = sceneTag);
         pauseButton.Image("common/btn_pause", ButtonOrder).Button(pause.Paused_Fun).Configure<Button>(b => b.AddListener(() => adsCall.SetActive(true)));
 
         var panel = scene.Root("P_Bg").Scale(0f, 0f, 0f).Image("common/panel", PanelOrder, layer: Popup);

@@ -9,7 +9,7 @@ public class AudioClipTests
     {
         int made = 0;
         using var release = new ManualResetEventSlim();
-        var clip = new AudioClip("beep", 1000, () =>
+        var clip = new AudioClip("beep", 1000, 250, () =>
         {
             Interlocked.Increment(ref made);
             release.Wait(TimeSpan.FromSeconds(10));
@@ -27,5 +27,17 @@ public class AudioClipTests
         Assert.True(clip.IsMade);
         Assert.All(answers, samples => Assert.Same(clip.Samples, samples));
         Assert.Equal(0.25f, clip.Length);
+    }
+
+    [Fact]
+    public void A_clip_made_on_first_use_knows_its_length_before_and_refuses_samples_of_another_length()
+    {
+        var clip = new AudioClip("beep", 1000, 250, () => new float[251]);
+
+        Assert.Equal(0.25f, clip.Length);
+        Assert.False(clip.IsMade);
+        var error = Assert.Throws<InvalidOperationException>(() => clip.Samples);
+        Assert.Contains("beep", error.Message);
+        Assert.False(clip.IsMade);
     }
 }

@@ -31,21 +31,19 @@ public class AudioSourceTests
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void A_loop_whose_samples_nobody_made_runs_without_making_them_and_a_one_shot_makes_them_to_end(bool loop, bool made)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Playing_never_makes_a_clips_samples_a_one_shot_ends_and_a_loop_wraps_by_its_known_length(bool loop)
     {
-        var tune = new AudioClip("tune", 1000, () => new float[500]);
+        var tune = new AudioClip("tune", 1000, 500, () => new float[500]);
         AudioSource? source = null;
         var world = TestWorld.Run(s => source = s.Root("speaker").Add(new AudioSource { Clip = tune, Loop = loop, PlayOnAwake = true }));
 
         world.Step(0.3f);
+        Assert.True(source!.IsPlaying);
         world.Step(0.3f);
 
-        Assert.Equal(made, tune.IsMade);
-        Assert.Equal(loop, source!.IsPlaying);
-        _ = tune.Samples;
-        world.Step(0.1f);
+        Assert.False(tune.IsMade);
         Assert.Equal(loop, source.IsPlaying);
         Assert.InRange(source.Position, 0f, 0.5f);
     }
@@ -97,5 +95,20 @@ public class AudioSourceTests
     {
         var mixer = new AudioMixer { ListenerVolume = volume, Muted = muted };
         Assert.Equal(expected, mixer.EffectiveVolume);
+    }
+
+    [Theory]
+    [InlineData(true, true, false, 0.5f, 0.5f)]
+    [InlineData(false, true, false, 0f, 0.5f)]
+    [InlineData(true, false, false, 0.5f, 0f)]
+    [InlineData(false, false, false, 0f, 0f)]
+    [InlineData(true, true, true, 0f, 0f)]
+    public void Music_and_sounds_are_switched_off_each_on_its_own_bus_and_mute_silences_both(bool musicOn, bool soundsOn, bool muted,
+        float music, float sounds)
+    {
+        var mixer = new AudioMixer { ListenerVolume = 0.5f, Muted = muted, MusicOn = musicOn, SoundsOn = soundsOn };
+
+        Assert.Equal(music, mixer.VolumeOf(new AudioSource { Bus = AudioBus.Music, Volume = 0.3f }));
+        Assert.Equal(sounds, mixer.VolumeOf(new AudioSource { Volume = 0.3f }));
     }
 }

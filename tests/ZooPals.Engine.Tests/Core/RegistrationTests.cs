@@ -3,11 +3,12 @@ using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Headless;
 using ZooPals.Engine.Physics;
+using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;
 
 namespace ZooPals.Engine.Tests.Core;
 
-/// <summary>Boxes, buttons, scroll views and sound sources added to a live object are worked by the
+/// <summary>Boxes, buttons, scroll views, pictures and sound sources added to a live object are worked by the
 /// engine from the next frame, and no more once removed.</summary>
 public class RegistrationTests
 {
@@ -41,6 +42,8 @@ public class RegistrationTests
             world.DragFrom(Vector2.Zero, new Vector2(-1f, 0f));
             return scroll.HorizontalNormalizedPosition != 0.5f;
         }),
+        new("picture", target => target.Add(new SpriteRenderer { Sprite = Sprite.Missing("added") }), (world, _) =>
+            world.CollectDraws().Items.ToArray().Any(item => item.Sprite?.Key == "added")),
         new("sound", target => target.Add(new AudioSource { Clip = Second }), (world, source) =>
         {
             var sound = (AudioSource)source;
@@ -63,6 +66,8 @@ public class RegistrationTests
     [InlineData("button", true, false)]
     [InlineData("scroll view", false, true)]
     [InlineData("scroll view", true, false)]
+    [InlineData("picture", false, true)]
+    [InlineData("picture", true, false)]
     [InlineData("sound", false, true)]
     [InlineData("sound", true, false)]
     public void A_component_added_while_live_is_worked_by_its_system_until_it_is_removed(string kind, bool removed, bool works)

@@ -115,6 +115,24 @@ public class LayerRuleTests
             ClickableButton(s, j, "button");
             s.Root("settings").With(new LayerSwitch(DrawLayer.Interface, layer => layer.Clip = new Bounds(new Vector2(0.5f, 0f), new Vector2(2f, 2f))));
         },
+        ["a held world collider under an interface image"] = (s, j) =>
+        {
+            HeldCollider(s, j);
+            Cover(s, DrawLayer.Interface, order: 2);
+        },
+        ["a held world collider under a popup image"] = (s, j) =>
+        {
+            HeldCollider(s, j);
+            Cover(s, DrawLayer.Popup);
+        },
+        ["a held world collider of a scroll view's content, scrolled out of the viewport"] = (s, j) =>
+        {
+            var list = s.Root("list").At(3f, 0f);
+            var content = list.Child("content");
+            list.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(2, 2), ContentSize = new Vector2(2, 2) });
+            var piece = content.Child("collider").At(-3f, 0f).With(new Probe(j, "collider")).Collider(size: Vector2.One).Object;
+            piece.HeldBy = piece.Get<Probe>();
+        },
         ["a button of a scroll view's content, scrolled out of the viewport"] = (s, j) => ListWithButton(s, j, viewX: 3f),
         ["a button of a scroll view's content, inside the viewport"] = (s, j) => ListWithButton(s, j, viewX: 0.5f),
         ["a picture of a scroll view's content, over the view"] = (s, j) =>
@@ -127,6 +145,12 @@ public class LayerRuleTests
             s.Root("scrolled").With(new ScrollWatch(list.Object, j));
         },
     };
+
+    private static void HeldCollider(SceneBuilder s, List<string> journal)
+    {
+        var piece = s.Root("collider").With(new Probe(journal, "collider")).Collider(size: Vector2.One).Object;
+        piece.HeldBy = piece.Get<Probe>();
+    }
 
     public static TheoryData<string> ArrangementNames() => new(Arrangements.Keys);
 
@@ -158,6 +182,9 @@ public class LayerRuleTests
     [InlineData("an interface button over a world collider of a higher sorting order", "button")]
     [InlineData("a button outside its layer's clip", "")]
     [InlineData("a button inside its layer's clip", "button")]
+    [InlineData("a held world collider under an interface image", "collider:Down collider:Up")]
+    [InlineData("a held world collider under a popup image", "")]
+    [InlineData("a held world collider of a scroll view's content, scrolled out of the viewport", "collider:Down collider:Up")]
     [InlineData("a button of a scroll view's content, scrolled out of the viewport", "")]
     [InlineData("a button of a scroll view's content, inside the viewport", "button")]
     [InlineData("a picture of a scroll view's content, over the view", "scrolled")]

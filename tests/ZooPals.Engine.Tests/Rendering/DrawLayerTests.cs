@@ -8,7 +8,7 @@ public class DrawLayerTests
 {
     private static readonly Sprite Square = Sprite.Missing("square");
 
-    private static string Order(DrawList draws) =>
+    internal static string Order(DrawList draws) =>
         string.Join(" ", Enumerable.Range(0, draws.Count).Select(i => draws[i].Kind == DrawKind.Mask ? "mask" : draws[i].Sprite!.Key));
 
     [Fact]
@@ -84,5 +84,48 @@ public class DrawLayerTests
         world.Runtime.Layers[DrawLayer.Interface].Clip = layerClip;
         draws = world.CollectDraws();
         Assert.Equal([layerClip, new Bounds(new Vector2(2.5f, 0f), new Vector2(1f, 1f)), layerClip], draws.Items.ToArray().Select(item => item.Clip));
+    }
+
+    /// <summary>How the holder of the held piece is let go, or not.</summary>
+    public enum Holder { Holds, SwitchedOff, Removed, Cleared }
+
+    [Theory]
+    [InlineData(Holder.Holds, "grass shelf cover piece_shadow piece popup", true)]
+    [InlineData(Holder.SwitchedOff, "grass piece_shadow piece shelf cover popup", false)]
+    [InlineData(Holder.Removed, "grass piece_shadow piece shelf cover popup", false)]
+    [InlineData(Holder.Cleared, "grass piece_shadow piece shelf cover popup", false)]
+    public void What_is_held_draws_with_its_children_in_front_of_the_world_and_the_interface_uncut_by_its_list_and_under_popups(
+        Holder holder, string order, bool uncut)
+    {
+        var world = TestWorld.Run(s =>
+        {
+            s.Root("grass").Add(new SpriteRenderer { Sprite = Sprite.Missing("grass"), SortingOrder = -10 });
+            var list = s.Root("list");
+            var content = list.Child("content");
+            list.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(4, 2), ContentSize = new Vector2(4, 2) });
+            var piece = content.Child("piece").With(new SpriteRenderer { Sprite = Sprite.Missing("piece"), SortingOrder = 5 });
+            piece.Child("piece_shadow").Add(new SpriteRenderer { Sprite = Sprite.Missing("piece_shadow"), SortingOrder = 4 });
+            s.Root("shelf").Add(new SpriteRenderer { Sprite = Sprite.Missing("shelf"), SortingOrder = 900 });
+            s.Root("cover").Add(new Image { Sprite = Sprite.Missing("cover"), SortingOrder = -50 });
+            s.Root("popup").Add(new Image { Sprite = Sprite.Missing("popup"), Layer = DrawLayer.Popup, SortingOrder = -500 });
+        });
+        world.Frame();
+        var piece = world.Get("piece");
+        var holding = piece.Add(new Probe([], "holder"));
+        piece.HeldBy = holding;
+        switch (holder)
+        {
+            case Holder.SwitchedOff: holding.Enabled = false; break;
+            case Holder.Removed: world.Runtime.RemoveComponent(holding); break;
+            case Holder.Cleared: piece.HeldBy = null; break;
+        }
+        world.Frame();
+
+        var draws = world.CollectDraws();
+
+        Assert.Equal(order, Order(draws));
+        var held = draws.Items.ToArray().Where(item => item.Sprite!.Key.StartsWith("piece")).ToArray();
+        Assert.All(held, item => Assert.Equal(uncut ? DrawLayer.Held : DrawLayer.World, item.Layer));
+        Assert.All(held, item => Assert.Equal(uncut, item.Clip is null));
     }
 }

@@ -50,6 +50,22 @@ public class DeviceServicesTests
         Assert.DoesNotContain('\n', warning.Text);
     }
 
+    [Theory]
+    [InlineData("//a.b/page", "it is not an absolute URL")] // no scheme, though the runtime reads it as a file share
+    [InlineData("/etc/passwd", "it is not an absolute URL")]
+    [InlineData("mailto:a@b.c", "scheme \"mailto\" is not http or https")]
+    [InlineData("file:///etc/passwd", "scheme \"file\" is not http or https")]
+    [InlineData("https://@evil.example/", "it carries user information before its host")]
+    public void A_refusal_gives_the_real_reason(string url, string reason)
+    {
+        var log = new GameLog();
+        var device = new DeviceServices(new RecordingBrowser(), log, "zoo.pals");
+
+        Assert.False(device.OpenUrl(url));
+
+        Assert.Equal($"Refused to open URL \"{url}\": {reason}.", Assert.Single(log.Lines).Text);
+    }
+
     [Fact]
     public void Quit_sets_the_request_and_logs_it()
     {
@@ -128,12 +144,31 @@ public class DeviceServicesGateTests
         var gate = new HeldGate();
         var device = new DeviceServices(browser, new GameLog(), "zoo.pals", gate);
 
-        Assert.True(device.OpenUrl("HTTPS://Example.com/a b"));
+        int told = 0;
+        Assert.True(device.OpenUrl("HTTPS://Example.com/a b", () => told++));
         Assert.Empty(browser.Opened);
         if (pass) gate.Pass!();
 
         Assert.Equal(["https://example.com/a%20b"], gate.Asked);
         Assert.Equal(opened, browser.Opened);
+        Assert.Equal(opened.Length, told);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_whose_browser_does_not_start_is_never_told_as_opened(bool gated)
+    {
+        var log = new GameLog();
+        var gate = new HeldGate();
+        var device = new DeviceServices(new SystemBrowser(log, "zoopals-no-such-opener"), log, "zoo.pals", gated ? gate : null);
+        int told = 0;
+
+        device.OpenUrl("https://example.com/", () => told++);
+        gate.Pass?.Invoke();
+
+        Assert.Equal(0, told);
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error);
     }
 
     [Theory]

@@ -223,8 +223,8 @@ public class SettingsStoreTests
         store.Save();
         var saved = File.ReadAllBytes(folder.File(SettingsStore.FileName));
 
-        // Each '<' is written out as six bytes ("\u003C"): thirty such texts take about 1.4 MB.
-        for (int i = 0; i < 30; i++) store.SetString("big" + i, new string('<', 8000));
+        // Each control character is written out as six bytes ("\u0001"): thirty such texts take about 1.4 MB.
+        for (int i = 0; i < 30; i++) store.SetString("big" + i, new string('\u0001', 8000));
         store.SetInt("coins", 4000);
         store.Save();
 
@@ -234,6 +234,56 @@ public class SettingsStoreTests
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("more than the 1048576 a start reads; the file keeps what was saved before.", error.Text);
         Assert.Equal(4000, store.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData('x')]
+    [InlineData('<')] // a character some JSON writers spell out as "\u003C"
+    [InlineData('\u00e9')]
+    public void A_file_near_the_size_a_start_reads_is_saved_again_after_a_change(char filler)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(SettingsStore.FileName);
+        var texts = new System.Text.StringBuilder("{\"ints\":{\"coins\":120},\"strings\":{");
+        // Short texts, so that the file has many lines to indent, and as many as it takes to come near the limit.
+        var text = new string(filler, 200);
+        int entryBytes = System.Text.Encoding.UTF8.GetByteCount($"\"t0000\":\"{text}\",");
+        for (int i = 0, bytes = texts.Length; bytes + entryBytes < SettingsStore.MaxFileBytes - 100; i++, bytes += entryBytes)
+            texts.Append($"\"t{i:0000}\":\"{text}\",");
+        File.WriteAllText(path, texts.Append("\"name\":\"leo\"}}").ToString());
+        Assert.InRange(new FileInfo(path).Length, SettingsStore.MaxFileBytes - entryBytes - 100, SettingsStore.MaxFileBytes);
+        var log = new GameLog();
+        var store = new SettingsStore(folder.Path, log);
+
+        store.SetInt("coins", 121);
+        store.Save();
+
+        Assert.Empty(log.Lines);
+        var reloaded = new SettingsStore(folder.Path, new GameLog());
+        Assert.Equal(121, reloaded.GetInt("coins"));
+        Assert.Equal("leo", reloaded.GetString("name"));
+        Assert.Equal(text, reloaded.GetString("t0000"));
+        Assert.InRange(new FileInfo(path).Length, 0, SettingsStore.MaxFileBytes);
+    }
+
+    [Fact]
+    public void A_text_in_the_file_longer_than_a_setting_holds_drops_only_its_key_with_a_warning()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(SettingsStore.FileName);
+        var content = $"{{\"ints\": {{\"coins\": 120}}, \"strings\": {{\"Game1Url\": \"{new string('x', 8193)}\", \"Game2Url\": \"{new string('x', 8192)}\"}}}}";
+        File.WriteAllText(path, content);
+        var log = new GameLog();
+
+        var store = new SettingsStore(folder.Path, log);
+
+        Assert.False(store.HasKey("Game1Url"));
+        Assert.Equal(8192, store.GetString("Game2Url").Length);
+        Assert.Equal(120, store.GetInt("coins"));
+        var warning = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.StartsWith($"Setting \"Game1Url\" in {path} holds a text of 8193 characters, longer than the 8192 a setting holds; dropped it", warning.Text);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, SettingsStore.FileName + ".corrupt-*"))));
     }
 
     [Theory]
@@ -297,6 +347,32 @@ public class SettingsStoreTests
         Assert.False(store.HasKey("a"));
         Assert.Contains("is larger than 1048576 bytes", Assert.Single(log.Lines).Text);
         Assert.False(File.Exists(folder.File(SettingsStore.FileName)));
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_saves_that_never_finished_are_removed_at_the_next_start()
+    {
+        using var folder = new TempFolder();
+        string Temporary(int pid) => folder.File($"{SettingsStore.FileName}.{pid}-{Guid.NewGuid():N}.tmp");
+        using var ended = System.Diagnostics.Process.Start("true")!;
+        ended.WaitForExit();
+        var fromEndedGame = Temporary(ended.Id);
+        var oldFromAReusedNumber = Temporary(Environment.ProcessId);
+        var savingNow = Temporary(Environment.ProcessId);
+        var notOurs = new[] { folder.File(SettingsStore.FileName + ".corrupt-20250101T000000Z"), folder.File($"{SettingsStore.FileName}.{ended.Id}-notaguid.tmp"), folder.File("other.json.1-" + Guid.NewGuid().ToString("N") + ".tmp") };
+        foreach (var file in notOurs.Append(fromEndedGame).Append(oldFromAReusedNumber).Append(savingNow)) File.WriteAllText(file, "{\"ints\": {\"coins\": 1}}");
+        File.SetLastWriteTimeUtc(oldFromAReusedNumber, DateTime.UtcNow.AddHours(-1));
+        File.WriteAllText(folder.File(SettingsStore.FileName), "{\"ints\": {\"coins\": 120}}");
+        var log = new GameLog();
+
+        var store = new SettingsStore(folder.Path, log);
+
+        Assert.Equal(120, store.GetInt("coins"));
+        Assert.False(File.Exists(fromEndedGame));
+        Assert.False(File.Exists(oldFromAReusedNumber));
+        Assert.True(File.Exists(savingNow), "another game's save under way lost its file");
+        Assert.All(notOurs, file => Assert.True(File.Exists(file), file));
+        Assert.Equal(2, log.Lines.Count(line => line.Text.StartsWith("Removed ", StringComparison.Ordinal) && line.Text.EndsWith(", left by a save that did not finish.", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -89,6 +89,7 @@ public class WebFetcherTests
     [Theory]
     [InlineData("ftp://files.example/a.png", "unsupported address scheme \"ftp\"")]
     [InlineData("javascript:alert(1)", "unsupported address scheme \"javascript\"")]
+    [InlineData("mailto:a@b.c", "unsupported address scheme \"mailto\"")] // its "a@" is no user information of a host
     [InlineData("not a url", "bad address \"not a url\"")]
     [InlineData("/etc/hostname", "bad address \"/etc/hostname\"")]
     [InlineData("", "bad address \"\"")]

@@ -30,12 +30,24 @@ public class FeedingRoundTests
         return game;
     }
 
+    /// <summary>Thresholds no play in a test reaches: the requests stay with the open animals.</summary>
+    private static readonly int[] NoOpenings = [1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1500];
+
     private static int HeartsShown(GameWorld game, string animal)
     {
         var lives = game.Get(animal + "_lives");
         int shown = 0;
         for (int i = 0; i < lives.ChildCount; i++) if (lives.GetChild(i).ActiveSelf) shown++;
         return shown;
+    }
+
+    /// <summary>From now, the monkey still has all its hearts after <paramref name="early"/> seconds and has lost one by <paramref name="late"/>.</summary>
+    private static void MonkeysFirstHeartGoesBetween(GameWorld game, float early, float late)
+    {
+        game.Step(early);
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+        game.Step(late - early);
+        Assert.Equal(2, HeartsShown(game, "monkey"));
     }
 
     private static bool Shown(GameWorld game, string name) => game.Find(name) is not null;
@@ -57,7 +69,7 @@ public class FeedingRoundTests
         Assert.False(Shown(game, "monkey_lock") || Shown(game, "rabbit_lock"));
         foreach (var locked in AnimalNames[2..]) Assert.True(Shown(game, locked + "_lock"), locked);
         Assert.Equal("0", game.Component<Text>("panda_points").Value);
-        Assert.Equal("/100", game.Component<Text>("panda_goal").Value);
+        Assert.Equal("/50", game.Component<Text>("panda_goal").Value);
         Assert.Contains(WishedFood(game, "monkey"), new[] { "banana", "apple", "honey" });
     }
 
@@ -99,7 +111,7 @@ public class FeedingRoundTests
     [Fact]
     public void A_right_food_in_the_last_moment_saves_the_heart_and_the_next_wish_comes_a_second_later_from_the_switched_off_picture()
     {
-        var game = Round();
+        var game = RoundWithThresholds(NoOpenings);
         game.Step(5.8f);
         var wished = WishedFood(game, "monkey");
         var table = game.PositionOf(wished);
@@ -122,6 +134,27 @@ public class FeedingRoundTests
         Assert.Equal(3, HeartsShown(game, "monkey"));
     }
 
+    [Theory]
+    [InlineData("on the bubble", 1.04f, 1.08f, true, true)]
+    [InlineData("on its face", 0.05f, 0.3f, true, true)]
+    [InlineData("on its tummy", 0f, -0.6f, true, true)]
+    [InlineData("below its feet", 0f, -1.75f, true, false)]
+    [InlineData("on the rabbit beside it, which is not asking", 3.35f, 0.3f, true, false)]
+    [InlineData("the wrong food, on its face", 0.05f, 0.3f, false, false)]
+    public void The_asking_animal_takes_the_wished_food_on_its_bubble_and_on_itself(string where, float x, float y, bool wished, bool taken)
+    {
+        var game = Round();
+        var food = wished ? WishedFood(game, "monkey") : WrongFood(game, "monkey");
+        var monkey = Flat(game.PositionOf("monkey"));
+        var table = game.PositionOf(food);
+
+        game.Headless.DragFrom(Flat(table), monkey + new Vector2(x, y), seconds: 0.3f);
+
+        Assert.True(taken == (game.Component<PopUpScript>("FeedingRound").points == 50), where);
+        Assert.Equal(taken, AskingAnimal(game) is null);
+        Assert.Equal(table, game.PositionOf(food));
+    }
+
     [Fact]
     public void A_wrong_food_goes_back_to_the_table_and_the_timer_runs_on()
     {
@@ -135,16 +168,13 @@ public class FeedingRoundTests
         Assert.Equal(0, game.Component<PopUpScript>("FeedingRound").points);
         Assert.True(game.Log.Contains(wrong));
 
-        game.Step(3.4f);
-        Assert.Equal(3, HeartsShown(game, "monkey"));
-        game.Step(0.4f);
-        Assert.Equal(2, HeartsShown(game, "monkey"));
+        MonkeysFirstHeartGoesBetween(game, 3.4f, 3.8f);
     }
 
     [Fact]
     public void Three_right_foods_move_the_wish_to_the_next_animal_and_give_every_heart_back()
     {
-        var game = RoundWithThresholds([1000, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1500]);
+        var game = RoundWithThresholds(NoOpenings);
         game.Step(6.1f);
         Assert.Equal(2, HeartsShown(game, "monkey"));
 
@@ -185,10 +215,9 @@ public class FeedingRoundTests
     }
 
     [Fact]
-    public void An_opening_uncovers_the_next_animal_shows_the_coins_popup_for_a_second_and_starts_again_at_the_monkey()
+    public void The_first_right_food_uncovers_the_panda_shows_the_coins_popup_for_a_second_and_starts_again_at_the_monkey()
     {
         var game = Round();
-        FeedRightFood(game);
         FeedRightFood(game);
         game.Step(1f);
 
@@ -228,14 +257,15 @@ public class FeedingRoundTests
     }
 
     [Fact]
-    public void Every_cage_opens_on_the_way_and_the_round_moves_on_at_exactly_1500_points()
+    public void Every_cage_opens_on_the_way_and_the_round_moves_on_at_exactly_1500_points_within_a_minute_of_quick_play()
     {
         var game = RoundWithThresholds(FeedingRoundScene.PointsToOpenAnimals);
+        double start = game.Runtime.Clock.Time;
         var round = game.Component<PopUpScript>("FeedingRound");
         int fed = 0;
         while (round.points < 1450) { FeedRightFood(game); fed++; }
 
-        Assert.Equal(57, fed);
+        Assert.Equal(37, fed);
         Assert.Equal(8, round.openedAnimals);
         foreach (var animal in AnimalNames) Assert.False(Shown(game, animal + "_lock"), animal);
         Assert.Equal("hippo", FeedRightFood(game));
@@ -243,6 +273,7 @@ public class FeedingRoundTests
         // 1500 also reaches the last threshold; the move on comes first.
         game.Step(1.1f);
         Assert.Equal(1, game.Scene);
+        Assert.InRange(game.Runtime.Clock.Time - start, 50, 60);
     }
 
     [Fact]
@@ -298,15 +329,33 @@ public class FeedingRoundTests
         Assert.False(Shown(game, "UnLockPopup"));
     }
 
-    [Fact]
-    public void A_new_request_cancels_the_unlock_popups_hide_so_the_popup_stays()
+    [Theory]
+    [InlineData("timeout")]
+    [InlineData("right food")]
+    public void A_new_request_while_the_unlock_popup_shows_cancels_the_round_timer_but_the_popup_still_goes_after_its_second(string next)
     {
+        // The tap comes about 0.4 s before the next request is set up, by a timeout or a second after a right food.
         var game = Round();
-        game.Step(5.5f);
+        if (next == "timeout") game.Step(PopUpScript.SecondsToAnswer - 0.4f);
+        else
+        {
+            FeedRightFood(game);
+            game.Step(0.6f);
+        }
         game.Tap("lion_lock");
-        game.Step(2f);
-
+        game.Frame();
         Assert.True(Shown(game, "UnLockPopup"));
+
+        game.Step(0.6f);
+        Assert.True(Shown(game, "UnLockPopup"));
+        Assert.Equal("monkey", AskingAnimal(game));
+        game.Step(0.45f);
+        Assert.False(Shown(game, "UnLockPopup"));
+
+        // The child can feed again: the popup no longer covers the food.
+        int points = game.Component<PopUpScript>("FeedingRound").points;
+        FeedRightFood(game);
+        Assert.Equal(points + PopUpScript.PointsPerFood, game.Component<PopUpScript>("FeedingRound").points);
     }
 
     [Theory]
@@ -353,6 +402,80 @@ public class FeedingRoundTests
 
         Assert.Equal(expected, game.Scene);
         Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+    }
+
+    [Fact]
+    public void While_the_pause_panel_is_open_the_wishes_clock_stands_still_and_after_resume_it_runs_on_from_where_it_stood()
+    {
+        var game = Round();
+        game.Step(1f);
+        game.Tap("Paused_Menu");
+        game.Step(1.4f);
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        game.Step(0.2f);
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
+
+        game.Step(20f);
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+        Assert.False(Shown(game, "GameOver"));
+        Assert.Equal(1, game.Log.Count("Called"));
+
+        game.Tap("P_Resume_X");
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        // A second before the pause and the panel's 1.5 s growing leave 3.5 s of the wish.
+        MonkeysFirstHeartGoesBetween(game, 3.3f, 3.6f);
+    }
+
+    [Fact]
+    public void A_resume_before_the_pause_has_stopped_time_calls_the_stop_off()
+    {
+        var game = Round();
+        game.Tap("Paused_Menu");
+        game.Step(1.2f);
+        game.Tap("P_Resume_X");
+        game.Step(2f);
+
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        game.Step(3f);
+        Assert.Equal(2, HeartsShown(game, "monkey"));
+    }
+
+    [Theory]
+    [InlineData("P_Home", 1.2f, 0)]
+    [InlineData("P_Back", 1.2f, 5)]
+    [InlineData("P_Restart", 1.2f, 6)]
+    [InlineData("P_Home", 3f, 0)]
+    [InlineData("P_Back", 3f, 5)]
+    [InlineData("P_Restart", 3f, 6)]
+    public void The_pause_panels_home_back_and_restart_lead_on_within_their_second_before_and_after_time_has_stopped(string button, float after, int expected)
+    {
+        var game = Round();
+        int loads = game.Runtime.Scenes.LoadCount;
+        game.Tap("Paused_Menu");
+        game.Step(after);
+
+        game.Tap(button);
+        game.Step(1.05f);
+
+        Assert.Equal(expected, game.Scene);
+        Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void With_time_stopped_behind_the_panel_a_page_button_still_opens_its_page_half_a_second_later()
+    {
+        var game = Round();
+        game.Tap("Paused_Menu");
+        game.Step(3f);
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
+
+        game.Tap("P_Social3");
+        game.Step(0.55f);
+        game.PassGate();
+
+        Assert.Equal(["https://zoopals.example.com/store/more-games"], game.Browser.Opened);
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
     }
 
     [Fact]

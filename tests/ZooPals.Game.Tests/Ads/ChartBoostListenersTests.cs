@@ -68,7 +68,7 @@ public class ChartBoostListenersTests
     [InlineData("didCloseInterstitial", 1f)]
     [InlineData("didDismissInterstitial", 0.5f)]
     [InlineData("didCloseInterstitial", 2f)]
-    public void A_displayed_interstitial_freezes_time_and_sound_until_it_is_dismissed_or_closed(string ending, float scaleBefore)
+    public void A_displayed_interstitial_freezes_time_and_sound_until_it_is_dismissed_or_closed_and_then_time_runs_as_before(string ending, float scaleBefore)
     {
         var (game, ads, _) = Listening();
         var music = game.Get("Music").Get<AudioSource>()!;
@@ -83,7 +83,7 @@ public class ChartBoostListenersTests
 
         typeof(IInterstitialCallbacks).GetMethod(ending)!.Invoke(callbacks, ["Static"]);
         Assert.False(AppController.adShowing);
-        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        Assert.Equal(scaleBefore, game.Runtime.Clock.TimeScale);
         Assert.False(game.Runtime.Audio.Paused);
         Assert.True(music.IsPlaying);
     }

@@ -60,6 +60,73 @@ public class SampleNetworkTests
     }
 
     [Fact]
+    public void Switched_off_the_networks_offer_nothing_they_hold_and_switched_on_again_it_is_all_there()
+    {
+        var (game, sample, _) = Stage(new SampleAdOptions { LoadSeconds = 0.5f });
+        sample.Interstitials.CacheInterstitial("Static");
+        game.Step(0.6f);
+        Assert.True(AdMob.IsInterstitialReady());
+
+        sample.SwitchMode(AdsMode.Off);
+        game.Frame();
+
+        Assert.Equal(AdsMode.Off, sample.Mode);
+        Assert.False(sample.Interstitials.HasInterstitial("Static"));
+        Assert.False(AdMob.IsInterstitialReady());
+        Assert.False(sample.Videos.IsReady());
+        Assert.False(sample.Videos.IsReady("rewardedVideo"));
+        Assert.Null(game.Find("AdBanner"));
+        sample.Interstitials.ShowInterstitial("Static");
+        Assert.Null(game.Find(AdCard.RootName));
+
+        sample.SwitchMode(AdsMode.Sample);
+        game.Frame();
+
+        Assert.True(sample.Interstitials.HasInterstitial("Static"));
+        Assert.True(sample.Videos.IsReady("rewardedVideo"));
+        Assert.NotNull(game.Find("AdBanner"));
+    }
+
+    [Fact]
+    public void What_the_game_asked_for_while_the_ads_were_off_loads_once_they_are_on_and_no_sooner()
+    {
+        var (game, sample, _) = Stage(new SampleAdOptions { Mode = AdsMode.Off, LoadSeconds = 0.5f });
+        sample.Interstitials.CacheInterstitial("Static");
+        sample.Interstitials.CacheInterstitial("Static");
+        game.Step(3f);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Text.StartsWith("did") || l.Text.StartsWith("Handle"));
+
+        sample.SwitchMode(AdsMode.Sample);
+        game.Step(0.4f);
+        Assert.False(sample.Interstitials.HasInterstitial("Static"));
+        game.Step(0.2f);
+
+        Assert.True(sample.Interstitials.HasInterstitial("Static"));
+        Assert.Single(game.Log.Lines, l => l.Text == "didCacheInterstitial: Static");
+        Assert.True(AdMob.IsInterstitialReady());
+        Assert.True(sample.Videos.IsReady("rewardedVideo"));
+        Assert.NotNull(game.Find("AdBanner"));
+    }
+
+    [Fact]
+    public void A_load_under_way_when_the_ads_go_off_waits_and_starts_again_from_the_beginning_when_they_are_on()
+    {
+        var (game, sample, _) = Stage(new SampleAdOptions { LoadSeconds = 1f });
+        sample.Interstitials.CacheInterstitial("Static");
+        game.Step(0.8f);
+
+        sample.SwitchMode(AdsMode.Off);
+        game.Step(2f);
+        Assert.False(game.Log.Contains("didCacheInterstitial: Static"));
+        sample.SwitchMode(AdsMode.Sample);
+        game.Step(0.5f);
+        Assert.False(sample.Interstitials.HasInterstitial("Static"));
+        game.Step(0.55f);
+
+        Assert.True(sample.Interstitials.HasInterstitial("Static"));
+    }
+
+    [Fact]
     public void A_shown_interstitial_covers_everything_takes_every_press_and_can_be_closed_within_five_seconds()
     {
         var (game, sample, presses) = Stage(new SampleAdOptions { LoadSeconds = 0.5f, CloseAfterSeconds = 1.5f });
@@ -84,7 +151,7 @@ public class SampleNetworkTests
         Assert.Null(game.Find("AdOverlay"));
         Assert.True(game.Log.Contains("didDismissInterstitial: Static"));
         Assert.True(game.Log.Contains("didCloseInterstitial: Static"));
-        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        Assert.Equal(0.5f, game.Runtime.Clock.TimeScale);
         Assert.False(sample.Interstitials.HasInterstitial("Static"));
 
         game.Tap("Under");

@@ -2,6 +2,7 @@ using ZooPals.Engine.Core;
 using ZooPals.Engine.Services;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Platform;
+using ZooPals.Game.Platform.Sample;
 
 namespace ZooPals.Game.Tests.Ads;
 
@@ -132,6 +133,25 @@ public class ShowAdsTests
         Assert.Equal(ready, game.Component<Engine.UI.Button>("RewardedVideo").Enabled);
         Assert.Equal(ready ? 1f : 0.4f, game.Component<Engine.UI.Image>("RewardedVideo").Color.A);
         Assert.Equal(calls, string.Join("; ", ads.Calls.Where(c => c.Contains("rewarded"))));
+    }
+
+    [Theory]
+    [InlineData(0, "off", false)]
+    [InlineData(10, "off", false)]
+    [InlineData(0, "sample", true)]
+    [InlineData(10, "sample", true)]
+    public void With_ads_off_the_rewarded_video_button_on_the_menu_and_the_closing_scene_is_not_shown(int scene, string ads, bool shown)
+    {
+        AdsModes.TryParse(ads, out var mode);
+        var game = GameWorld.Start(SampleNetworks.Create(new SampleAdOptions { Mode = mode }), scene);
+        game.Frame();
+
+        for (int second = 0; second < 3; second++)
+        {
+            var drawn = game.Headless.CollectDraws().Items.ToArray();
+            Assert.Equal(shown, drawn.Any(d => d.Sprite?.Key == "ads/btn_reward"));
+            game.Step(1f);
+        }
     }
 
     [Fact]

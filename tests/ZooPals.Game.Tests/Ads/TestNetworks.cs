@@ -78,6 +78,10 @@ internal sealed class TestAd(List<string> calls, string kind, bool loaded) : INe
     public void Hide() => calls.Add("hide " + kind);
     public void Destroy() => calls.Add("destroy " + kind);
 
+    /// <summary>The ad shows full-screen, then goes, as the network reports it.</summary>
+    public void RaiseOpening() => Opening?.Invoke();
+    public void RaiseClosed() => Closed?.Invoke();
+
     public void RaiseAll(string message)
     {
         Loaded?.Invoke();
@@ -90,6 +94,10 @@ internal sealed class TestAd(List<string> calls, string kind, bool loaded) : INe
 
 internal sealed class TestVideos(List<string> calls) : IVideoNetwork
 {
+    public event Action? Opening;
+    public event Action? Closed;
+
+    public bool Serves { get; set; } = true;
     public bool DefaultReady { get; set; }
     public bool RewardedReady { get; set; }
     public Action<ShowResult>? LastHandler { get; private set; }
@@ -104,6 +112,10 @@ internal sealed class TestVideos(List<string> calls) : IVideoNetwork
         calls.Add("show " + placement);
         LastHandler = resultHandler;
     }
+
+    /// <summary>Reports a shown ad covering the game, then gone, as the network would.</summary>
+    public void RaiseOpening() => Opening?.Invoke();
+    public void RaiseClosed() => Closed?.Invoke();
 }
 
 internal sealed class TestTextEvents(List<string> calls) : ITextEventNetwork

@@ -40,7 +40,7 @@ public class TextEventTests
     [InlineData(false, "loadfailed", false, 0, "", false, 1f)]
     // AppLovinAdEventListener: writes every event, grants nothing, loads nothing.
     [InlineData(true, "REWARDAPPROVEDINFO|5|coins", false, 0, "REWARDAPPROVEDINFO|5|coins", false, 1f)]
-    [InlineData(true, "DISPLAYEDINTER", false, 0, "DISPLAYEDINTER", false, 1f)]
+    [InlineData(true, "DISPLAYEDINTER", false, 0, "DISPLAYEDINTER", true, 1f)]
     [InlineData(true, "LOADFAILED", false, 0, "LOADFAILED", false, 1f)]
     public void Each_event_has_its_effect(bool secondListener, string ev, bool rewarded, int newLoads, string stored, bool adShowing, float volume)
     {
@@ -56,19 +56,20 @@ public class TextEventTests
     }
 
     [Theory]
-    [InlineData(false, "DISPLAYEDINTER", "HIDDENINTER", 0f, false)]
-    [InlineData(false, "VIDEOBEGAN", "VIDEOSTOPPED", 0f, false)]
-    [InlineData(true, "DISPLAYEDINTER", "HIDDENINTER", 1f, true)]
-    [InlineData(true, "VIDEOBEGAN", "VIDEOSTOPPED", 1f, true)]
-    public void While_the_networks_own_ad_covers_the_game_one_listener_mutes_it_and_the_other_freezes_it(
-        bool secondListener, string covers, string uncovers, float volumeWhileCovered, bool frozenWhileCovered)
+    [InlineData(false, "DISPLAYEDINTER", "HIDDENINTER", 0f)]
+    [InlineData(false, "VIDEOBEGAN", "VIDEOSTOPPED", 0f)]
+    [InlineData(true, "DISPLAYEDINTER", "HIDDENINTER", 1f)]
+    [InlineData(true, "VIDEOBEGAN", "VIDEOSTOPPED", 1f)]
+    public void While_the_networks_own_ad_covers_the_game_either_listener_freezes_it_and_the_first_one_also_mutes_it(
+        bool secondListener, string covers, string uncovers, float volumeWhileCovered)
     {
         var (game, _, _) = Listening(secondListener);
 
         TextEventDelivery.Deliver(game.Runtime, Listener, covers);
         Assert.Equal(volumeWhileCovered, game.Runtime.Audio.ListenerVolume);
-        Assert.Equal(frozenWhileCovered ? 0f : 1f, game.Runtime.Clock.TimeScale);
-        Assert.Equal(frozenWhileCovered, game.Runtime.Audio.Paused);
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
+        Assert.True(game.Runtime.Audio.Paused);
+        Assert.True(AppController.adShowing);
 
         TextEventDelivery.Deliver(game.Runtime, Listener, uncovers);
         Assert.Equal(1f, game.Runtime.Audio.ListenerVolume);

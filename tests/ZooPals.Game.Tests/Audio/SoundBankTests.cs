@@ -123,11 +123,16 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     }
 
     [Fact]
-    public void Making_the_bank_synthesizes_nothing_until_a_sound_is_needed()
+    public void Making_the_bank_or_asking_a_length_synthesizes_nothing_until_a_sound_is_needed()
     {
         IReadOnlyDictionary<string, AudioClip> fresh = SoundBank.Create();
 
-        Assert.All(fresh.Values, clip => Assert.False(clip.IsMade, $"{clip.Name} was made up front"));
+        foreach (var clip in fresh.Values)
+        {
+            // The length comes from the recipe: reading it makes nothing, and the samples come out that long.
+            Assert.Equal(bank.Clips[clip.Name].Samples.Length / 22050f, clip.Length);
+            Assert.False(clip.IsMade, $"{clip.Name} was made up front or to tell its length");
+        }
         Assert.True(fresh["click"].Samples.Length > 0);
         Assert.True(fresh["click"].IsMade);
         Assert.False(fresh["pop"].IsMade);

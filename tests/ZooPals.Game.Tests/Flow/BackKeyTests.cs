@@ -1,5 +1,6 @@
 using ZooPals.Engine.UI;
 using ZooPals.Game.Platform.Sample;
+using ZooPals.Game.Promo;
 
 namespace ZooPals.Game.Tests.Flow;
 
@@ -33,6 +34,27 @@ public class BackKeyTests
         game.Step(0.5f);
         Assert.Equal(0f, game.PositionOf("ExitDialog").X, 3);
         Assert.False(game.Component<Button>("Play").Enabled);
+    }
+
+    [Fact]
+    public void One_press_of_the_back_key_closes_only_the_parental_gate_and_not_the_ad_card_under_it()
+    {
+        var game = GameWorld.Start(SampleNetworks.Create(new SampleAdOptions()));
+        game.Frame();
+        game.Tap("Privacy");
+        Assert.NotNull(game.Find(ParentalGate.QuestionName));
+        // The menu's first interstitial comes under the gate; wait until its close shows too.
+        for (int wait = 0; wait < 100 && game.Find("AdClose") is null; wait++) game.Step(0.1f);
+        Assert.NotNull(game.Find("AdClose"));
+
+        game.PressBack();
+        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.NotNull(game.Find("AdOverlay"));
+        Assert.Empty(game.Browser.Opened);
+
+        game.PressBack();
+        Assert.Null(game.Find("AdOverlay"));
+        Assert.Equal(-20f, game.PositionOf("ExitDialog").X, 3);
     }
 
     private static readonly Dictionary<string, (int Scene, Action<GameWorld> Open, Func<GameWorld, bool> Shows)> Popups = new()

@@ -147,6 +147,27 @@ public class HubTests
         Assert.Equal(0, game.State.NextCounter);
     }
 
+    [Theory]
+    [InlineData("CardPool", 2)]
+    [InlineData("CardFood", 5)]
+    [InlineData("Home", 0)]
+    public void During_the_first_visits_opening_a_card_or_home_answers_at_once_and_leaves_and_the_opening_plays_again_next_time(string button, int scene)
+    {
+        var game = EnterHub();
+        game.Step(1f);
+        Assert.NotNull(game.Find("transparent"));
+        var rest = game.Get(button).Transform.LocalScale;
+
+        game.Headless.Press(button);
+        Assert.Equal(rest.X * 0.9f, game.Get(button).Transform.LocalScale.X, 3);
+        game.Headless.PointerUp();
+        if (button != "Home") Assert.True(game.Component<AudioSource>("CardChosen").IsPlaying);
+        game.Step(1.05f);
+
+        Assert.Equal(scene, game.Scene);
+        Assert.Equal(0, game.State.NextCounter);
+    }
+
     private static bool Flag(GameWorld game, int scene) => scene switch
     {
         2 => game.State.ForFood1,

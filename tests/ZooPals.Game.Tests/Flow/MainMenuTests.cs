@@ -105,14 +105,39 @@ public class ExitDialogTests
     [Fact]
     public void Holding_the_back_key_restarts_the_same_slide_and_changes_nothing_else()
     {
-        var game = ShowDialog();
+        var game = GameWorld.Start();
+        game.Frame();
         game.Headless.HoldKey(Engine.Input.Key.Escape, true);
         game.Step(0.3f);
         game.Headless.HoldKey(Engine.Input.Key.Escape, false);
         game.Step(0.5f);
         Assert.Equal(0f, game.PositionOf("ExitDialog").X, 3);
+        Assert.False(Reacts(game, "Play"));
         Assert.Empty(game.Browser.Opened);
         Assert.False(game.Runtime.Device.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 4)]
+    [InlineData(0.5f, 40)]
+    [InlineData(0.15f, 4)]
+    public void A_new_press_of_the_back_key_on_the_open_dialog_does_what_its_cross_does_however_long_it_is_held(float open, int heldFrames)
+    {
+        var game = ShowDialog();
+        game.Step(open);
+
+        game.PressBack(heldFrames);
+        game.Step(0.6f);
+
+        Assert.Equal(-20f, game.PositionOf("ExitDialog").X, 3);
+        Assert.True(Reacts(game, "Play"));
+        Assert.True(Reacts(game, "Privacy"));
+        Assert.Empty(game.Browser.Opened);
+        Assert.False(game.Runtime.Device.QuitRequested);
+
+        game.PressBack();
+        game.Step(0.5f);
+        Assert.Equal(0f, game.PositionOf("ExitDialog").X, 3);
     }
 
     [Fact]
@@ -153,7 +178,7 @@ public class ExitDialogTests
         game.Tap("Yes");
         game.Step(0.5f);
         game.PassGate();
-        Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
+        Assert.Equal(["https://zoopals.example.com/store/details?id=com.zoopals.game"], game.Browser.Opened);
         Assert.Equal(-20f, game.PositionOf("ExitDialog").X, 3);
         Assert.True(Reacts(game, "Play"));
     }

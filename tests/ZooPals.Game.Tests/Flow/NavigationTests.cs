@@ -122,7 +122,7 @@ public class NavigationTests
         Assert.Empty(game.Browser.Opened);
         game.Step(0.15f);
         game.PassGate();
-        Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
+        Assert.Equal(["https://zoopals.example.com/store/details?id=com.zoopals.game"], game.Browser.Opened);
     }
 
     [Fact]

@@ -133,9 +133,13 @@ public class PromotionFeedTests
     }
 
     [Fact]
-    public void Icon_addresses_written_beside_the_document_are_stored_as_full_addresses_from_that_server()
+    public void Addresses_written_relative_to_the_document_are_stored_as_full_addresses_read_against_it()
     {
-        var pairs = new Dictionary<string, string>(Served) { ["Image1Url"] = "icons/icon1.png", ["Image2Url"] = "../art/panda.png" };
+        var pairs = new Dictionary<string, string>(Served)
+        {
+            ["Image1Url"] = "icons/icon1.png", ["Image2Url"] = "../art/panda.png",
+            ["Image4Url"] = "/icons/one.png", ["Game4Url"] = "//store.example/seal",
+        };
         using var server = LoopbackServer.Serving(200, Document(pairs));
 
         var game = MenuFetching(server.Url("/promo/games.plist"));
@@ -143,6 +147,8 @@ public class PromotionFeedTests
         Assert.Equal(server.Url("/promo/icons/icon1.png"), game.Settings.GetString("Image1Url"));
         Assert.Equal(server.Url("/art/panda.png"), game.Settings.GetString("Image2Url"));
         Assert.Equal("https://cdn.example/hippo.png", game.Settings.GetString("Image3Url"));
+        Assert.Equal(server.Url("/icons/one.png"), game.Settings.GetString("Image4Url"));
+        Assert.Equal("http://store.example/seal", game.Settings.GetString("Game4Url"));
         Assert.Equal("YES", game.Settings.GetString("CanshowCustomPopup"));
     }
 

@@ -87,8 +87,41 @@ public class RateUsCallOutTests
 
         game.Tap("RateStar");
         game.PassGate();
-        Assert.Equal(["https://zoopals.example.com/store/zoopals"], game.Browser.Opened);
+        Assert.Equal(["https://zoopals.example.com/store/details?id=com.zoopals.game"], game.Browser.Opened);
         Assert.Null(game.Find("CallOut"));
         Assert.True(game.State.b_isRateCall);
+    }
+
+    [Fact]
+    public void A_stored_store_page_address_stands_for_the_games_own_page_in_the_promotion_and_behind_the_star()
+    {
+        var settings = SettingsStore.InMemory();
+        settings.SetString("StorePageUrl", "https://other-store.example/zoopals");
+        settings.SetInt("ratecount", 1);
+        var game = GameWorld.Start(0, new GameWorld.Setup { Settings = settings });
+        Assert.Equal("https://other-store.example/zoopals", ZooPals.Game.Ads.AdsIds.appId);
+
+        game.Runtime.Scenes.Load(9);
+        game.Frame();
+        game.Frame();
+        game.Tap("RateStar");
+        game.PassGate();
+
+        Assert.Equal(["https://other-store.example/zoopals"], game.Browser.Opened);
+    }
+
+    [Theory]
+    [InlineData(2147483646, 2147483647)]
+    [InlineData(2147483647, 2147483647)]
+    public void The_request_count_stops_at_the_largest_count_instead_of_turning_negative(int stored, int counted)
+    {
+        var settings = SettingsStore.InMemory();
+        settings.SetInt("ratecount", stored);
+
+        var game = GameWorld.Start(9, new GameWorld.Setup { Settings = settings });
+        game.Frame();
+
+        Assert.Equal(counted, game.Settings.GetInt("ratecount"));
+        Assert.Null(game.Find("CallOut"));
     }
 }

@@ -23,8 +23,13 @@ public class RatingTests
         Assert.Equal(shown, game.Find("IncentiveRate") is not null);
     }
 
-    [Fact]
-    public void The_offer_credits_1000_coins_on_each_of_two_visits_saved_at_once_and_its_page_waits_for_the_gate()
+    public enum GateAnswer { Right, Wrong, Closed }
+
+    [Theory]
+    [InlineData(GateAnswer.Right, true)]
+    [InlineData(GateAnswer.Wrong, false)]
+    [InlineData(GateAnswer.Closed, false)]
+    public void The_offer_records_the_rating_and_credits_1000_coins_saved_at_once_only_when_its_page_opens(GateAnswer answer, bool opened)
     {
         var folder = Directory.CreateTempSubdirectory("zoopals-rating-");
         try
@@ -37,27 +42,44 @@ public class RatingTests
             game.Tap("IncentiveRate");
             Assert.Null(game.Find("IncentiveRate"));
             Assert.Empty(game.Browser.Opened);
-            game.PassGate();
-            Assert.Equal(["https://zoopals.example.com/other-store/app/zoopals"], game.Browser.Opened);
+            Assert.False(new SettingsStore(folder.FullName, new GameLog()).HasKey("AlreadyRated"));
+            switch (answer)
+            {
+                case GateAnswer.Right: game.PassGate(); break;
+                case GateAnswer.Wrong: game.TypeOnGate(game.GateSum() + 1); break;
+                default: game.Tap(ParentalGate.CloseName); break;
+            }
+
+            Assert.Equal(opened ? ["https://zoopals.example.com/other-store/app/zoopals"] : [], game.Browser.Opened);
             var saved = new SettingsStore(folder.FullName, new GameLog());
-            Assert.Equal(1, saved.GetInt("AlreadyRated"));
-            Assert.Equal(1000, saved.GetInt("coincollected"));
-
-            game.Runtime.Scenes.Load(10);
-            game.Frame();
-            game.Frame();
-            game.Tap("IncentiveRate");
-            game.Tap(ParentalGate.CloseName);
-
-            saved = new SettingsStore(folder.FullName, new GameLog());
-            Assert.Equal(1, saved.GetInt("AlreadyRated"));
-            Assert.Equal(2000, saved.GetInt("coincollected"));
-            Assert.Single(game.Browser.Opened);
+            Assert.Equal(opened ? 1 : 0, saved.GetInt("AlreadyRated"));
+            Assert.Equal(opened ? 1000 : 0, saved.GetInt("coincollected"));
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_offer_taken_on_two_visits_credits_2000_coins_and_records_the_rating_once()
+    {
+        var settings = SettingsStore.InMemory();
+        settings.SetString("CanshowCustomPopup", "YES");
+        var game = GameWorld.Start(10, settings);
+        game.Frame();
+
+        game.Tap("IncentiveRate");
+        game.PassGate();
+        game.Runtime.Scenes.Load(10);
+        game.Frame();
+        game.Frame();
+        game.Tap("IncentiveRate");
+        game.PassGate();
+
+        Assert.Equal(2, game.Browser.Opened.Count);
+        Assert.Equal(1, game.Settings.GetInt("AlreadyRated"));
+        Assert.Equal(2000, game.Settings.GetInt("coincollected"));
     }
 
     [Theory]
@@ -72,6 +94,7 @@ public class RatingTests
         game.Frame();
 
         game.Tap("IncentiveRate");
+        game.PassGate();
 
         Assert.Equal(credited, game.Settings.GetInt("coincollected"));
         Assert.Equal(1, game.Settings.GetInt("AlreadyRated"));

@@ -2,7 +2,7 @@ using ZooPals.Engine.Core;
 
 namespace ZooPals.Game.Platform.Sample;
 
-/// <summary>A sample banner: once loaded it shows its strip until hidden or destroyed.</summary>
+/// <summary>A sample banner: once loaded it shows its strip until hidden or destroyed, and not while the ads are off.</summary>
 public sealed class SampleBanner : SampleNetworkAd, INetworkBanner
 {
     private readonly NetworkAdSize _size;
@@ -20,7 +20,7 @@ public sealed class SampleBanner : SampleNetworkAd, INetworkBanner
     public void Hide()
     {
         _hidden = true;
-        _strip?.SetActive(false);
+        ShowIfOn();
     }
 
     public void Destroy()
@@ -28,12 +28,20 @@ public sealed class SampleBanner : SampleNetworkAd, INetworkBanner
         _destroyed = true;
         if (_strip is { } strip) Owner.AttachedRuntime.Destroy(strip);
         _strip = null;
+        Owner.Banners.Forget(this);
     }
+
+    /// <summary>The strip shows while the banner is neither hidden nor destroyed and the ads are on.</summary>
+    internal void ShowIfOn() => _strip?.SetActive(!_hidden && Owner.Options.Mode != AdsMode.Off);
 
     private protected override void Arrived()
     {
         if (_destroyed) return;
-        _strip ??= BannerStrip.Create(Owner.AttachedRuntime, _size, _position);
-        _strip.SetActive(!_hidden);
+        if (_strip is null)
+        {
+            _strip = BannerStrip.Create(Owner.AttachedRuntime, _size, _position);
+            Owner.Banners.Keep(this);
+        }
+        ShowIfOn();
     }
 }

@@ -16,14 +16,15 @@ public sealed class SampleInterstitialNetwork : IInterstitialNetwork
 
     public void CacheInterstitial(string location)
     {
-        if (_owner.Options.Mode == AdsMode.Off) return;
         var entry = Entry(location);
         if (entry.Cached || entry.Loading) return;
         entry.Loading = true;
         _owner.Loads.Start(entry);
     }
 
-    public bool HasInterstitial(string location) => _locations.TryGetValue(location, out var entry) && entry.Cached;
+    /// <summary>While the ads are off nothing is cached; what was cached before is there again once they are on.</summary>
+    public bool HasInterstitial(string location) =>
+        _owner.Options.Mode != AdsMode.Off && _locations.TryGetValue(location, out var entry) && entry.Cached;
 
     public void ShowInterstitial(string location)
     {

@@ -21,11 +21,7 @@ public abstract class SampleNetworkAd : INetworkAd, ISampleLoad
         remove { }
     }
 
-    public void Load(AdRequest request)
-    {
-        if (Owner.Options.Mode == AdsMode.Off) return;
-        Owner.Loads.Start(this);
-    }
+    public void Load(AdRequest request) => Owner.Loads.Start(this);
 
     void ISampleLoad.LoadEnded(bool filled)
     {

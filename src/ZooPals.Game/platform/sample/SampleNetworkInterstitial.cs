@@ -5,7 +5,9 @@ public sealed class SampleNetworkInterstitial : SampleNetworkAd, INetworkInterst
 {
     internal SampleNetworkInterstitial(SampleNetworks owner) : base(owner) { }
 
-    public bool IsLoaded { get; private set; }
+    private bool _arrived;
+
+    public bool IsLoaded => _arrived && Owner.Options.Mode != AdsMode.Off;
 
     /// <summary>Inside the cap it stays loaded for later and reports "no fill".</summary>
     public void Show()
@@ -17,11 +19,11 @@ public sealed class SampleNetworkInterstitial : SampleNetworkAd, INetworkInterst
             return;
         }
         if (!Owner.ShowCard(CardKind.Interstitial, this)) return;
-        IsLoaded = false;
+        _arrived = false;
         RaiseOpening();
     }
 
     void ICardOwner.CardEnded(CardEnd end) => RaiseClosed();
 
-    private protected override void Arrived() => IsLoaded = true;
+    private protected override void Arrived() => _arrived = true;
 }

@@ -9,10 +9,12 @@ namespace ZooPals.Game.Platform.Sample;
 public sealed class SampleNetworks : IAdNetworkDriver
 {
     private AdCard? _card;
+    private AdsMode _modeSeen;
 
     public SampleNetworks(SampleAdOptions? options = null)
     {
         Options = options ?? new SampleAdOptions();
+        _modeSeen = Options.Mode;
         Loads = new LoadQueue(Options);
         Cap = new FullScreenCap(Options);
         Interstitials = new SampleInterstitialNetwork(this);
@@ -26,6 +28,8 @@ public sealed class SampleNetworks : IAdNetworkDriver
     public SampleBannerNetwork Banners { get; }
     public SampleVideoNetwork Videos { get; }
     public SampleTextEventNetwork TextEvents { get; }
+
+    public AdsMode Mode => Options.Mode;
 
     /// <summary>Whether a full-screen ad is up.</summary>
     public bool ShowingFullScreen => _card is { Showing: true };
@@ -50,8 +54,19 @@ public sealed class SampleNetworks : IAdNetworkDriver
 
     public void Attach(Runtime runtime) => Runtime = runtime;
 
+    /// <summary>
+    /// Off, the networks hold on to what they have but offer nothing, and every load waits; on again,
+    /// what they had is there and the waiting loads start. A full-screen ad already up runs its course.
+    /// </summary>
+    public void SwitchMode(AdsMode mode) => Options.Mode = mode;
+
     public void Step(GameClock clock)
     {
+        if (Options.Mode != _modeSeen)
+        {
+            _modeSeen = Options.Mode;
+            Banners.ModeChanged();
+        }
         Loads.Step(clock.UnscaledDelta);
         _card?.Step(clock.UnscaledDelta);
         if (!ShowingFullScreen) Cap.Step(clock.UnscaledDelta);
@@ -62,6 +77,7 @@ public sealed class SampleNetworks : IAdNetworkDriver
     {
         Loads.Clear();
         _card?.Reset();
+        Banners.ResetForRun();
         Cap.Reset();
         Interstitials.ResetForRun();
         Videos.ResetForRun();

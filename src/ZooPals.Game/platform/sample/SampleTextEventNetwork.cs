@@ -70,7 +70,7 @@ public sealed class SampleTextEventNetwork : ITextEventNetwork
 
         public void Start()
         {
-            if (network._owner.Options.Mode == AdsMode.Off || !network.Initialized || _loading) return;
+            if (!network.Initialized || _loading) return;
             _loading = true;
             network._owner.Loads.Start(this);
         }

@@ -21,6 +21,11 @@ public sealed class SampleVideoNetwork : IVideoNetwork
         _rewarded = new Placement(this);
     }
 
+    public event Action? Opening;
+    public event Action? Closed;
+
+    public bool Serves => _owner.Options.Mode != AdsMode.Off;
+
     public bool Initialized { get; private set; }
     public string GameId { get; private set; } = "";
 
@@ -66,13 +71,14 @@ public sealed class SampleVideoNetwork : IVideoNetwork
     private sealed class Placement(SampleVideoNetwork network) : ISampleLoad, ICardOwner
     {
         private bool _loading;
+        private bool _loaded;
         private Action<ShowResult>? _handler;
 
-        public bool Ready { get; private set; }
+        public bool Ready => _loaded && network._owner.Options.Mode != AdsMode.Off;
 
         public void Load()
         {
-            if (network._owner.Options.Mode == AdsMode.Off || Ready || _loading) return;
+            if (_loaded || _loading) return;
             _loading = true;
             network._owner.Loads.Start(this);
         }
@@ -84,14 +90,15 @@ public sealed class SampleVideoNetwork : IVideoNetwork
                 handler?.Invoke(ShowResult.Failed);
                 return;
             }
-            Ready = false;
+            _loaded = false;
             _handler = handler;
+            network.Opening?.Invoke();
         }
 
         public void LoadEnded(bool filled)
         {
             _loading = false;
-            Ready = filled;
+            _loaded = filled;
             // Without fill the network tries again, as real ones keep looking for an ad.
             if (!filled) Load();
         }
@@ -101,12 +108,13 @@ public sealed class SampleVideoNetwork : IVideoNetwork
             var handler = _handler;
             _handler = null;
             Load();
+            network.Closed?.Invoke();
             handler?.Invoke(end == CardEnd.Finished ? ShowResult.Finished : ShowResult.Skipped);
         }
 
         public void Reset()
         {
-            Ready = _loading = false;
+            _loaded = _loading = false;
             _handler = null;
         }
     }

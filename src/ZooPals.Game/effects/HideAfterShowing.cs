@@ -1,0 +1,26 @@
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Timing;
+
+namespace ZooPals.Game.Effects;
+
+/// <summary>
+/// A popup that goes by itself: each time it is switched on it switches itself off again after
+/// <see cref="seconds"/> of game time. The wait belongs to the popup, so nothing that cancels the
+/// sequences of whoever showed it can leave it up.
+/// </summary>
+public sealed class HideAfterShowing : Component
+{
+    public float seconds = 1f;
+
+    private Wait? _shown;
+
+    protected override void Awake() => _shown = Wait.Seconds(seconds);
+
+    protected override void OnEnable() => StartSequence(HideLater());
+
+    private IEnumerator<Wait?> HideLater()
+    {
+        yield return _shown;
+        Object.SetActive(false);
+    }
+}
