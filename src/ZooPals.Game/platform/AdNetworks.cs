@@ -43,6 +43,13 @@ public sealed class AdNetworks : IFrameService
         _driver?.SwitchMode(mode);
     }
 
+    /// <summary>The cap on full-screen ads the networks keep to; networks without a driver keep none of their own.</summary>
+    public int FrequencyCapSeconds
+    {
+        get => _driver?.FrequencyCapSeconds ?? 0;
+        set => _driver?.FrequencyCapSeconds = value;
+    }
+
     public void Attach(Runtime runtime) => _driver?.Attach(runtime);
 
     public void Step(GameClock clock) => _driver?.Step(clock);

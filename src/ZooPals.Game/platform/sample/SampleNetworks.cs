@@ -60,6 +60,12 @@ public sealed class SampleNetworks : IAdNetworkDriver
     /// </summary>
     public void SwitchMode(AdsMode mode) => Options.Mode = mode;
 
+    public int FrequencyCapSeconds
+    {
+        get => Options.FrequencyCapSeconds;
+        set => Options.FrequencyCapSeconds = value;
+    }
+
     public void Step(GameClock clock)
     {
         if (Options.Mode != _modeSeen)
