@@ -18,6 +18,8 @@ internal static class Program
     {
         // The game's own art worker: not an option for people, so not in the usage text.
         if (args is [ArtBakery.Option]) return ArtBakery.RunWorker();
+        // For packaging, not for people either.
+        if (args is [ShippedArtBaker.Option, var folder, var sizes]) return ShippedArtBaker.Run(folder, sizes);
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
         {
@@ -47,7 +49,7 @@ internal static class Program
         // On a first start the art worker starts now, so that it is ready when the start scene's pictures are asked for.
         var camera = new ZooPals.Engine.Rendering.Camera();
         camera.ResizeWindow(options.Width, options.Height);
-        var prefetcher = new ArtPrefetcher(new SpritePixels(new ArtCache(ArtCache.DefaultFolder(), log), log, SpriteAtlas.MaxTextureSize),
+        var prefetcher = new ArtPrefetcher(new SpritePixels(ArtCache.ForThisProgram(log), log, SpriteAtlas.MaxTextureSize),
             (scale, onFailure) => ArtWorker.TryStart(ArtWorker.ThisProgram(), scale, ZooPals.Engine.Rendering.SpriteCatalog.DefaultArtRoot(), log, onFailure));
         prefetcher.StartEarly(SpriteAtlas.PixelScaleFor(camera));
 
