@@ -237,6 +237,70 @@ public class FeedingRoundTests
     }
 
     [Fact]
+    public void The_coins_popup_of_an_opening_hides_no_animal()
+    {
+        var game = Round();
+        FeedRightFood(game);
+        game.Step(1f);
+        Assert.True(Shown(game, "EarnCoins"));
+
+        var panel = game.Component<Image>("EarnCoins").Bounds;
+        foreach (var animal in AnimalNames)
+            Assert.False(panel.Overlaps(game.Component<SpriteRenderer>(animal).Bounds), animal);
+    }
+
+    [Fact]
+    public void The_star_shower_falls_on_the_fed_animal_and_an_openings_shower_on_the_cage_it_opens()
+    {
+        var game = RoundWithThresholds([150, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1500]);
+        var overMonkey = Flat(game.PositionOf("monkey")) + new Vector2(0f, 0.3f);
+        for (int food = 0; food < 2; food++)
+        {
+            FeedRightFood(game);
+            Assert.True(game.Component<Engine.Effects.ParticleSystem>("All").IsPlaying);
+            Assert.Equal(0f, Vector2.Distance(overMonkey, Flat(game.PositionOf("All"))), 3);
+        }
+
+        // The third food reaches the first opening: the coins popup's shower bursts over the panda's cage.
+        FeedRightFood(game);
+        while (!Shown(game, "EarnCoins")) game.Frame();
+        Assert.True(StarsNear(game, Flat(game.PositionOf("panda")) + new Vector2(0f, 0.3f), 1.5f) >= 30);
+    }
+
+    private static int StarsNear(GameWorld game, Vector2 point, float reach)
+    {
+        var star = game.Runtime.Sprites.Get("common/particle_star");
+        var draws = game.Headless.CollectDraws();
+        int near = 0;
+        for (int i = 0; i < draws.Count; i++)
+            if (ReferenceEquals(draws[i].Sprite, star) && Vector2.Distance(draws[i].World.Translation, point) < reach) near++;
+        return near;
+    }
+
+    [Fact]
+    public void The_last_right_food_gets_confetti_and_a_cheer_for_the_second_before_the_next_scene()
+    {
+        var game = RoundWithThresholds(NoOpenings);
+        var round = game.Component<PopUpScript>("FeedingRound");
+        var cheer = game.Component<AudioSource>("RoundWon");
+        var confetti = game.Component<Engine.Effects.ParticleSystem>("RoundWonConfetti");
+        FeedRightFood(game);
+        game.Step(0.5f);
+        Assert.False(cheer.IsPlaying || confetti.IsPlaying);
+
+        game.Step(0.6f);
+        round.points = PopUpScript.PointsToWin - PopUpScript.PointsPerFood;
+        Give(game, WishedFood(game, "monkey"), "monkey");
+        game.Frame();
+        Assert.True(cheer.IsPlaying && confetti.IsPlaying);
+        game.Step(0.8f);
+        Assert.Equal(0, game.Scene);
+        Assert.Equal(1, cheer.PlayGeneration);
+        game.Step(0.25f);
+        Assert.Equal(1, game.Scene);
+    }
+
+    [Fact]
     public void An_opening_forgives_the_lost_hearts_without_showing_them_again()
     {
         var game = Round();
