@@ -17,7 +17,7 @@ namespace ZooPals.Game.Activities;
 /// Released outside the bowl, it goes back to where this press picked it up (depth included).
 /// States: dormant (object off) → waiting → dragging → locked → done.
 /// </summary>
-public sealed class DragForMixing : Component
+internal sealed class DragForMixing : Component
 {
     private static readonly Wait CompletionBeat = Wait.Seconds(0.2f);
     private const float MoveAsideSeconds = 0.5f;

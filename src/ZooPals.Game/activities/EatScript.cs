@@ -5,7 +5,7 @@ using ZooPals.Game.Input;
 namespace ZooPals.Game.Activities;
 
 /// <summary>The food of the final scene: every press asks its own mask placer for a bite at the pressed point.</summary>
-public sealed class EatScript : Component
+internal sealed class EatScript : Component
 {
     // Never filled: its depth (0) is the one given to the pointer conversion.
     private readonly Vector3 screenPoint = Vector3.Zero;

@@ -9,7 +9,7 @@ namespace ZooPals.Game.Activities;
 /// once the points have reached the next opening, over the cage that opening uncovers, where the coins popup
 /// plays it. The round's rules know nothing of this; the stars already falling stay where they began.
 /// </summary>
-public sealed class RewardShowerPlace : Component
+internal sealed class RewardShowerPlace : Component
 {
     public PopUpScript round = null!;
     /// <summary>Where the shower starts, from an animal entry's place.</summary>

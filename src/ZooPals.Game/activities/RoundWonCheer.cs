@@ -8,7 +8,7 @@ namespace ZooPals.Game.Activities;
 /// The feeding round's "you did it": in the second between the right food that makes exactly 1500 points
 /// and the next scene, a burst of confetti over the meadow and a short cheer, once.
 /// </summary>
-public sealed class RoundWonCheer : Component
+internal sealed class RoundWonCheer : Component
 {
     public PopUpScript round = null!;
     public ParticleSystem? confetti;

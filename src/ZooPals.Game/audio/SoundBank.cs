@@ -9,7 +9,7 @@ namespace ZooPals.Game.Audio;
 /// synthesized the first time its samples are needed; its length comes from its recipe, so playing
 /// it headless makes nothing. The same samples come out on every run.
 /// </summary>
-public static class SoundBank
+internal static class SoundBank
 {
     public const int SampleRate = SampleBuffer.Rate;
 

@@ -9,7 +9,7 @@ namespace ZooPals.Game.Input;
 /// becomes a drag once the pointer has moved a little, then drags every frame until it is let go.
 /// The owner decides what a drag does (the more-games tile follows the finger).
 /// </summary>
-public sealed class ButtonDragEvents : Component
+internal sealed class ButtonDragEvents : Component
 {
     /// <summary>How far (world units) the pointer moves from the press before it counts as a drag.</summary>
     public float threshold = 0.15f;

@@ -11,7 +11,7 @@ namespace ZooPals.Game.Input;
 /// accept a piece by removing this component mid-drag. While held, and while it glides home, the piece is
 /// drawn in front of everything else in the scene, in every scene alike.
 /// </summary>
-public abstract class Draggable : Component
+internal abstract class Draggable : Component
 {
     // Never assigned: its depth is the one given to the pointer conversion, so always 0.
     private readonly Vector3 screenPoint = Vector3.Zero;
