@@ -13,8 +13,6 @@ namespace ZooPals.Game.Input;
 /// </summary>
 internal abstract class Draggable : Component
 {
-    // Never assigned: its depth is the one given to the pointer conversion, so always 0.
-    private readonly Vector3 screenPoint = Vector3.Zero;
     private Vector3 offset;
 
     public ActionList ActionDownEvent { get; } = new();
@@ -26,7 +24,7 @@ internal abstract class Draggable : Component
         Object.Get<ReturnGlide>()?.Stop();
         Object.HeldBy = this;
         var picked = Transform.Position;
-        offset = picked - PointerWorldPoint();
+        offset = picked - Input.PointerWorld;
         Input.CursorVisible = false;
         ActionDownEvent.Raise();
         // Read again: a down callback may have moved the object.
@@ -37,7 +35,7 @@ internal abstract class Draggable : Component
 
     protected override void OnPointerDrag()
     {
-        Transform.Position = PointerWorldPoint() + offset;
+        Transform.Position = Input.PointerWorld + offset;
         ActionMoveEvent.Raise();
     }
 
@@ -55,6 +53,4 @@ internal abstract class Draggable : Component
 
     protected virtual void OnPicked() { }
     protected virtual void OnDropped() { }
-
-    private Vector3 PointerWorldPoint() => Camera.ScreenToWorld(new Vector3(Input.PointerPosition, screenPoint.Z));
 }
