@@ -20,14 +20,20 @@ try
     var icons = Path.Combine(work, "icons");
     IconSet.Write(Path.Combine(root, "assets", "art", "icon", "zoopals.svg"), icons);
 
-    var made = new List<(string Archive, long Unpacked, long Packed, TimeSpan Took)>();
+    // The systems are published side by side, each in a build folder of its own (one folder shared by
+    // several restores at once would be written by all of them), then put together one by one.
+    var clock = Stopwatch.StartNew();
+    var programs = options.Targets.ToDictionary(target => target, target => Path.Combine(work, target.RuntimeIdentifier, "program"));
+    Console.WriteLine($"Publishing for {string.Join(", ", options.Targets.Select(target => target.RuntimeIdentifier))} ...");
+    Parallel.ForEach(options.Targets, target => Publisher.Publish(root, target, options.NativeAot && target.System == TargetSystem.Linux,
+        Path.Combine(work, "build", target.RuntimeIdentifier), programs[target]));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Published in {clock.Elapsed.TotalSeconds:0} s."));
+
+    var made = new List<(string Archive, long Unpacked, long Packed)>();
     foreach (var target in options.Targets)
     {
-        var clock = Stopwatch.StartNew();
         var names = new PackageNames(version, target);
-        Console.WriteLine($"{names.ArchiveName}: publishing for {target.RuntimeIdentifier} ...");
-        var program = Path.Combine(work, target.RuntimeIdentifier, "program");
-        Publisher.Publish(root, target, options.NativeAot && target.System == TargetSystem.Linux, Path.Combine(work, "build"), program);
+        var program = programs[target];
         ArtStep.AddTo(program, options.ArtFolders);
         long unpacked = Directory.EnumerateFiles(program, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length);
 
@@ -46,18 +52,20 @@ try
                 MacPackage.Make(names, program, icons, staging, archive);
                 break;
         }
-        made.Add((names.ArchiveName, unpacked, new FileInfo(archive).Length, clock.Elapsed));
+        made.Add((names.ArchiveName, unpacked, new FileInfo(archive).Length));
     }
 
     Console.WriteLine();
-    Console.WriteLine("package                                   program (MiB)  archive (MiB)   took (s)");
-    foreach (var (archive, unpacked, packed, took) in made)
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{archive,-40} {unpacked / 1048576.0,14:0.0} {packed / 1048576.0,14:0.0} {took.TotalSeconds,10:0}"));
+    Console.WriteLine("package                                   program (MiB)  archive (MiB)");
+    foreach (var (archive, unpacked, packed) in made)
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{archive,-40} {unpacked / 1048576.0,14:0.0} {packed / 1048576.0,14:0.0}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Done in {clock.Elapsed.TotalSeconds:0} s."));
     return 0;
 }
-catch (PackagingException error)
+catch (Exception error) when (error is PackagingException || error is AggregateException { InnerExceptions: var inner } && inner.All(one => one is PackagingException))
 {
-    Console.Error.WriteLine($"package: {error.Message}");
+    var reasons = error is AggregateException many ? many.InnerExceptions.Select(one => one.Message) : [error.Message];
+    foreach (var reason in reasons) Console.Error.WriteLine($"package: {reason}");
     return 1;
 }
 
