@@ -14,7 +14,7 @@ namespace ZooPals.Game.Activities;
 /// of outline standing, and a topping the bite or its cell touches is taken whole. The template
 /// parked out of view stays quiet.
 /// </summary>
-public sealed class BiteCrunch : Component
+internal sealed class BiteCrunch : Component
 {
     public AudioSource? crunch;
     public ParticleSystem? crumbs;

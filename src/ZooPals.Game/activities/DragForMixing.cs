@@ -17,7 +17,7 @@ namespace ZooPals.Game.Activities;
 /// Released outside the bowl, it goes back to where this press picked it up (depth included).
 /// States: dormant (object off) → waiting → dragging → locked → done.
 /// </summary>
-public sealed class DragForMixing : Component
+internal sealed class DragForMixing : Component
 {
     private static readonly Wait CompletionBeat = Wait.Seconds(0.2f);
     private const float MoveAsideSeconds = 0.5f;
@@ -49,8 +49,6 @@ public sealed class DragForMixing : Component
     public SceneObject? NextToCome;
     public SceneObject? indication;
 
-    // Never assigned: its depth is the one given to the pointer conversion, so always 0.
-    private readonly Vector3 screenPoint = Vector3.Zero;
     private Vector3 offset;
     private Vector3 OldPosition;
     public ActionList ActionDownEvent { get; } = new();
@@ -65,7 +63,7 @@ public sealed class DragForMixing : Component
         // In front of the scene while held; locking into the bowl switches this off, which lets it go back.
         Object.HeldBy = this;
         var position = Transform.Position;
-        offset = position - PointerWorldPoint();
+        offset = position - Input.PointerWorld;
         Input.CursorVisible = true;
         OldPosition = position;
         ActionDownEvent.Raise();
@@ -74,7 +72,7 @@ public sealed class DragForMixing : Component
     protected override void OnPointerDrag()
     {
         if (!shouldDrag) return;
-        var position = PointerWorldPoint() + offset;
+        var position = Input.PointerWorld + offset;
         Transform.Position = position;
         if (IsInBowl(position)) Lock();
         ActionMoveEvent.Raise();
@@ -158,6 +156,4 @@ public sealed class DragForMixing : Component
         Transform.Position = targetPosition.Transform.Position;
         if (targetRotation is not null) Tweens.Rotate(Transform, targetRotation.Transform.EulerAngles, waitForFix);
     }
-
-    private Vector3 PointerWorldPoint() => Camera.ScreenToWorld(new Vector3(Input.PointerPosition, screenPoint.Z));
 }

@@ -5,10 +5,9 @@ using ZooPals.Game.Input;
 namespace ZooPals.Game.Activities;
 
 /// <summary>The food of the final scene: every press asks its own mask placer for a bite at the pressed point.</summary>
-public sealed class EatScript : Component
+internal sealed class EatScript : Component
 {
-    // Never filled: its depth (0) is the one given to the pointer conversion.
-    private readonly Vector3 screenPoint = Vector3.Zero;
+    // The world point of the last press: recorded, not read.
     private Vector3 offset;
     private FinalScene fsScript = null!;
 
@@ -20,7 +19,7 @@ public sealed class EatScript : Component
 
     protected override void OnPointerDown()
     {
-        offset = Camera.ScreenToWorld(new Vector3(Input.PointerPosition, screenPoint.Z));
+        offset = Input.PointerWorld;
         fsScript.AddMask(offset.X, offset.Y);
         Input.CursorVisible = false;
         ActionDownEvent.Raise();

@@ -7,7 +7,7 @@ namespace ZooPals.Game.Activities;
 /// One cell of the food's grid: the first bite on it takes the food's front there and shows its
 /// inside, the next one eats the inside too, so the food can be eaten all up.
 /// </summary>
-public sealed class FoodCell : Component
+internal sealed class FoodCell : Component
 {
     public SpriteRenderer? inside;
     public int bites;

@@ -9,7 +9,7 @@ namespace ZooPals.Game.Effects;
 /// The animal (or the thing) an activity is for answers when it is done: it swaps its picture (itchy for
 /// happy, say) and hops for joy, once; where the scene gives them, confetti and a cheer go off at once.
 /// </summary>
-public sealed class ReactsWhenDone : Component
+internal sealed class ReactsWhenDone : Component
 {
     private const float HopSeconds = 0.9f;
 

@@ -6,7 +6,7 @@ namespace ZooPals.Game.Flow;
 /// The frequency caps the grown-ups' corner offers, one tap to the next, and how its label says
 /// them: at most one full-screen ad in so many minutes, or one each time the game asks (0).
 /// </summary>
-public static class AdGaps
+internal static class AdGaps
 {
     private static readonly int[] Offered = [0, 60, 120, 300, 600];
 

@@ -20,7 +20,7 @@ namespace ZooPals.Game.Flow;
 /// it; while the "start again?" question is up, the back key answers no first. While the panel is up,
 /// and until the key that closed it is let go, the back key does not reach the exit dialog.
 /// </summary>
-public sealed class GrownUpsCorner : Component
+internal sealed class GrownUpsCorner : Component
 {
     public const string PanelName = "CornerPanel";
     public const string CogName = "CornerCog";

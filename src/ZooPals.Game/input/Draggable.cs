@@ -11,10 +11,8 @@ namespace ZooPals.Game.Input;
 /// accept a piece by removing this component mid-drag. While held, and while it glides home, the piece is
 /// drawn in front of everything else in the scene, in every scene alike.
 /// </summary>
-public abstract class Draggable : Component
+internal abstract class Draggable : Component
 {
-    // Never assigned: its depth is the one given to the pointer conversion, so always 0.
-    private readonly Vector3 screenPoint = Vector3.Zero;
     private Vector3 offset;
 
     public ActionList ActionDownEvent { get; } = new();
@@ -26,7 +24,7 @@ public abstract class Draggable : Component
         Object.Get<ReturnGlide>()?.Stop();
         Object.HeldBy = this;
         var picked = Transform.Position;
-        offset = picked - PointerWorldPoint();
+        offset = picked - Input.PointerWorld;
         Input.CursorVisible = false;
         ActionDownEvent.Raise();
         // Read again: a down callback may have moved the object.
@@ -37,7 +35,7 @@ public abstract class Draggable : Component
 
     protected override void OnPointerDrag()
     {
-        Transform.Position = PointerWorldPoint() + offset;
+        Transform.Position = Input.PointerWorld + offset;
         ActionMoveEvent.Raise();
     }
 
@@ -55,6 +53,4 @@ public abstract class Draggable : Component
 
     protected virtual void OnPicked() { }
     protected virtual void OnDropped() { }
-
-    private Vector3 PointerWorldPoint() => Camera.ScreenToWorld(new Vector3(Input.PointerPosition, screenPoint.Z));
 }

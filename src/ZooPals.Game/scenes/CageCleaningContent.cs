@@ -13,7 +13,7 @@ namespace ZooPals.Game.Scenes;
 /// is the pieces' jump target, its sound and effects, and the rubbish pieces (tag "Gabage", box collider,
 /// sprite, Drag) with the hand that shows the first drag (also used by the skin treatment's rubbish).
 /// </summary>
-public static class CageCleaningContent
+internal static class CageCleaningContent
 {
     public static readonly string[] RubbishArt =
     [

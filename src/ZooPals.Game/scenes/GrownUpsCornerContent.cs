@@ -11,7 +11,7 @@ namespace ZooPals.Game.Scenes;
 /// dim over the menu; on the panel one round picture a choice with a short label for the grown-up,
 /// and the "start again?" question, which grows over the panel with a dim of its own.
 /// </summary>
-public static class GrownUpsCornerContent
+internal static class GrownUpsCornerContent
 {
     private const DrawLayer Popup = DrawLayer.Popup;
     private const int DimOrder = 60, PanelOrder = 61, QuestionDimOrder = 70, QuestionOrder = 71;
