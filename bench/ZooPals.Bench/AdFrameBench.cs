@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using ZooPals.Engine.Headless;
 using ZooPals.Game.Platform.Sample;
+using ZooPals.Testing;
 
 namespace ZooPals.Bench;
 

@@ -2,6 +2,7 @@ using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Engine.Services;
+using ZooPals.Testing;
 
 namespace ZooPals.Bench;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using ZooPals.Engine.Headless;
+using ZooPals.Testing;
 
 namespace ZooPals.Bench;
 

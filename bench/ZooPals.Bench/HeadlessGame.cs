@@ -1,8 +1,8 @@
-using ZooPals.Engine.Headless;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
 using ZooPals.Game;
 using ZooPals.Game.Platform;
+using ZooPals.Testing;
 
 namespace ZooPals.Bench;
 

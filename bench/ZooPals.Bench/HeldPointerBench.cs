@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using ZooPals.Engine.Headless;
 using ZooPals.Engine.Input;
+using ZooPals.Testing;
 
 namespace ZooPals.Bench;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using ZooPals.Engine.Headless;
+using ZooPals.Testing;
 
 namespace ZooPals.Bench;
 

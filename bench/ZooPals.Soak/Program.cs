@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
-using ZooPals.Engine.Headless;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
-using ZooPals.Game;
-using ZooPals.Game.Platform;
 using ZooPals.Game.Platform.Sample;
+using ZooPals.Game.Platform;
 using ZooPals.Game.Scenes;
+using ZooPals.Game;
+using ZooPals.Testing;
 
 // The long soak: a monkey plays every scene of the real game, headless, for a simulated hour each
 // (random presses, drags, releases and the back key, fixed seeds), with the sample ad networks and

@@ -14,8 +14,8 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 }
 
 var root = Programs.RepositoryRoot();
-if (!options.SkipBuild && !Programs.BuildRelease(root)) return 1;
-var game = Programs.Game(root);
+if (!options.SkipBuild && !Programs.BuildRelease(root, includeGame: options.Game is null)) return 1;
+var game = options.Game ?? Programs.Game(root);
 var bare = Programs.Bare(root);
 
 using var scratch = new Scratch();
@@ -34,6 +34,8 @@ var bareWarmRuns = new List<StartFigures>();
 var bareColdRuns = new List<StartFigures>();
 var warmRuns = new List<StartFigures>();
 var coldRuns = new List<StartFigures>();
+var shippedRuns = new List<StartFigures>();
+var shippedGame = options.Parts.HasFlag(BenchParts.Starts) ? Programs.GameWithShippedArt(game, scratch.NewFolder()) : game;
 for (int run = 1; run <= options.Runs && options.Parts.HasFlag(BenchParts.Starts); run++)
 {
     Console.WriteLine($"Starts, round {run} of {options.Runs} ...");
@@ -45,11 +47,13 @@ for (int run = 1; run <= options.Runs && options.Parts.HasFlag(BenchParts.Starts
         bareWarmRuns.Add(ChildRun.Start(bare, scratch.NewFolder(), bareWarmCache));
         coldRuns.Add(ChildRun.Start(game, scratch.NewFolder(), scratch.NewFolder()));
         bareColdRuns.Add(ChildRun.Start(bare, scratch.NewFolder(), scratch.NewFolder()));
+        shippedRuns.Add(ChildRun.Start(shippedGame, scratch.NewFolder(), scratch.NewFolder()));
     }
     else
     {
         bareWarmRuns.Add(ChildRun.Start(bare, scratch.NewFolder(), bareWarmCache));
         warmRuns.Add(ChildRun.Start(game, scratch.NewFolder(), warmCache));
+        shippedRuns.Add(ChildRun.Start(shippedGame, scratch.NewFolder(), scratch.NewFolder()));
         bareColdRuns.Add(ChildRun.Start(bare, scratch.NewFolder(), scratch.NewFolder()));
         coldRuns.Add(ChildRun.Start(game, scratch.NewFolder(), scratch.NewFolder()));
     }
@@ -82,5 +86,5 @@ for (int run = 1; run <= options.Runs && options.Parts.HasFlag(BenchParts.Tours)
     changes.AddRange(ChildRun.Tour(game, scratch.NewFolder(), warmCache, options.Tour));
 }
 
-Report.Print(bareWarmRuns, bareColdRuns, warmRuns, coldRuns, idle, changes);
+Report.Print(bareWarmRuns, bareColdRuns, warmRuns, coldRuns, shippedRuns, idle, changes);
 return 0;

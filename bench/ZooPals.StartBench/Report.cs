@@ -9,14 +9,15 @@ internal static class Report
 
     /// <summary>Warm game starts are set against bare starts with a warm cache folder, cold ones against bare starts with an empty one.</summary>
     public static void Print(List<StartFigures> bareWarm, List<StartFigures> bareCold, List<StartFigures> warm, List<StartFigures> cold,
-        IdleRounds idle, List<SceneChange> changes)
+        List<StartFigures> shipped, IdleRounds idle, List<SceneChange> changes)
     {
-        if (warm.Count > 0) PrintStarts(bareWarm, bareCold, warm, cold);
+        if (warm.Count > 0) PrintStarts(bareWarm, bareCold, warm, cold, shipped);
         if (idle.Bare.Count > 0) PrintIdle(idle);
         if (changes.Count > 0) PrintChanges(changes, changes.Count / changes.Select(change => (change.From, change.To)).Count());
     }
 
-    private static void PrintStarts(List<StartFigures> bareWarm, List<StartFigures> bareCold, List<StartFigures> warm, List<StartFigures> cold)
+    private static void PrintStarts(List<StartFigures> bareWarm, List<StartFigures> bareCold, List<StartFigures> warm, List<StartFigures> cold,
+        List<StartFigures> shipped)
     {
         double bareWarmFrame = Median(bareWarm, run => run.FirstFrameMilliseconds);
         double bareColdFrame = Median(bareCold, run => run.FirstFrameMilliseconds);
@@ -26,12 +27,15 @@ internal static class Report
         Console.WriteLine($"Medians of {warm.Count} rounds                      bare      game   ratio   target");
         Line("end of first frame, art cached (ms)", bareWarmFrame, Median(warm, run => run.FirstFrameMilliseconds), 1.25);
         Line("end of first frame, cache empty (ms)", bareColdFrame, Median(cold, run => run.FirstFrameMilliseconds), 1.5);
-        Line("peak resident memory, art cached (MiB)", bareWarmMemory, Median(warm, run => run.PeakResidentKiB / 1024.0), 1.25);
+        Line("peak resident memory, art cached (MiB)", bareWarmMemory, Median(warm, run => run.PeakResidentKiB / 1024.0), 1.15);
         Line("peak resident memory, cache empty (MiB)", bareColdMemory, Median(cold, run => run.PeakResidentKiB / 1024.0), 1.25);
         // The art worker is the game's cost too: shown on its own and added to the game's (an upper
         // bound of what both held at once). A warm start starts none.
         Line("art worker peak RSS, cache empty (MiB)", bareColdMemory, Median(cold, run => run.WorkerPeakResidentKiB / 1024.0), null);
-        Line("game + art worker, cache empty (MiB)", bareColdMemory, Median(cold, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
+        Line("game + art worker, cache empty (MiB)", bareColdMemory, Median(cold, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), 1.5);
+        // A package ships the art rasterized for the usual window: its first start needs no worker.
+        Line("end of first frame, art shipped (ms)", bareColdFrame, Median(shipped, run => run.FirstFrameMilliseconds), 1.25);
+        Line("game + art worker, art shipped (MiB)", bareColdMemory, Median(shipped, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), 1.5);
         if (warm.Any(run => run.WorkerPeakResidentKiB > 0))
             Line("game + art worker, art cached (MiB)", bareWarmMemory, Median(warm, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
     }

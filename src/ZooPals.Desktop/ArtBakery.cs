@@ -49,7 +49,7 @@ internal sealed class ArtBakery
         var log = new GameLog();
         using var logFile = new FileLogSink(Path.Combine(HostFolders.Log(), "zoopals.log"), FileLogSink.DefaultMaxBytes);
         log.AddSink(logFile);
-        var pixels = new SpritePixels(new ArtCache(ArtCache.DefaultFolder(), log), log, SpriteAtlas.MaxTextureSize);
+        var pixels = new SpritePixels(ArtCache.ForThisProgram(log), log, SpriteAtlas.MaxTextureSize);
         int answered = Run(Console.In, Console.Out, SpriteCatalog.DefaultArtRoot(), pixels, log);
         // Its memory is the game's cost as much as the game's own: said, so that it can be measured.
         log.Info($"Art worker done: {answered} pictures; peak resident memory {PeakResidentKiB() / 1024.0:0.0} MiB.");

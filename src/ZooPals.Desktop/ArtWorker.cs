@@ -10,8 +10,9 @@ namespace ZooPals.Desktop;
 /// rasterizes SVGs into the disk cache at one pixel scale, so that the game itself only ever reads
 /// cached pixels. Pictures are asked for by their path under the art folder, on the child's input
 /// (never on its command line); a caller can wait for a picture's answer. A worker that cannot start,
-/// or ends before it was told it may, is logged, and <c>onFailure</c> runs so that what it left undone
-/// is drawn in this process.
+/// ends before it was told it may, or is waited on for <see cref="AnswerLimit"/> without a word (it
+/// hangs, or is stopped), is logged, and <c>onFailure</c> runs so that what it left undone is drawn in
+/// this process. A hung worker is killed and no longer waited for.
 /// </summary>
 internal sealed class ArtWorker
 {
@@ -30,10 +31,14 @@ internal sealed class ArtWorker
     private bool _endSent;
     private bool _stopped;
     private bool _ended;
+    private bool _givenUp;
+    private long _lastHeard = Stopwatch.GetTimestamp();
+    private readonly TimeSpan _answerLimit;
 
-    private ArtWorker(Process process, float pixelScale, string artRoot, GameLog log, Action onFailure)
+    private ArtWorker(Process process, float pixelScale, string artRoot, GameLog log, Action onFailure, TimeSpan answerLimit)
     {
         _process = process;
+        _answerLimit = answerLimit;
         PixelScale = pixelScale;
         _artRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(artRoot)) + Path.DirectorySeparatorChar;
         _log = log;
@@ -47,7 +52,7 @@ internal sealed class ArtWorker
     {
         get
         {
-            lock (_gate) return _ended || _stopped;
+            lock (_gate) return _ended || _stopped || _givenUp;
         }
     }
 
@@ -63,7 +68,9 @@ internal sealed class ArtWorker
     }
 
     /// <summary>Starts the worker <paramref name="command"/> names for this pixel scale; null (logged) when it cannot start.</summary>
-    public static ArtWorker? TryStart(ProcessStartInfo? command, float pixelScale, string artRoot, GameLog log, Action onFailure)
+    /// <param name="answerLimit">How long it may be waited on without a word before it is given up; <see cref="AnswerLimit"/> when null.</param>
+    public static ArtWorker? TryStart(ProcessStartInfo? command, float pixelScale, string artRoot, GameLog log, Action onFailure,
+        TimeSpan? answerLimit = null)
     {
         Process? process = null;
         try
@@ -81,7 +88,7 @@ internal sealed class ArtWorker
             return null;
         }
         log.Info(string.Create(CultureInfo.InvariantCulture, $"Art worker started for pixel scale {pixelScale:0.###}."));
-        var worker = new ArtWorker(process, pixelScale, artRoot, log, onFailure);
+        var worker = new ArtWorker(process, pixelScale, artRoot, log, onFailure, answerLimit ?? AnswerLimit);
         worker.Listen();
         worker.Send($"scale {pixelScale.ToString("R", CultureInfo.InvariantCulture)}");
         return worker;
@@ -95,30 +102,52 @@ internal sealed class ArtWorker
 
     /// <summary>
     /// Waits until the worker has answered for the picture (or ended); at once when it was never asked
-    /// for it. A worker that hangs holds the game up for <see cref="AnswerLimit"/> at most: the picture
-    /// is then drawn here.
+    /// for it. The worker as a whole has one deadline: waited on for the answer limit with no answer
+    /// for any picture, it is given up (killed, logged, <c>onFailure</c> run), and every wait on it
+    /// returns at once from then on, so that a hung worker holds the game up once, not once a picture.
     /// </summary>
     public void WaitFor(string svgPath)
     {
         if (Relative(svgPath) is not { } picture) return;
-        var clock = Stopwatch.StartNew();
+        long waitStarted = Stopwatch.GetTimestamp();
+        bool hung = false;
         lock (_gate)
         {
             if (!_wanted.Contains(picture) && !_asked.Contains(picture)) return;
-            while (!_answered.Contains(picture) && !_ended)
+            while (!_answered.Contains(picture) && !_ended && !_givenUp)
             {
-                var left = AnswerLimit - clock.Elapsed;
+                // Quiet since the last answer, or since this wait began if the worker had nothing to do before.
+                var left = _answerLimit - Stopwatch.GetElapsedTime(Math.Max(_lastHeard, waitStarted));
                 if (left <= TimeSpan.Zero)
                 {
-                    _log.Warning($"Art worker gave no answer for '{picture}' within {AnswerLimit.TotalSeconds:0} s; it is drawn in this process.");
-                    return;
+                    _givenUp = hung = true;
+                    Monitor.PulseAll(_gate);
+                    break;
                 }
                 Monitor.Wait(_gate, left);
             }
         }
+        if (hung) GiveUp();
     }
 
-    private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(10);
+    /// <summary>How long a worker may be waited on without a word before it counts as hung.</summary>
+    public static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(10);
+
+    /// <summary>Once, from the wait that found the worker hung: it is killed and what it left is drawn here.</summary>
+    private void GiveUp()
+    {
+        _log.Warning(string.Create(CultureInfo.InvariantCulture,
+            $"Art worker gave no answer within {_answerLimit.TotalSeconds:0.#} s; it is stopped and what it left is drawn in this process."));
+        try
+        {
+            _process.Kill();
+        }
+        catch (Exception error) when (error is InvalidOperationException or Win32Exception or NotSupportedException)
+        {
+            // It has ended meanwhile.
+        }
+        _onFailure();
+    }
 
     /// <summary>Nothing more will be asked for: the worker ends once it has drawn what it was asked.</summary>
     public void End()
@@ -132,7 +161,7 @@ internal sealed class ArtWorker
     {
         lock (_gate)
         {
-            if (_ended || _stopped) return;
+            if (_ended || _stopped || _givenUp) return;
             _stopped = true;
         }
         Send("stop");
@@ -151,7 +180,7 @@ internal sealed class ArtWorker
         if (Relative(svgPath) is not { } picture) return false;
         lock (_gate)
         {
-            if (_ended || _stopped) return false;
+            if (_ended || _stopped || _givenUp) return false;
             if (_answered.Contains(picture) || _wanted.Contains(picture)) return true;
             // A picture asked for later and then wanted now is asked again: the worker moves it ahead.
             if (now) _wanted.Add(picture);
@@ -216,6 +245,7 @@ internal sealed class ArtWorker
         lock (_gate)
         {
             _answered.Add(picture);
+            _lastHeard = Stopwatch.GetTimestamp();
             Monitor.PulseAll(_gate);
         }
     }
@@ -239,7 +269,8 @@ internal sealed class ArtWorker
             // Told to end, it ends well only once it has answered every picture it was asked for: one
             // that quits at once (even with code 0, even after "end" was sent) has left its work undone.
             bool allAnswered = _wanted.IsSubsetOf(_answered) && _asked.IsSubsetOf(_answered);
-            failed = !_stopped && !(_endSent && code == 0 && allAnswered);
+            // A worker given up has been reported, and what it left is drawn here already.
+            failed = !_stopped && !_givenUp && !(_endSent && code == 0 && allAnswered);
             Monitor.PulseAll(_gate);
         }
         // Not on this thread: it may be one of the process's own, which its disposal waits on.

@@ -6,7 +6,7 @@ namespace ZooPals.Desktop;
 /// <summary>Reads the program's arguments into <see cref="HostOptions"/>, or says what is wrong with them.</summary>
 internal static class CommandLine
 {
-    /// <summary>The largest window side; past it the text atlas and the back buffer cannot be made.</summary>
+    /// <summary>The largest window side (the largest the drivers here make a back buffer for); every size up to it draws, text included.</summary>
     public const int MaxSide = 16384;
 
     public const string Usage =
@@ -122,7 +122,7 @@ internal static class CommandLine
         return true;
     }
 
-    private static bool TryParseSize(string text, out int width, out int height)
+    internal static bool TryParseSize(string text, out int width, out int height)
     {
         width = height = 0;
         int cross = text.IndexOfAny(['x', 'X']);

@@ -3,67 +3,65 @@ using Microsoft.Xna.Framework.Input;
 namespace ZooPals.Desktop;
 
 /// <summary>
-/// Catches left-button presses between frames. The mouse is read once a frame, so a click or a tap
-/// shorter than a frame (down and up again before the read) would go unseen; the window's button
-/// events land here and such a press reads as held, at the point it went down, for the one frame
-/// that follows. The events may come from another thread than the frame's.
+/// Catches left-button presses and releases between frames, every one and in order. The mouse is read
+/// once a frame, so a click shorter than a frame would go unseen and two quick taps closer together
+/// than two frames would melt into one; the window's button events land here, and the frames that
+/// follow replay them one change a frame: a press reads as held at the point it went down, a release
+/// as up, so each tap is a press and a release of its own. Once they are replayed the mouse reads as
+/// it is. Events that change nothing (a release while up, a second press while held) are let go. The
+/// events may come from another thread than the frame's.
 /// </summary>
 internal sealed class PointerLatch
 {
+    // A frame loop held up for a long while keeps the first 32 taps; later events are let go.
+    private const int Capacity = 64;
+
     private readonly Lock _gate = new();
-    private bool _pressPending;
-    private int _pressX, _pressY;
-    private bool _releaseSeen;
-    private bool _releasedBeforePress;
+    private readonly ButtonEvent[] _events = new ButtonEvent[Capacity];
+    private int _first;
+    private int _count;
     private bool _lastFrameHeld;
 
+    private readonly record struct ButtonEvent(bool Down, int X, int Y);
+
     /// <summary>The left button went down at this point of the window.</summary>
-    public void Press(int x, int y)
-    {
-        lock (_gate)
-        {
-            if (_pressPending) return;
-            _pressPending = true;
-            (_pressX, _pressY) = (x, y);
-            _releasedBeforePress = _releaseSeen;
-        }
-    }
+    public void Press(int x, int y) => Add(new ButtonEvent(true, x, y));
 
     /// <summary>The left button came up.</summary>
-    public void Release()
-    {
-        lock (_gate)
-        {
-            if (!_pressPending) _releaseSeen = true;
-        }
-    }
+    public void Release() => Add(new ButtonEvent(false, 0, 0));
 
     /// <summary>
-    /// The mouse for this frame: as read now, but held at the press point when a press came since
-    /// the last frame and the button is already up again. When the last frame's hold ended and a new
-    /// press came before this frame, this frame shows the release and the next one the new press, so
-    /// that quick taps in a row stay separate taps.
+    /// The mouse for this frame: the next latched change (a press at its point, or a release), or, with
+    /// none waiting, the mouse as read now.
     /// </summary>
     public MouseState Take(in MouseState read)
     {
         lock (_gate)
         {
             var frame = read;
-            if (_pressPending && _releasedBeforePress && _lastFrameHeld)
+            while (_count > 0)
             {
-                frame = WithLeftButton(read, read.X, read.Y, ButtonState.Released);
-                _releasedBeforePress = false;
+                var next = _events[_first];
+                _first = (_first + 1) % Capacity;
+                _count--;
+                if (next.Down == _lastFrameHeld) continue;
+                frame = next.Down
+                    ? WithLeftButton(read, next.X, next.Y, ButtonState.Pressed)
+                    : WithLeftButton(read, read.X, read.Y, ButtonState.Released);
+                break;
             }
-            else
-            {
-                if (_pressPending && read.LeftButton == ButtonState.Released)
-                    frame = WithLeftButton(read, _pressX, _pressY, ButtonState.Pressed);
-                _pressPending = false;
-                _releasedBeforePress = false;
-            }
-            _releaseSeen = false;
             _lastFrameHeld = frame.LeftButton == ButtonState.Pressed;
             return frame;
+        }
+    }
+
+    private void Add(ButtonEvent buttonEvent)
+    {
+        lock (_gate)
+        {
+            if (_count == Capacity) return;
+            _events[(_first + _count) % Capacity] = buttonEvent;
+            _count++;
         }
     }
 

@@ -18,6 +18,8 @@ internal static class Program
     {
         // The game's own art worker: not an option for people, so not in the usage text.
         if (args is [ArtBakery.Option]) return ArtBakery.RunWorker();
+        // For packaging, not for people either.
+        if (args is [ShippedArtBaker.Option, var folder, var sizes]) return ShippedArtBaker.Run(folder, sizes);
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
         {
@@ -36,18 +38,20 @@ internal static class Program
             return 0;
         }
 
-        // fontconfig is asked in a child process: that runs while the game is put together.
-        var fontLookup = Task.Run(() => (File: FontLoader.FindFontFile(out var problem), Problem: problem));
-
         var log = new GameLog();
         log.AddSink(new ConsoleLogSink());
         using var logFile = new FileLogSink(Path.Combine(HostFolders.Log(), "zoopals.log"), FileLogSink.DefaultMaxBytes);
         log.AddSink(logFile);
+        // Before anything loads the graphics driver, and before other threads run: it changes the environment.
+        DriverShaderCache.TurnOffWhenLow(log);
+
+        // fontconfig is asked in a child process: that runs while the game is put together.
+        var fontLookup = Task.Run(() => (File: FontLoader.FindFontFile(out var problem), Problem: problem));
 
         // On a first start the art worker starts now, so that it is ready when the start scene's pictures are asked for.
         var camera = new ZooPals.Engine.Rendering.Camera();
         camera.ResizeWindow(options.Width, options.Height);
-        var prefetcher = new ArtPrefetcher(new SpritePixels(new ArtCache(ArtCache.DefaultFolder(), log), log, SpriteAtlas.MaxTextureSize),
+        var prefetcher = new ArtPrefetcher(new SpritePixels(ArtCache.ForThisProgram(log), log, SpriteAtlas.MaxTextureSize),
             (scale, onFailure) => ArtWorker.TryStart(ArtWorker.ThisProgram(), scale, ZooPals.Engine.Rendering.SpriteCatalog.DefaultArtRoot(), log, onFailure));
         prefetcher.StartEarly(SpriteAtlas.PixelScaleFor(camera));
 

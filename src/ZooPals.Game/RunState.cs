@@ -10,7 +10,7 @@ namespace ZooPals.Game;
 /// Run-wide state is kept in statics; this is the one place that resets every one of them, so
 /// each run (and each test) starts afresh.
 /// </summary>
-public static class RunState
+internal static class RunState
 {
     public static void ResetAll()
     {

@@ -16,6 +16,7 @@ namespace ZooPals.Game;
 public static class ZooPalsGame
 {
     public const string Title = "ZooPals";
+    /// <summary>The store's and the release packages' name for the game (the desktop entry, the macOS bundle).</summary>
     public const string ApplicationIdentifier = "com.zoopals.game";
 
     // The sounds are immutable data: made once per process and shared by every run.
@@ -30,7 +31,7 @@ public static class ZooPalsGame
     /// networks (none: no ad anywhere), where the parental gate's sums come from (none: a fresh random
     /// source), and frame services stepped after the game's own (a test's stand-ins).
     /// </summary>
-    public static Runtime CreateRuntime(GameLog log, SettingsStore settings, IBrowser browser, WebFetcher web, string artRoot,
+    internal static Runtime CreateRuntime(GameLog log, SettingsStore settings, IBrowser browser, WebFetcher web, string artRoot,
         Engine.Scenes.SceneTable scenes, AdNetworks? ads = null, Random? gateSums = null, params IFrameService[] extraServices)
     {
         RunState.ResetAll();

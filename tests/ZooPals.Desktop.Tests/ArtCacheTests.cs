@@ -143,6 +143,48 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public void The_same_picture_installed_elsewhere_or_copied_later_is_found_under_the_same_name()
+    {
+        using var folder = new TempFolder();
+        var (cache, svg) = Setup(folder);
+        cache.Store(svg, 1f, Gradient(16, 8));
+        var elsewhere = Directory.CreateDirectory(folder.File("elsewhere")).FullName;
+        var copy = Path.Combine(elsewhere, "picture.svg");
+        File.Copy(svg, copy);
+        File.SetLastWriteTimeUtc(copy, DateTime.UtcNow.AddDays(3));
+
+        Assert.True(cache.Contains(copy, 1f, 16, 8));
+        Assert.Equal(Gradient(16, 8).Rgba, Load(cache, copy, 1f, 16, 8));
+    }
+
+    [Theory]
+    [InlineData("good")]
+    [InlineData("garbage")]
+    [InlineData("another size")]
+    public void A_picture_the_cache_lacks_is_read_from_the_shipped_art_which_is_never_pruned_nor_written(string shippedFile)
+    {
+        using var folder = new TempFolder();
+        var svg = folder.File("picture.svg");
+        File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"8\"/>");
+        var shipped = folder.File("shipped");
+        new ArtCache(shipped, new GameLog()).Store(svg, 1f, shippedFile == "another size" ? Gradient(17, 8) : Gradient(16, 8));
+        var entry = Directory.GetFiles(shipped, "*.rgba", SearchOption.AllDirectories).Single();
+        if (shippedFile == "garbage") File.WriteAllText(entry, "garbage");
+        var before = File.ReadAllBytes(entry);
+        var cache = new ArtCache(folder.File("cache"), new GameLog(), shipped);
+        bool good = shippedFile == "good";
+
+        Assert.True(cache.HasScale(1f));
+        Assert.Equal(good, cache.Contains(svg, 1f, 16, 8));
+        Assert.Equal(good ? Gradient(16, 8).Rgba : null, Load(cache, svg, 1f, 16, 8));
+        cache.Store(svg, 1f, Gradient(16, 8));
+
+        Assert.Equal(before, File.ReadAllBytes(entry));
+        Assert.Single(Directory.GetFiles(folder.File("cache"), "*.rgba", SearchOption.AllDirectories));
+        Assert.Equal(Gradient(16, 8).Rgba, Load(cache, svg, 1f, 16, 8));
+    }
+
+    [Fact]
     public void The_cache_lives_under_the_XDG_cache_folder()
     {
         var folder = ArtCache.DefaultFolder();

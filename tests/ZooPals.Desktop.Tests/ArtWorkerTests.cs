@@ -90,22 +90,37 @@ public class ArtWorkerTests
         Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Text.StartsWith(logged, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public async Task A_worker_that_never_answers_holds_a_wait_up_for_ten_seconds_at_most()
+    public static TheoryData<string[]> HungWorkers => new()
+    {
+        new[] { "cat" }, // reads every request and answers none
+        new[] { "sh", "-c", "kill -STOP $$; exec cat" }, // stopped, as with SIGSTOP
+    };
+
+    [Theory]
+    [MemberData(nameof(HungWorkers))]
+    public async Task A_hung_worker_holds_the_game_up_once_for_the_answer_limit_then_is_given_up(string[] command)
     {
         using var folder = new TempFolder();
         var (art, _, log) = Fixture(folder);
-        // cat reads every request and answers none.
-        var worker = ArtWorker.TryStart(new ProcessStartInfo("cat"), 0.5f, art, log, () => { })!;
-        var sign = Path.Combine(art, "hub", "sign.svg");
+        Directory.CreateDirectory(Path.Combine(art, "menu"));
+        var pictures = new[] { "hub/sign.svg", "menu/a.svg", "menu/b.svg" }.Select(name => Path.Combine(art, name)).ToArray();
+        var start = new ProcessStartInfo(command[0]);
+        foreach (var arg in command.Skip(1)) start.ArgumentList.Add(arg);
+        int failures = 0;
+        var worker = ArtWorker.TryStart(start, 0.5f, art, log, () => Interlocked.Increment(ref failures), TimeSpan.FromSeconds(2))!;
 
-        Assert.True(worker.Want(sign));
+        Assert.All(pictures, picture => Assert.True(worker.Want(picture)));
         var clock = Stopwatch.StartNew();
-        await Task.Run(() => worker.WaitFor(sign)).WaitAsync(TimeSpan.FromSeconds(30));
-        worker.Stop();
+        // One after another, as a scene's pictures are waited for.
+        await Task.Run(() => { foreach (var picture in pictures) worker.WaitFor(picture); }).WaitAsync(TimeSpan.FromSeconds(60));
 
-        Assert.InRange(clock.Elapsed.TotalSeconds, 9.5, 20);
-        Assert.Contains(log.Lines, line => line.Text == "Art worker gave no answer for 'hub/sign.svg' within 10 s; it is drawn in this process.");
+        // Before, each picture waited its own limit in turn: three times as long.
+        Assert.InRange(clock.Elapsed.TotalSeconds, 1.9, 5);
+        Assert.Equal(1, failures);
+        Assert.True(worker.Ended);
+        Assert.False(worker.Want(Path.Combine(art, "menu", "c.svg")));
+        Assert.Equal(["Art worker gave no answer within 2 s; it is stopped and what it left is drawn in this process."],
+            log.Lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Text));
     }
 
     [Fact]

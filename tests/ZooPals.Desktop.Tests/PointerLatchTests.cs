@@ -26,7 +26,15 @@ public class PointerLatchTests
     [InlineData("press 100 20, read held 100 20 / release, press 200 20, read held 200 20 / read held 200 20",
         "held 100 700 / up 200 700 / held 200 700")] // lifted and pressed again within a frame
     [InlineData("press 100 20, press 150 20, release, read up 150 20 / read up 150 20", "held 100 700 / up 150 700")] // the first press point counts
-    public void A_press_between_frames_reaches_the_engine_held_for_at_least_one_frame(string frames, string expected)
+    [InlineData("press 100 20, release, press 200 20, release, read up 200 20 / read up 200 20 / read up 200 20 / read up 200 20",
+        "held 100 700 / up 200 700 / held 200 700 / up 200 700")] // two taps 5 ms apart, both before one frame: two taps
+    [InlineData("press 100 20, release, press 150 20, read held 150 20 / release, read up 150 20 / read up 150 20 / read up 150 20",
+        "held 100 700 / up 150 700 / held 150 700 / up 150 700")] // two taps closer than two frames
+    [InlineData("press 100 20, release, press 200 20, release, press 300 20, release, read up 300 20 / read up 300 20 / read up 300 20 / read up 300 20 / read up 300 20 / read up 300 20 / read up 300 20",
+        "held 100 700 / up 300 700 / held 200 700 / up 300 700 / held 300 700 / up 300 700 / up 300 700")] // three in a row, in order
+    [InlineData("press 100 20, release, press 200 20, read held 200 20 / read held 200 20 / read held 220 20 / read held 230 20 / read up 230 20",
+        "held 100 700 / up 200 700 / held 200 700 / held 230 700 / up 230 700")] // a tap, then a press held on: once replayed, the hold follows the mouse
+    public void Every_press_and_release_between_frames_reaches_the_engine_in_order_each_for_a_frame_at_least(string frames, string expected)
     {
         var latch = new PointerLatch();
         var seen = new List<string>();
@@ -147,6 +155,33 @@ public class PointerLatchTests
         Play(runtime, latch, resting, 1.1f);
 
         Assert.Equal(1, runtime.Scenes.CurrentIndex);
+    }
+
+    [Fact]
+    public void Two_clicks_on_a_gate_key_closer_than_a_frame_type_its_digit_twice()
+    {
+        var (runtime, _, log) = HeadlessMenu.Start(1280, 720);
+        var latch = new PointerLatch();
+        Play(runtime, latch, default, 0.5f);
+        ClickBetweenFrames(runtime, latch, "Privacy", times: 1);
+
+        ClickBetweenFrames(runtime, latch, ZooPals.Game.Promo.ParentalGate.KeyName(3), times: 2);
+
+        Assert.Null(runtime.Find(ZooPals.Game.Promo.ParentalGate.QuestionName));
+        Assert.True(log.Contains("Parental gate: wrong answer, nothing opened") || log.Contains("Parental gate passed"));
+    }
+
+    /// <summary>Clicks on the named object as quickly as a finger can, all before the next frame reads the mouse, which rests there; then plays on a little.</summary>
+    private static void ClickBetweenFrames(Runtime runtime, PointerLatch latch, string target, int times)
+    {
+        var position = runtime.Find(target)!.Transform.Position;
+        var at = new ScreenMapper(runtime.Camera).WorldToWindow(new Vector2(position.X, position.Y));
+        for (int i = 0; i < times; i++)
+        {
+            SdlPointerEvents.Route(Event(0x401, 1, (int)at.X, (int)at.Y), latch);
+            SdlPointerEvents.Route(Event(0x402, 1, (int)at.X, (int)at.Y), latch);
+        }
+        Play(runtime, latch, Mouse((int)at.X, (int)at.Y, held: false), 0.3f);
     }
 
     private static void Play(Runtime runtime, PointerLatch latch, MouseState read, float seconds)

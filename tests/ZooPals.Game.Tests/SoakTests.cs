@@ -1,4 +1,3 @@
-using ZooPals.Engine.Headless;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Platform.Sample;
 using ZooPals.Game.Scenes;

@@ -1,6 +1,6 @@
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Headless;
 using ZooPals.Engine.Input;
+using ZooPals.Testing;
 
 namespace ZooPals.Bench.Growth;
 

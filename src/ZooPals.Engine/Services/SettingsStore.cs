@@ -44,8 +44,8 @@ public sealed class SettingsStore
         _values = Load(_path, log);
     }
 
-    /// <summary>A store that keeps nothing on disk, for tests.</summary>
-    public static SettingsStore InMemory() => new();
+    /// <summary>A store that keeps nothing on disk (the testing library's stand-in for the file).</summary>
+    internal static SettingsStore MemoryOnly() => new();
 
     public int GetInt(string key, int fallback = 0) =>
         _values.TryGetValue(key, out var value) && value.Kind == SettingKind.Int ? value.Int : fallback;

@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Activities;
 
 /// <summary>One animal of the feeding round: the foods it may wish for and its entry object.</summary>
-public sealed class Animals
+internal sealed class Animals
 {
     /// <summary>Three possible wishes (or more; only the first three are drawn), as indices into the round's food pictures.</summary>
     public int[] foods = [];

@@ -13,7 +13,7 @@ namespace ZooPals.Game.Activities;
 /// The bin of the cage-cleaning activity: rubbish touching it is accepted mid-drag, hops in and
 /// shrinks away; the seventh piece cleans the cage: a celebration, the bin leaves, "next" arrives.
 /// </summary>
-public sealed class Cleaning1BoxCol : Component
+internal sealed class Cleaning1BoxCol : Component
 {
     public const int PiecesToClean = 7;
     public const int GiraffeSceneIndex = 3;

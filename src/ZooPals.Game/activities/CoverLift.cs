@@ -10,7 +10,7 @@ namespace ZooPals.Game.Activities;
 /// The lid over the final scene's food: tapped, it lifts up and away with a sound, its hint goes, and a
 /// little later the forward button glides in (the child can go on biting as long as it likes).
 /// </summary>
-public sealed class CoverLift : Component
+internal sealed class CoverLift : Component
 {
     public Vector3 liftedPlace;
     public SceneObject? hint;

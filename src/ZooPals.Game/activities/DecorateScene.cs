@@ -13,7 +13,7 @@ namespace ZooPals.Game.Activities;
 /// replaces the earlier picture. The flags A1 (face), A2 (straw) and A3 (seeds) are cleared when the
 /// activity starts; once all three are set they are cleared again and "next" glides into view.
 /// </summary>
-public sealed class DecorateScene : Component
+internal sealed class DecorateScene : Component
 {
     public static readonly Vector3 NextPlace = new(2.82f, -2.65f, 0f);
     private const float NextSeconds = 1f;

@@ -9,7 +9,7 @@ namespace ZooPals.Game.Activities;
 /// missing kind, so a child who has put on a face finds the straws and the seeds; with all three kinds on
 /// it goes. It sits on the hand's fingertip object and turns it there, so one tap serves every target.
 /// </summary>
-public sealed class DecorationHint : Component
+internal sealed class DecorationHint : Component
 {
     public Vector3 choiceTip;
     public float choiceTurn;

@@ -9,7 +9,7 @@ namespace ZooPals.Game.Activities;
 /// The coins popup of the feeding round: each time it is switched on it celebrates with a sparkle and two
 /// sounds and hides itself a second later. It shows the reward only; no balance changes.
 /// </summary>
-public sealed class EarnCoinsPopup : Component
+internal sealed class EarnCoinsPopup : Component
 {
     private static readonly Wait Shown = Wait.Seconds(1f);
 

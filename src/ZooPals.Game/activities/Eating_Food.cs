@@ -6,7 +6,7 @@ using ZooPals.Engine.Timing;
 namespace ZooPals.Game.Activities;
 
 /// <summary>An animal's eating reaction: a picture drawn at random on its first child, then, after a delay, its animation.</summary>
-public sealed class Eating_Food : Component
+internal sealed class Eating_Food : Component
 {
     public Sprite[] spriteArr = [];
     public int randVal;

@@ -5,7 +5,7 @@ using ZooPals.Engine.Timing;
 namespace ZooPals.Game.Activities;
 
 /// <summary>Lets an animation end cleanly: a second after it is started, the animator goes off and back to its first pose, ready to play again.</summary>
-public sealed class Event_Call : Component
+internal sealed class Event_Call : Component
 {
     private static readonly Wait AnimationEnd = Wait.Seconds(1f);
 

@@ -9,7 +9,7 @@ namespace ZooPals.Game.Activities;
 /// the square of two units around the origin, and only once the rating callout has been closed. It
 /// stands alone (made by <see cref="EatScript"/>, on no object of its own); the copies stay with the scene.
 /// </summary>
-public sealed class FinalScene
+internal sealed class FinalScene
 {
     public const float HalfSide = 2f;
     private readonly Runtime _runtime;

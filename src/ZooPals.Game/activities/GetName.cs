@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Activities;
 
 /// <summary>Remembers the name of the last pressed object that carries one (shared by all of them) and logs it.</summary>
-public sealed class GetName : Component
+internal sealed class GetName : Component
 {
     public static string? clickedCardName;
 

@@ -14,7 +14,7 @@ namespace ZooPals.Game.Activities;
 /// reacting and "B4" starts. <see cref="MachoneOn"/> plays the tweens prepared under the id "1" and
 /// switches the machine on.
 /// </summary>
-public sealed class LionPanel : Component
+internal sealed class LionPanel : Component
 {
     public const string MachineTweenId = "1";
 

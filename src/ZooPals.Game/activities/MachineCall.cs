@@ -6,7 +6,7 @@ using ZooPals.Engine.Tweening;
 namespace ZooPals.Game.Activities;
 
 /// <summary>The skin-treatment button "Btn": it rolls the machine in to the patient and takes itself away.</summary>
-public sealed class MachineCall : Component
+internal sealed class MachineCall : Component
 {
     public static readonly Vector3 WorkPlace = new(3.5f, -3.0f, 0f);
     public static readonly Vector3 ButtonAway = new(3.99f, 7f, 0f);

@@ -8,7 +8,7 @@ namespace ZooPals.Game.Activities;
 /// draggable goes, so a player still holding it sees it leave and stay gone instead of having it put back
 /// over the patient on release.
 /// </summary>
-public sealed class MachineRelease : Component
+internal sealed class MachineRelease : Component
 {
     public pimlpleRemove? probe;
 

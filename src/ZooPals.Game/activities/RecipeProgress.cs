@@ -12,7 +12,7 @@ namespace ZooPals.Game.Activities;
 /// bowl and stays). Once it has locked and settled, the forward button glides in from off screen, with a
 /// cheer and a confetti burst. The steps themselves know nothing of this.
 /// </summary>
-public sealed class RecipeProgress : Component
+internal sealed class RecipeProgress : Component
 {
     public const float ArriveSeconds = 1f;
     public const string ForwardName = "next";

@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Activities;
 
 /// <summary>The tags that tell what touched a target.</summary>
-public static class RubbishTag
+internal static class RubbishTag
 {
     /// <summary>Every piece of rubbish.</summary>
     public const string Name = "Gabage";

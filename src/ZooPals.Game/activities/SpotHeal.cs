@@ -6,7 +6,7 @@ using ZooPals.Engine.Tweening;
 namespace ZooPals.Game.Activities;
 
 /// <summary>A treatment spot heals where the machine's probe touched it: it shrinks away, so the child sees it worked.</summary>
-public sealed class SpotHeal : Component
+internal sealed class SpotHeal : Component
 {
     private const float HealDelay = 0.4f;
     private const float HealSeconds = 0.6f;

@@ -7,7 +7,7 @@ namespace ZooPals.Game.Activities;
 /// A recipe step that has gone into the bowl no longer looks pickable: the moment it locks, its picture
 /// swaps to the same one without the glow.
 /// </summary>
-public sealed class UsedLook : Component
+internal sealed class UsedLook : Component
 {
     public DragForMixing? step;
     public Sprite? used;

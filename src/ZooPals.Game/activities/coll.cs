@@ -13,7 +13,7 @@ namespace ZooPals.Game.Activities;
 /// picture is the wished-for food. It earns the round its points, closes the bubble with a reward and
 /// asks for the next request a second later. A wrong food is let go and goes back on release.
 /// </summary>
-public sealed class coll : Component
+internal sealed class coll : Component
 {
     private const float SecondsToNextRequest = 1f;
     private const int PraiseSounds = 14;

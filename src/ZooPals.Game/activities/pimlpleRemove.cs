@@ -14,7 +14,7 @@ namespace ZooPals.Game.Activities;
 /// the first stage); treatment spots touched by the machine spark for a second (six finish the
 /// treatment). Both kinds of contact share one counter.
 /// </summary>
-public sealed class pimlpleRemove : Component
+internal sealed class pimlpleRemove : Component
 {
     public const int RubbishToClear = 5;
     public const int SpotsToTreat = 6;

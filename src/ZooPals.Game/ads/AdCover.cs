@@ -9,7 +9,7 @@ namespace ZooPals.Game.Ads;
 /// both come back as they were before the first. Each network reports its ad by itself as the key,
 /// so a close heard twice (dismiss and close) counts once. It keeps <see cref="AppController.adShowing"/>.
 /// </summary>
-public sealed class AdCover : IFrameService
+internal sealed class AdCover : IFrameService
 {
     private readonly HashSet<object> _covering = new();
     private Runtime? _runtime;

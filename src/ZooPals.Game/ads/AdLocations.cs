@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Ads;
 
 /// <summary>The primary network's interstitial locations, by the names it knows them by.</summary>
-public static class AdLocations
+internal static class AdLocations
 {
     public const string MainMenuStart = "MainMenuStart";
     public const string Static = "Static";

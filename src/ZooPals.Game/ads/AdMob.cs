@@ -11,7 +11,7 @@ namespace ZooPals.Game.Ads;
 /// covers it (<see cref="AdCover"/>). Its object persists across scene loads; a
 /// copy from a later visit to the menu removes itself before its first steps.
 /// </summary>
-public sealed class AdMob : Component
+internal sealed class AdMob : Component
 {
     public static INetworkBanner? bannerView;
     public static INetworkInterstitial? interstitial;

@@ -6,7 +6,7 @@ namespace ZooPals.Game.Ads;
 /// The first thing the menu builds: a grown-up's latest choice of ads (sample or off) takes effect
 /// here, each time the menu comes up, before anything on the menu asks for an ad.
 /// </summary>
-public sealed class AdsChoice : Component
+internal sealed class AdsChoice : Component
 {
     protected override void Awake() => Networks.Of(Runtime).ApplyChoice();
 }

@@ -8,7 +8,7 @@ namespace ZooPals.Game.Ads;
 /// Sits in the first scene and, when it is created (before any first frame), hands the authored
 /// network identifiers and the promotion address to the components that use them.
 /// </summary>
-public sealed class AdsIds : Component
+internal sealed class AdsIds : Component
 {
     public BannerPosition bannerPosition;
     public BannerSize bannerSize;

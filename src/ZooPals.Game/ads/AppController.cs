@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Ads;
 
 /// <summary>Whether an interstitial or video advertisement covers the game; the ad listeners write it.</summary>
-public static class AppController
+internal static class AppController
 {
     public static bool adShowing;
 

@@ -7,7 +7,7 @@ namespace ZooPals.Game.Ads;
 /// A second handler of the text-event network's events, beside <see cref="Lovin"/> on the listener
 /// object: it records every event, freezes the game while the network's ad covers it, and grants nothing.
 /// </summary>
-public sealed class AppLovinAdEventListener : Component, ITextEventReceiver
+internal sealed class AppLovinAdEventListener : Component, ITextEventReceiver
 {
     public void onAppLovinEventReceived(string ev)
     {

@@ -6,7 +6,7 @@ namespace ZooPals.Game.Ads;
 /// The game's banner places and sizes to the banner network's, by name: the two numberings differ.
 /// A value outside the game's enumeration keeps the network value it had.
 /// </summary>
-public static class BannerMapping
+internal static class BannerMapping
 {
     public static NetworkAdPosition ToNetwork(BannerPosition position, NetworkAdPosition previous) => position switch
     {

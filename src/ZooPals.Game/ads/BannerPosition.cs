@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Ads;
 
 /// <summary>Where the banner goes, in the game's own numbering (mapped to the network's by name).</summary>
-public enum BannerPosition
+internal enum BannerPosition
 {
     Bottom = 0,
     Top = 1,

@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Ads;
 
 /// <summary>Which banner size is asked for, in the game's own numbering (mapped to the network's by name).</summary>
-public enum BannerSize
+internal enum BannerSize
 {
     Banner = 0,
     SmartBanner = 1,

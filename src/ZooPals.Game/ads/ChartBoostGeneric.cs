@@ -8,7 +8,7 @@ namespace ZooPals.Game.Ads;
 /// When the primary network has none cached, the banner network's interstitial and then the video
 /// network's default ad are tried instead.
 /// </summary>
-public sealed class ChartBoostGeneric : Component
+internal sealed class ChartBoostGeneric : Component
 {
     public enum CallType
     {

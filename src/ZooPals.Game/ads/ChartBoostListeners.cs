@@ -7,7 +7,7 @@ namespace ZooPals.Game.Ads;
 /// Takes the primary network's callbacks while its object is switched on. A displayed interstitial
 /// freezes the game and its sound (<see cref="AdCover"/>); dismissing or closing it lets both go on as they were.
 /// </summary>
-public sealed class ChartBoostListeners : Component, IInterstitialCallbacks
+internal sealed class ChartBoostListeners : Component, IInterstitialCallbacks
 {
     protected override void OnEnable() => Networks.Of(Runtime).Interstitials.Subscribe(this);
 

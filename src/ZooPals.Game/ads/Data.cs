@@ -7,7 +7,7 @@ namespace ZooPals.Game.Ads;
 /// The one way a reward is granted, whichever network approved it. Its object persists across scene
 /// loads; a copy from a later visit to the menu removes itself at once, so the first one stays the live one.
 /// </summary>
-public sealed class Data : Component
+internal sealed class Data : Component
 {
     public const string CanvasName = "Canvas";
 

@@ -10,7 +10,7 @@ namespace ZooPals.Game.Ads;
 /// and the listener volume. Persists across scene loads;
 /// a copy from a later visit to the menu removes itself before its first steps.
 /// </summary>
-public sealed class Lovin : Component, ITextEventReceiver
+internal sealed class Lovin : Component, ITextEventReceiver
 {
     public static string sdkKey = "";
 

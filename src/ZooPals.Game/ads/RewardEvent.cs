@@ -3,7 +3,7 @@ using System.Globalization;
 namespace ZooPals.Game.Ads;
 
 /// <summary>The text-event network's reward-approved event: "REWARDAPPROVEDINFO|amount|…", at least three fields.</summary>
-public static class RewardEvent
+internal static class RewardEvent
 {
     public const string Marker = "REWARDAPPROVEDINFO";
 

@@ -6,7 +6,7 @@ using ZooPals.Engine.Tweening;
 namespace ZooPals.Game.Ads;
 
 /// <summary>The reward for watching a video to the end: a sticker that pops in with a sparkle each time it is switched on.</summary>
-public sealed class RewardSticker : Component
+internal sealed class RewardSticker : Component
 {
     private const float PopSeconds = 0.6f;
 

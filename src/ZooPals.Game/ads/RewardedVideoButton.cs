@@ -9,7 +9,7 @@ namespace ZooPals.Game.Ads;
 /// video ready, so a child never presses a button that does nothing (its look follows, see ReactingLook);
 /// with no video network serving ads (ads off) it is not shown at all.
 /// </summary>
-public sealed class RewardedVideoButton : Component
+internal sealed class RewardedVideoButton : Component
 {
     private Button? _button;
     private SpriteRenderer? _picture;

@@ -7,7 +7,7 @@ namespace ZooPals.Game.Ads;
 /// The ad requests behind on-screen buttons, on the object "Canvas": menu interstitials, the banner,
 /// plain and rewarded videos. <see cref="rewarded"/> is what the child gets for watching to the end.
 /// </summary>
-public sealed class ShowAds : Component
+internal sealed class ShowAds : Component
 {
     public SceneObject? simple;
     public SceneObject? rewarded;

@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Ads;
 
 /// <summary>The text-event network's event names that change the game, and the setting its listeners write.</summary>
-public static class TextEvents
+internal static class TextEvents
 {
     public const string DisplayedInterstitial = "DISPLAYEDINTER";
     public const string VideoBegan = "VIDEOBEGAN";

@@ -4,12 +4,12 @@ namespace ZooPals.Game.Audio;
 
 /// <summary>
 /// Every sound of the game (22050 Hz mono), by name: "click", "pop", "tap", "locked", "bin_thud",
-/// "sparkle", "long_sparkle", "unlock", "electric" (loops), "cheer", "pour" (loops), "splash", "coin",
+/// "sparkle", "long_sparkle", "unlock", "electric" (loops), "cheer", "hooray" (a short cheer), "pour" (loops), "splash", "coin",
 /// "praise1" to "praise14", "gameover", and the music loops "music1" and "music2". Each is
 /// synthesized the first time its samples are needed; its length comes from its recipe, so playing
 /// it headless makes nothing. The same samples come out on every run.
 /// </summary>
-public static class SoundBank
+internal static class SoundBank
 {
     public const int SampleRate = SampleBuffer.Rate;
 

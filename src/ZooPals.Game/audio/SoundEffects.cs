@@ -37,6 +37,7 @@ internal static class SoundEffects
         new("unlock", 0.7, Loops: false, Peak: 0.7f, Unlock),
         new("electric", BuzzSeconds, Loops: true, Peak: 0.45f, Electric),
         new("cheer", 1.8, Loops: false, Peak: 0.75f, Cheer),
+        new("hooray", 0.95, Loops: false, Peak: 0.75f, Hooray),
         new("pour", 1.5, Loops: true, Peak: 0.5f, Pour),
         new("splash", 0.5, Loops: false, Peak: 0.65f, Splash),
         new("long_sparkle", 1.8, Loops: false, Peak: 0.6f, LongSparkle),
@@ -129,20 +130,32 @@ internal static class SoundEffects
         for (int k = 0; k < 6; k++) NoiseBurst.Play(buffer, Crackle, random.Range(0.05, 0.9), 0.005, 0.25, seed: (uint)(42 + k));
     }
 
-    private static void Cheer(SampleBuffer buffer)
+    private static void Cheer(SampleBuffer buffer) =>
+        Fanfare(buffer, new(RollHits: 12, RollStep: 0.04, Arpeggio: "C5:1 E5:1 G5:1 C6:1 E6:1 G6:1", Beat: 0.08,
+            Landing: 0.5, Chord: 1.15, Shine: 1.0, Seed: 50));
+
+    /// <summary>The cheer made short enough to end inside the second before a scene moves on.</summary>
+    private static void Hooray(SampleBuffer buffer) =>
+        Fanfare(buffer, new(RollHits: 6, RollStep: 0.035, Arpeggio: "C5:1 E5:1 G5:1 C6:1", Beat: 0.06,
+            Landing: 0.26, Chord: 0.55, Shine: 0.5, Seed: 80));
+
+    private readonly record struct FanfareShape(
+        int RollHits, double RollStep, string Arpeggio, double Beat, double Landing, double Chord, double Shine, uint Seed);
+
+    /// <summary>A snare roll and a rising arpeggio that land together on a full chord with a kick and a crash.</summary>
+    private static void Fanfare(SampleBuffer buffer, in FanfareShape shape)
     {
-        const int rollHits = 12;
-        for (int k = 0; k < rollHits; k++) Drums.Hit(buffer, Drum.Snare, k * 0.04, 0.15 + 0.35 * k / (rollHits - 1), seed: (uint)(50 + k));
+        for (int k = 0; k < shape.RollHits; k++)
+            Drums.Hit(buffer, Drum.Snare, k * shape.RollStep, 0.15 + 0.35 * k / (shape.RollHits - 1), seed: shape.Seed + (uint)k);
 
-        var arpeggio = Score.Parse("C5:1 E5:1 G5:1 C6:1 E6:1 G6:1");
-        arpeggio.Play(buffer, Instruments.Pluck, 0, 0.08, 0.5);
-        arpeggio.Play(buffer, Instruments.Bell, 0, 0.08, 0.25);
+        var arpeggio = Score.Parse(shape.Arpeggio);
+        arpeggio.Play(buffer, Instruments.Pluck, 0, shape.Beat, 0.5);
+        arpeggio.Play(buffer, Instruments.Bell, 0, shape.Beat, 0.25);
 
-        const double landing = 0.5;
-        Score.Parse("C4+E4+G4+C5:1").Play(buffer, Instruments.Horn, landing, 1.15, 0.3);
-        Score.Parse("C6+E6+G6:1").Play(buffer, Instruments.Bell, landing, 1.0, 0.25);
-        Drums.Hit(buffer, Drum.Kick, landing, 0.8, seed: 62);
-        Drums.Hit(buffer, Drum.Crash, landing, 0.3, seed: 63);
+        Score.Parse("C4+E4+G4+C5:1").Play(buffer, Instruments.Horn, shape.Landing, shape.Chord, 0.3);
+        Score.Parse("C6+E6+G6:1").Play(buffer, Instruments.Bell, shape.Landing, shape.Shine, 0.25);
+        Drums.Hit(buffer, Drum.Kick, shape.Landing, 0.8, seed: shape.Seed + 12);
+        Drums.Hit(buffer, Drum.Crash, shape.Landing, 0.3, seed: shape.Seed + 13);
     }
 
     private static void Pour(SampleBuffer buffer)

@@ -7,7 +7,7 @@ namespace ZooPals.Game.Effects;
 /// Lets a one-shot animation play again each time its animator is switched on: once the clip has run to
 /// its end, the animator goes back to its first pose and switches off.
 /// </summary>
-public sealed class AnimationReplay : Component
+internal sealed class AnimationReplay : Component
 {
     private Animator? _animator;
 

@@ -10,7 +10,7 @@ namespace ZooPals.Game.Effects;
 /// with a sound every <see cref="everySeconds"/>, and its pointing hand taps beside it, until
 /// <see cref="Stop"/> (its press) ends the asking.
 /// </summary>
-public sealed class AskToPress : Component
+internal sealed class AskToPress : Component
 {
     private const float SwellSeconds = 0.18f;
     private static readonly Vector3 Swollen = new(1.18f, 1.18f, 1f);

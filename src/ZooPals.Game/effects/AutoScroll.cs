@@ -8,7 +8,7 @@ namespace ZooPals.Game.Effects;
 /// A scroll view that glides by itself from one end to the other when it first appears, and back.
 /// Each run waits 0.5 s, then moves on game time until it lands exactly on its end.
 /// </summary>
-public abstract class AutoScroll : Component
+internal abstract class AutoScroll : Component
 {
     private static readonly Wait RunDelay = Wait.Seconds(0.5f);
 

@@ -3,7 +3,7 @@ using ZooPals.Engine.UI;
 namespace ZooPals.Game.Effects;
 
 /// <summary>Glides its panel slowly top to bottom: 1.5 s each way.</summary>
-public sealed class Auto_Scroller : AutoScroll
+internal sealed class Auto_Scroller : AutoScroll
 {
     protected override float Duration => 1.5f;
     protected override void SetPosition(ScrollView view, float position) => view.VerticalNormalizedPosition = position;

@@ -3,7 +3,7 @@ using ZooPals.Engine.UI;
 namespace ZooPals.Game.Effects;
 
 /// <summary>Glides its panel quickly side to side: 0.5 s each way.</summary>
-public sealed class Auto_Scroller1 : AutoScroll
+internal sealed class Auto_Scroller1 : AutoScroll
 {
     protected override float Duration => 0.5f;
     protected override void SetPosition(ScrollView view, float position) => view.HorizontalNormalizedPosition = position;

@@ -5,7 +5,7 @@ using ZooPals.Engine.Timing;
 namespace ZooPals.Game.Effects;
 
 /// <summary>Blinks its sprite for ever: 0.7 s invisible, 0.5 s opaque white.</summary>
-public sealed class BlinkEffect : Component
+internal sealed class BlinkEffect : Component
 {
     private static readonly Wait Hidden = Wait.Seconds(0.7f);
     private static readonly Wait Shown = Wait.Seconds(0.5f);

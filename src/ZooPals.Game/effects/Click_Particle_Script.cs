@@ -11,7 +11,7 @@ namespace ZooPals.Game.Effects;
 /// The menu builds one on every visit: a later copy removes itself before any tap reaches it, so
 /// a tap always gives one effect and one click.
 /// </summary>
-public sealed class Click_Particle_Script : Component
+internal sealed class Click_Particle_Script : Component
 {
     public const int EffectSortingOrder = 20;
     public const float EffectDepth = -5f;
@@ -36,7 +36,7 @@ public sealed class Click_Particle_Script : Component
         if (!Input.PointerPressedThisFrame) return;
         mousex = Input.PointerPosition.X;
         mousey = Input.PointerPosition.Y;
-        var world = Camera.ScreenToWorld(new Vector3(mousex, mousey, 0f));
+        var world = Input.PointerWorld;
         mouseposition = new Vector2(world.X, world.Y);
         var effect = Find("Click_Particale");
         if (effect is not null)

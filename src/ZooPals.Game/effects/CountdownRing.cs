@@ -8,7 +8,7 @@ namespace ZooPals.Game.Effects;
 /// another, clockwise from the top, and the ring turns from green to yellow at half time and to red in the last quarter. Every time the
 /// object is switched on the ring is full again, so a child sees how long is left to answer.
 /// </summary>
-public sealed class CountdownRing : Component
+internal sealed class CountdownRing : Component
 {
     private static readonly Color Plenty = Color.FromHex(0x7cc95a);
     private static readonly Color Hurry = Color.FromHex(0xffc83d);
@@ -16,6 +16,8 @@ public sealed class CountdownRing : Component
 
     /// <summary>Seconds from full to empty.</summary>
     public float seconds = 6f;
+    /// <summary>While it says so, the ring stays full: its clock has not started.</summary>
+    public Func<bool>? holds;
 
     private float _elapsed;
     private SpriteRenderer[] _dots = [];
@@ -34,7 +36,7 @@ public sealed class CountdownRing : Component
 
     protected override void Update()
     {
-        _elapsed += Time.Delta;
+        _elapsed = holds?.Invoke() == true ? 0f : _elapsed + Time.Delta;
         Show();
     }
 

@@ -9,7 +9,7 @@ namespace ZooPals.Game.Effects;
 /// <see cref="followsScale"/> it fades with a panel that grows from nothing instead (dim at full size).
 /// Switched off while clear, so that it neither draws nor holds the pointer.
 /// </summary>
-public sealed class DimWithPanel : Component
+internal sealed class DimWithPanel : Component
 {
     public SceneObject? panel;
     public float hiddenX;

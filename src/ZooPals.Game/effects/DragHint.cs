@@ -14,7 +14,7 @@ namespace ZooPals.Game.Effects;
 /// hides the hand at once. The hand's object
 /// carries its picture, drawn in front of the scene as a held piece is; the fingertip is <see cref="fingertip"/> from its centre.
 /// </summary>
-public sealed class DragHint : Component
+internal sealed class DragHint : Component
 {
     private const float PressSeconds = 0.35f;
     private const float GlideSeconds = 1.3f;

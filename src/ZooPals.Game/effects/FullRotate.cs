@@ -5,7 +5,7 @@ using ZooPals.Engine.Tweening;
 namespace ZooPals.Game.Effects;
 
 /// <summary>One endless effect chosen from a list; the later entries start nothing.</summary>
-public sealed class FullRotate : Component
+internal sealed class FullRotate : Component
 {
     public enum SelectEffect
     {

@@ -8,7 +8,7 @@ namespace ZooPals.Game.Effects;
 /// <see cref="seconds"/> of game time. The wait belongs to the popup, so nothing that cancels the
 /// sequences of whoever showed it can leave it up.
 /// </summary>
-public sealed class HideAfterShowing : Component
+internal sealed class HideAfterShowing : Component
 {
     public float seconds = 1f;
 

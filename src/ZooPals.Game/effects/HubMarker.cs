@@ -11,7 +11,7 @@ namespace ZooPals.Game.Effects;
 /// picture, and a tap makes it wobble with a soft knock; unlocked it shows its colours and answers a press
 /// with a happy hop and a chime.
 /// </summary>
-public sealed class HubMarker : Component
+internal sealed class HubMarker : Component
 {
     /// <summary>Shown while the marker is locked.</summary>
     public Sprite? lockedLook;

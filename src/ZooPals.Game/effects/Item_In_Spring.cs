@@ -5,7 +5,7 @@ using ZooPals.Engine.Tweening;
 namespace ZooPals.Game.Effects;
 
 /// <summary>Springs into place: overshoots the target and settles back.</summary>
-public sealed class Item_In_Spring : Component
+internal sealed class Item_In_Spring : Component
 {
     public Vector3 pos;
     public float time;

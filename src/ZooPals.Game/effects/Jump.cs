@@ -4,7 +4,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Effects;
 
 /// <summary>One jump to a landing point, after a delay of whole seconds.</summary>
-public sealed class Jump : Component
+internal sealed class Jump : Component
 {
     public float jumpx;
     public float jumpy;

@@ -5,7 +5,7 @@ using ZooPals.Engine.Tweening;
 namespace ZooPals.Game.Effects;
 
 /// <summary>A move made when the scene starts and held under an id until something plays the tweens of that id.</summary>
-public sealed class PreparedMove : Component
+internal sealed class PreparedMove : Component
 {
     public string id = "";
     public Vector3 pos;

@@ -8,7 +8,7 @@ namespace ZooPals.Game.Effects;
 /// A button that does not react is drawn faded, so a child sees at once which buttons are in play;
 /// its hint, if it has one, shows only while it reacts.
 /// </summary>
-public sealed class ReactingLook : Component
+internal sealed class ReactingLook : Component
 {
     public const float FadedAlpha = 0.4f;
 

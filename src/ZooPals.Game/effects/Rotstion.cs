@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Effects;
 
 /// <summary>Rocks the object endlessly by its amplitude, one swing per <see cref="time"/>.</summary>
-public sealed class Rotstion : Component
+internal sealed class Rotstion : Component
 {
     public float rotationvalue;
     public float time = 0.5f;

@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Effects;
 
 /// <summary>A needle's gentle rocking: ±5°, 0.7 s a swing.</summary>
-public sealed class niddle : Component
+internal sealed class niddle : Component
 {
     protected override void Start() => Rocking.Start(Tweens, Transform, 5f, 0.7f);
 }

@@ -6,7 +6,7 @@ using ZooPals.Engine.Timing;
 namespace ZooPals.Game.Effects;
 
 /// <summary>The pointing-hand hint: shown and animated for 1.5 s, after 1.5 s.</summary>
-public sealed class onnn : Component
+internal sealed class onnn : Component
 {
     private static readonly Wait Pause = Wait.Seconds(1.5f);
 

@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Effects;
 
 /// <summary>A position shake and a scale shake, started together, once.</summary>
-public sealed class shake : Component
+internal sealed class shake : Component
 {
     public int time;
     public float strengt;

@@ -9,7 +9,7 @@ namespace ZooPals.Game.Flow;
 /// A copy built by a later visit to the menu makes the same choice on the tracks it finds first
 /// (the persisting ones, so the music switches on each return) and then leaves with its scene.
 /// </summary>
-public sealed class BgSoundScript : Component
+internal sealed class BgSoundScript : Component
 {
     protected override void Awake()
     {

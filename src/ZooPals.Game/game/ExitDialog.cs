@@ -10,7 +10,7 @@ namespace ZooPals.Game.Flow;
 /// yes opens the game's store page and closes it, no quits, the cross closes it, and so does a new
 /// press of the back key while the dialog is open.
 /// </summary>
-public sealed class ExitDialog : Component
+internal sealed class ExitDialog : Component
 {
     public const float ShownX = 0f;
     /// <summary>Far enough left that the whole panel is outside the 16:9 view.</summary>

@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Flow;
 
 /// <summary>A home button that goes at once and resets nothing.</summary>
-public sealed class Food_Script : Component
+internal sealed class Food_Script : Component
 {
     public void home() => Scenes.Load(0);
 }

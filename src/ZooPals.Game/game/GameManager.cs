@@ -6,7 +6,7 @@ namespace ZooPals.Game.Flow;
 /// The game-wide state record: progress that outlives a scene. It lives in memory only, so a new
 /// run starts with no activity started. Reached through <see cref="Instance"/>.
 /// </summary>
-public sealed class GameManager
+internal sealed class GameManager
 {
     private static GameManager? instance;
 
@@ -32,6 +32,8 @@ public sealed class GameManager
     /// <summary>0 until the hub's opening animation has been shown since the last reset.</summary>
     public int NextCounter;
     public int ForLastSceneCounter;
+    /// <summary>The feeding round is starting again after a loss: its first wish waits for a touch.</summary>
+    public bool feedingRestarted;
     /// <summary>Hub activities 1 to 4 have been started.</summary>
     public bool ForFood1;
     public bool ForFood2;

@@ -3,7 +3,7 @@ using ZooPals.Engine.Services;
 namespace ZooPals.Game.Flow;
 
 /// <summary>The web pages the game opens; each address is a stored setting with a default.</summary>
-public static class GamePages
+internal static class GamePages
 {
     public const string PrivacyPolicyKey = "PrivacyPolicyUrl";
     public const string DeveloperPageKey = "DeveloperPageUrl";

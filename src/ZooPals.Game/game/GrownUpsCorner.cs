@@ -14,12 +14,13 @@ namespace ZooPals.Game.Flow;
 /// The grown-ups' corner, on its panel: the menu's small cog puts the parental gate up, and once it
 /// is passed the panel grows in on the popup layer, over the menu, which takes no press while it
 /// shows. On it: music and sounds, each on or off at once; the ads, sample or off from the next visit
-/// to the menu; starting again (after a second yes); the privacy page (behind the gate again).
+/// to the menu; how often the sample ads may show (at once); starting again (after a second yes); the
+/// privacy page (behind the gate again).
 /// Every choice is stored at once and read when the game starts. The cross or the back key closes
 /// it; while the "start again?" question is up, the back key answers no first. While the panel is up,
 /// and until the key that closed it is let go, the back key does not reach the exit dialog.
 /// </summary>
-public sealed class GrownUpsCorner : Component
+internal sealed class GrownUpsCorner : Component
 {
     public const string PanelName = "CornerPanel";
     public const string CogName = "CornerCog";
@@ -28,6 +29,7 @@ public sealed class GrownUpsCorner : Component
     public const string SoundsName = "CornerSounds";
     public const string AdsName = "CornerAds";
     public const string AdsNoteName = "CornerAdsNote";
+    public const string AdGapName = "CornerAdGap";
     public const string StartAgainName = "CornerStartAgain";
     public const string PrivacyName = "CornerPrivacy";
     public const string QuestionName = "CornerQuestion";
@@ -43,7 +45,7 @@ public sealed class GrownUpsCorner : Component
     private const string StartAgainText = "Start again", StartedAgainText = "Done!";
     private const string NextVisit = "from the next visit";
 
-    private Tile _music, _sounds, _ads, _startAgain;
+    private Tile _music, _sounds, _ads, _adGap, _startAgain;
     private Text? _adsNote;
     private Transform? _question;
     private ExitDialog? _heldExit;
@@ -59,6 +61,7 @@ public sealed class GrownUpsCorner : Component
         _music = Tile.Find(Runtime, MusicName, "corner/music_off");
         _sounds = Tile.Find(Runtime, SoundsName, "corner/sounds_off");
         _ads = Tile.Find(Runtime, AdsName, "corner/ads_off");
+        _adGap = Tile.Find(Runtime, AdGapName, null);
         _startAgain = Tile.Find(Runtime, StartAgainName, null);
         _adsNote = Find(AdsNoteName)?.Get<Text>();
         _question = Find(QuestionName)?.Transform;
@@ -90,7 +93,7 @@ public sealed class GrownUpsCorner : Component
         if (!IsOpen) return;
         IsOpen = false;
         HideQuestion();
-        Tweens.Scale(Transform, Vector3.Zero, CloseSeconds).SetEase(Ease.InBack);
+        Tweens.Scale(Transform, Vector3.Zero, CloseSeconds).SetEase(Ease.InBack).SetUnscaled();
         Log.Info("Grown-ups' corner closed");
     }
 
@@ -123,12 +126,25 @@ public sealed class GrownUpsCorner : Component
         ShowChoices();
     }
 
+    /// <summary>The next frequency cap offered: stored, and kept to by the networks from their next ad on.</summary>
+    public void NextAdGap()
+    {
+        if (!IsOpen) return;
+        var ads = Networks.Of(Runtime);
+        int seconds = AdGaps.Next(ads.FrequencyCapSeconds);
+        AdFrequencyCap.Store(Settings, seconds);
+        Settings.Save();
+        ads.FrequencyCapSeconds = seconds;
+        Log.Info(seconds == 0 ? "A full-screen ad each time the game asks for one" : $"At most one full-screen ad in {seconds} s of play");
+        ShowChoices();
+    }
+
     /// <summary>"Start again" asks once more before anything is forgotten.</summary>
     public void AskToStartAgain()
     {
         if (!IsOpen || AskingToStartAgain) return;
         AskingToStartAgain = true;
-        if (_question is { } question) Tweens.Scale(question, Vector3.One, OpenSeconds).SetEase(Ease.OutBack);
+        if (_question is { } question) Tweens.Scale(question, Vector3.One, OpenSeconds).SetEase(Ease.OutBack).SetUnscaled();
     }
 
     public void StartAgainNow()
@@ -155,7 +171,7 @@ public sealed class GrownUpsCorner : Component
         IsOpen = true;
         _startAgain.Label?.Value = StartAgainText;
         ShowChoices();
-        Tweens.Scale(Transform, Vector3.One, OpenSeconds).SetEase(Ease.OutBack);
+        Tweens.Scale(Transform, Vector3.One, OpenSeconds).SetEase(Ease.OutBack).SetUnscaled();
         if (_heldExit is null && Find("ExitDialog")?.Get<ExitDialog>() is { Enabled: true } exit)
         {
             exit.Enabled = false;
@@ -168,7 +184,7 @@ public sealed class GrownUpsCorner : Component
     {
         if (!AskingToStartAgain) return;
         AskingToStartAgain = false;
-        if (_question is { } question) Tweens.Scale(question, Vector3.Zero, CloseSeconds).SetEase(Ease.InBack);
+        if (_question is { } question) Tweens.Scale(question, Vector3.Zero, CloseSeconds).SetEase(Ease.InBack).SetUnscaled();
     }
 
     private void ShowChoices()
@@ -179,6 +195,7 @@ public sealed class GrownUpsCorner : Component
         var ads = Networks.Of(Runtime);
         _ads.Show(ads.Chosen != AdsMode.Off, AdsOn, AdsOff);
         _adsNote?.Value = ads.Chosen != ads.Mode ? NextVisit : "";
+        _adGap.Label?.Value = AdGaps.Label(ads.FrequencyCapSeconds);
     }
 
     /// <summary>A choice on the panel: its picture (another one while off) and its short label under it.</summary>

@@ -7,7 +7,7 @@ namespace ZooPals.Game.Flow;
 /// The closing scene ends the play-through: when it starts it clears the started activities and
 /// the hub's opening counter; its buttons go home, play again or open the game's store page.
 /// </summary>
-public sealed class LastScene : Component
+internal sealed class LastScene : Component
 {
     protected override void Awake()
     {

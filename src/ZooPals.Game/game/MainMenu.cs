@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Flow;
 
 /// <summary>The main menu's buttons: play, the privacy policy, the maker's other games.</summary>
-public sealed class MainMenu : Component
+internal sealed class MainMenu : Component
 {
     public void Next() => StartSequence(Navigation.LoadAfterWait(Scenes, Scenes.CurrentIndex + 1));
 

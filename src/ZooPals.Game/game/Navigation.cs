@@ -4,7 +4,7 @@ using ZooPals.Engine.Timing;
 namespace ZooPals.Game.Flow;
 
 /// <summary>The shape of every timed scene move: wait a second of game time, then load.</summary>
-public static class Navigation
+internal static class Navigation
 {
     public const string MainMenuName = "MainMenu";
     public static readonly Wait OneSecond = Wait.Seconds(1f);

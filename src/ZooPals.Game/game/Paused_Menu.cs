@@ -13,7 +13,7 @@ namespace ZooPals.Game.Flow;
 /// (<see cref="GameManager.sceneName"/>) asks for more: "1" and "3" hide the object "UI" while the panel
 /// is open, <see cref="StopsTimeTag"/> stops game time once the panel has grown.
 /// </summary>
-public sealed class Paused_Menu : Component
+internal sealed class Paused_Menu : Component
 {
     /// <summary>The scene tag whose pause stops game time 1.5 s after the press, until resume or a move away.</summary>
     public const string StopsTimeTag = "ballon";

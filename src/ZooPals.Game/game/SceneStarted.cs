@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Flow;
 
 /// <summary>The scene content's reactions to its scene starting, run on the first frame.</summary>
-public sealed class SceneStarted : Component
+internal sealed class SceneStarted : Component
 {
     private readonly List<Action> _reactions = new();
 

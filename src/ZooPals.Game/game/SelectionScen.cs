@@ -13,7 +13,7 @@ namespace ZooPals.Game.Flow;
 /// The animal hub: unlocks a marker for each started activity, plays the opening animation on the
 /// first visit of a play-through, and opens the four activities after asking for an advert.
 /// </summary>
-public sealed class SelectionScen : Component
+internal sealed class SelectionScen : Component
 {
     private static readonly Wait OpeningHold = Wait.Seconds(4f);
     private static readonly Wait GlideTime = Wait.Seconds(1f);

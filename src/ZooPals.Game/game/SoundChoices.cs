@@ -13,10 +13,10 @@ namespace ZooPals.Game.Flow;
 /// </summary>
 public sealed class SoundChoices : IFrameService
 {
-    public const string MusicKey = "Music";
-    public const string SoundsKey = "Sounds";
+    internal const string MusicKey = "Music";
+    internal const string SoundsKey = "Sounds";
     /// <summary>The single mute switch of earlier versions: 1 meant no music and no sounds.</summary>
-    public const string LegacyMutedKey = "Muted";
+    internal const string LegacyMutedKey = "Muted";
 
     private Runtime? _runtime;
     // What M turned off, to bring back on its next press; null when M has not turned anything off.
@@ -25,17 +25,17 @@ public sealed class SoundChoices : IFrameService
     private Runtime AttachedRuntime => _runtime ?? throw new InvalidOperationException("The sound choices are not attached to a runtime.");
     private AudioMixer Mixer => AttachedRuntime.Audio;
 
-    public bool MusicOn => Mixer.MusicOn;
-    public bool SoundsOn => Mixer.SoundsOn;
+    internal bool MusicOn => Mixer.MusicOn;
+    internal bool SoundsOn => Mixer.SoundsOn;
 
     /// <summary>Whether anything can be heard: not muted for the session, and music or sounds on.</summary>
     public bool Audible => !Mixer.Muted && (Mixer.MusicOn || Mixer.SoundsOn);
 
-    public void Attach(Runtime runtime) => _runtime = runtime;
+    internal void Attach(Runtime runtime) => _runtime = runtime;
 
-    public void SetMusic(bool on) => Set(on, Mixer.SoundsOn);
+    internal void SetMusic(bool on) => Set(on, Mixer.SoundsOn);
 
-    public void SetSounds(bool on) => Set(Mixer.MusicOn, on);
+    internal void SetSounds(bool on) => Set(Mixer.MusicOn, on);
 
     /// <summary>The sound key: everything quiet, or back to what was on before.</summary>
     public void ToggleAll()

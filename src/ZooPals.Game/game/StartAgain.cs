@@ -7,7 +7,7 @@ namespace ZooPals.Game.Flow;
 /// What "start again" in the grown-ups' corner forgets: the coins, the rating prompts' state and the
 /// more-games slots the promotion feed stored. The grown-up's own choices and the page addresses stay.
 /// </summary>
-public static class StartAgain
+internal static class StartAgain
 {
     public static void Forget(SettingsStore settings)
     {

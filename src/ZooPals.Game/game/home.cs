@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Flow;
 
 /// <summary>The home button: the hub's opening plays again next time; the started activities are kept.</summary>
-public sealed class home : Component
+internal sealed class home : Component
 {
     public void Home()
     {

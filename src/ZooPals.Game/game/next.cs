@@ -7,7 +7,7 @@ namespace ZooPals.Game.Flow;
 /// The forward button of an activity scene: after a second, on to the following scene once all
 /// four activities have been started, otherwise back to the hub.
 /// </summary>
-public sealed class next : Component
+internal sealed class next : Component
 {
     public const int HubIndex = 1;
 

@@ -5,7 +5,7 @@ namespace ZooPals.Game.Input;
 /// in a new array with one compare-and-exchange, retried until no other change came in between.
 /// Raising reads one snapshot and allocates nothing.
 /// </summary>
-public sealed class ActionList
+internal sealed class ActionList
 {
     private Action[] _callbacks = [];
 

@@ -9,7 +9,7 @@ namespace ZooPals.Game.Input;
 /// becomes a drag once the pointer has moved a little, then drags every frame until it is let go.
 /// The owner decides what a drag does (the more-games tile follows the finger).
 /// </summary>
-public sealed class ButtonDragEvents : Component
+internal sealed class ButtonDragEvents : Component
 {
     /// <summary>How far (world units) the pointer moves from the press before it counts as a drag.</summary>
     public float threshold = 0.15f;
@@ -26,7 +26,8 @@ public sealed class ButtonDragEvents : Component
 
     protected override void Update()
     {
-        var pointer = PointerWorld();
+        var world = Input.PointerWorld;
+        var pointer = new Vector2(world.X, world.Y);
         if (Input.PointerPressedThisFrame)
         {
             // The press goes to the front-most thing under the pointer first; this tracks only presses its button took.
@@ -56,11 +57,5 @@ public sealed class ButtonDragEvents : Component
         _tracking = false;
         _dragging = false;
         if (wasDragging) onEndDrag?.Invoke();
-    }
-
-    private Vector2 PointerWorld()
-    {
-        var world = Camera.ScreenToWorld(new Vector3(Input.PointerPosition, 0f));
-        return new Vector2(world.X, world.Y);
     }
 }

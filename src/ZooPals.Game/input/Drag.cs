@@ -1,4 +1,4 @@
 namespace ZooPals.Game.Input;
 
 /// <summary>A free draggable; the one the cleaning and skin-treatment targets look for and remove.</summary>
-public sealed class Drag : Draggable;
+internal sealed class Drag : Draggable;

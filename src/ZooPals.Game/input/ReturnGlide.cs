@@ -10,7 +10,7 @@ namespace ZooPals.Game.Input;
 /// was let go, easing out over <see cref="Seconds"/>, still in front of the scene as it was while held. A new
 /// press ends the glide.
 /// </summary>
-public sealed class ReturnGlide : Component
+internal sealed class ReturnGlide : Component
 {
     private const float Seconds = 0.25f;
 

@@ -3,10 +3,19 @@ using ZooPals.Engine.UI;
 namespace ZooPals.Game.Input;
 
 /// <summary>An item of a scrolling list: the list (on the item's parent's parent) stands still while the item is held.</summary>
-public abstract class ScrollListDraggable : Draggable
+internal abstract class ScrollListDraggable : Draggable
 {
-    protected override void OnPicked() => SetListScrolling(false);
-    protected override void OnDropped() => SetListScrolling(true);
+    protected override void Picked()
+    {
+        base.Picked();
+        SetListScrolling(false);
+    }
+
+    protected override void LetGo()
+    {
+        base.LetGo();
+        SetListScrolling(true);
+    }
 
     private void SetListScrolling(bool on)
     {

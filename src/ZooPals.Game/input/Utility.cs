@@ -4,7 +4,7 @@ using ZooPals.Engine.Input;
 namespace ZooPals.Game.Input;
 
 /// <summary>The game's one touch helper.</summary>
-public static class Utility
+internal static class Utility
 {
     private static InputState? input;
 

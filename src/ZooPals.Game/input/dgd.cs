@@ -1,4 +1,4 @@
 namespace ZooPals.Game.Input;
 
 /// <summary>A draggable item of a scrolling list.</summary>
-public sealed class dgd : ScrollListDraggable;
+internal sealed class dgd : ScrollListDraggable;

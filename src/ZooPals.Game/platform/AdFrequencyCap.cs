@@ -10,10 +10,10 @@ namespace ZooPals.Game.Platform;
 public static class AdFrequencyCap
 {
     /// <summary>Stored setting holding the whole seconds between two full-screen ads.</summary>
-    public const string SettingKey = "AdFrequencyCapSeconds";
+    internal const string SettingKey = "AdFrequencyCapSeconds";
 
     /// <summary>At most one full-screen ad in two minutes of play.</summary>
-    public const int DefaultSeconds = 120;
+    internal const int DefaultSeconds = 120;
 
     /// <summary>A day: longer is surely a mistake, and keeps the seconds well inside a float's whole numbers.</summary>
     public const int MaxSeconds = 86_400;
@@ -31,7 +31,7 @@ public static class AdFrequencyCap
     }
 
     /// <summary>Stores a new cap (saved with the settings' next save); false, and nothing stored, outside 0 to <see cref="MaxSeconds"/>.</summary>
-    public static bool Store(SettingsStore settings, int seconds)
+    internal static bool Store(SettingsStore settings, int seconds)
     {
         if (!IsValid(seconds)) return false;
         settings.SetInt(SettingKey, seconds);
@@ -42,5 +42,5 @@ public static class AdFrequencyCap
     public static bool TryParse(string text, out int seconds) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out seconds) && IsValid(seconds);
 
-    public static bool IsValid(int seconds) => seconds is >= 0 and <= MaxSeconds;
+    internal static bool IsValid(int seconds) => seconds is >= 0 and <= MaxSeconds;
 }

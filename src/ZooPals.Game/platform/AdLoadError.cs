@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform;
 
 /// <summary>Why a network could not load an advertisement.</summary>
-public enum AdLoadError
+internal enum AdLoadError
 {
     Internal,
     NoAdFound,

@@ -11,7 +11,7 @@ public sealed class AdNetworks : IFrameService
     private readonly IAdNetworkDriver? _driver;
     private AdsMode? _chosen;
 
-    public AdNetworks(IInterstitialNetwork interstitials, IBannerNetwork banners, IVideoNetwork videos,
+    internal AdNetworks(IInterstitialNetwork interstitials, IBannerNetwork banners, IVideoNetwork videos,
         ITextEventNetwork textEvents, IAdNetworkDriver? driver = null)
     {
         Interstitials = interstitials;
@@ -21,29 +21,36 @@ public sealed class AdNetworks : IFrameService
         _driver = driver;
     }
 
-    public IInterstitialNetwork Interstitials { get; }
-    public IBannerNetwork Banners { get; }
-    public IVideoNetwork Videos { get; }
-    public ITextEventNetwork TextEvents { get; }
+    internal IInterstitialNetwork Interstitials { get; }
+    internal IBannerNetwork Banners { get; }
+    internal IVideoNetwork Videos { get; }
+    internal ITextEventNetwork TextEvents { get; }
 
     /// <summary>Whether the networks run now; networks without a driver always do.</summary>
-    public AdsMode Mode => _driver?.Mode ?? AdsMode.Sample;
+    internal AdsMode Mode => _driver?.Mode ?? AdsMode.Sample;
 
     /// <summary>What the next <see cref="ApplyChoice"/> puts in place: the latest choice, or the mode they run in.</summary>
-    public AdsMode Chosen => _chosen ?? Mode;
+    internal AdsMode Chosen => _chosen ?? Mode;
 
     /// <summary>A choice of the grown-up's; it waits for <see cref="ApplyChoice"/>, so no ad changes under the player.</summary>
-    public void Choose(AdsMode mode) => _chosen = mode;
+    internal void Choose(AdsMode mode) => _chosen = mode;
 
     /// <summary>Puts the latest choice in place (the menu does, each time it comes up, before it asks for any ad).</summary>
-    public void ApplyChoice()
+    internal void ApplyChoice()
     {
         if (_chosen is not { } mode) return;
         _chosen = null;
         _driver?.SwitchMode(mode);
     }
 
-    public void Attach(Runtime runtime) => _driver?.Attach(runtime);
+    /// <summary>The cap on full-screen ads the networks keep to; networks without a driver keep none of their own.</summary>
+    internal int FrequencyCapSeconds
+    {
+        get => _driver?.FrequencyCapSeconds ?? 0;
+        set => _driver?.FrequencyCapSeconds = value;
+    }
+
+    internal void Attach(Runtime runtime) => _driver?.Attach(runtime);
 
     public void Step(GameClock clock) => _driver?.Step(clock);
 

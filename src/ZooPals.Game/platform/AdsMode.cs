@@ -12,7 +12,7 @@ public enum AdsMode
 public static class AdsModes
 {
     /// <summary>Stored setting holding "sample" or "off".</summary>
-    public const string SettingKey = "Ads";
+    internal const string SettingKey = "Ads";
 
     /// <summary>The stored choice; a missing one means sample, a broken one is reported and means sample.</summary>
     public static AdsMode FromSettings(SettingsStore settings, GameLog log)
@@ -25,7 +25,7 @@ public static class AdsModes
     }
 
     /// <summary>The stored form: "sample" or "off".</summary>
-    public static string ToText(AdsMode mode) => mode == AdsMode.Off ? "off" : "sample";
+    internal static string ToText(AdsMode mode) => mode == AdsMode.Off ? "off" : "sample";
 
     public static bool TryParse(string text, out AdsMode mode)
     {

@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform;
 
 /// <summary>Why a network could not record a click.</summary>
-public enum ClickError
+internal enum ClickError
 {
     Internal,
     UriInvalid,

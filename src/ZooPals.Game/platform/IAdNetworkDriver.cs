@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Platform;
 
 /// <summary>What makes a set of networks work inside a runtime: it draws its ads there and keeps its own time.</summary>
-public interface IAdNetworkDriver : IFrameService
+internal interface IAdNetworkDriver : IFrameService
 {
     void Attach(Runtime runtime);
 
@@ -12,4 +12,7 @@ public interface IAdNetworkDriver : IFrameService
 
     /// <summary>Runs the networks or stops them; what was asked for while they stood still is loaded once they run.</summary>
     void SwitchMode(AdsMode mode);
+
+    /// <summary>The seconds of play after a full-screen ad before the networks show another the game asks for (0: every time); a change counts at once.</summary>
+    int FrequencyCapSeconds { get; set; }
 }

@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform;
 
 /// <summary>The banner network: a banner view and a second source of interstitials, each loaded with a request.</summary>
-public interface IBannerNetwork
+internal interface IBannerNetwork
 {
     INetworkBanner CreateBanner(string unitId, NetworkAdSize size, NetworkAdPosition position);
     INetworkInterstitial CreateInterstitial(string unitId);

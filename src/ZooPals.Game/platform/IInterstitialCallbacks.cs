@@ -4,7 +4,7 @@ namespace ZooPals.Game.Platform;
 /// Everything the primary interstitial network reports, on the game thread. The network asks the
 /// three "should display" questions before it shows something of that kind.
 /// </summary>
-public interface IInterstitialCallbacks
+internal interface IInterstitialCallbacks
 {
     void didFailToLoadInterstitial(string location, AdLoadError error);
     void didDismissInterstitial(string location);

@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform;
 
 /// <summary>The primary interstitial network: one interstitial cached per named location.</summary>
-public interface IInterstitialNetwork
+internal interface IInterstitialNetwork
 {
     void CacheInterstitial(string location);
     bool HasInterstitial(string location);

@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform;
 
 /// <summary>What the banner network reports about one banner or interstitial, on the game thread.</summary>
-public interface INetworkAd
+internal interface INetworkAd
 {
     event Action? Loaded;
     /// <summary>Carries the network's message.</summary>

@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform;
 
 /// <summary>A banner view of the banner network; it shows itself once loaded.</summary>
-public interface INetworkBanner : INetworkAd
+internal interface INetworkBanner : INetworkAd
 {
     void Hide();
     void Destroy();

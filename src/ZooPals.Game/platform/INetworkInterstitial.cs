@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform;
 
 /// <summary>An interstitial of the banner network: loaded once, shown once.</summary>
-public interface INetworkInterstitial : INetworkAd
+internal interface INetworkInterstitial : INetworkAd
 {
     bool IsLoaded { get; }
     void Show();

@@ -4,7 +4,7 @@ namespace ZooPals.Game.Platform;
 /// The text-event network: its events arrive as short texts, delivered to the components of the
 /// scene object registered as its listener (see <see cref="ITextEventReceiver"/>).
 /// </summary>
-public interface ITextEventNetwork
+internal interface ITextEventNetwork
 {
     void SetSdkKey(string sdkKey);
     void Initialize();

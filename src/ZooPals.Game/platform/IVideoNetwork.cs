@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform;
 
 /// <summary>The video network: a default ad and named placements that report how a show ended.</summary>
-public interface IVideoNetwork
+internal interface IVideoNetwork
 {
     /// <summary>One of the network's ads (the default one or a placement's) begins to cover the game.</summary>
     event Action? Opening;

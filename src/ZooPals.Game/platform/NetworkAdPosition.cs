@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform;
 
 /// <summary>The banner network's own banner places (its numbering differs from the game's).</summary>
-public enum NetworkAdPosition
+internal enum NetworkAdPosition
 {
     Top = 0,
     Bottom = 1,

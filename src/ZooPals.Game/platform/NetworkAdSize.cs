@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform;
 
 /// <summary>The banner network's own banner sizes (its numbering differs from the game's).</summary>
-public enum NetworkAdSize
+internal enum NetworkAdSize
 {
     Banner = 0,
     MediumRectangle = 1,

@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform;
 
 /// <summary>How a video-network show ended.</summary>
-public enum ShowResult
+internal enum ShowResult
 {
     Failed = 0,
     Skipped = 1,

@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Platform;
 
 /// <summary>Hands a text event to every receiving component of the switched-on object with the listener's name.</summary>
-public static class TextEventDelivery
+internal static class TextEventDelivery
 {
     /// <summary>False when no such object is switched on, so nobody heard it.</summary>
     public static bool Deliver(Runtime runtime, string listenerName, string ev)

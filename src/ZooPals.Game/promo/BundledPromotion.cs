@@ -6,7 +6,7 @@ namespace ZooPals.Game.Promo;
 /// The promotion document and its icons shipped in the game's content folder, so a fresh machine
 /// without a network or a promotion server still has something to promote.
 /// </summary>
-public static class BundledPromotion
+internal static class BundledPromotion
 {
     /// <summary>The written-out file: address of the shipped document.</summary>
     public static string DocumentUrl() => new Uri(Path.Combine(ContentFolder.Default(), "promo", "games.plist")).AbsoluteUri;

@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Promo;
 
 /// <summary>On its first frame, switches the incentive-rating offer on while the promotion allows it; otherwise leaves it as it is.</summary>
-public sealed class CheckRating : Component
+internal sealed class CheckRating : Component
 {
     public SceneObject? incentiveRating;
 

@@ -9,7 +9,7 @@ namespace ZooPals.Game.Promo;
 /// rating offer need into the stored settings. A failed fetch or an unreadable document stores
 /// nothing; a missing key stops the copy there. If the scene goes first, the fetch is forgotten.
 /// </summary>
-public sealed class GetSplashLink : Component
+internal sealed class GetSplashLink : Component
 {
     /// <summary>The stored setting that, when present, replaces the authored document address.</summary>
     public const string AddressKey = "PromotionDocumentUrl";

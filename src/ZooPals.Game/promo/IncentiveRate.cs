@@ -9,7 +9,7 @@ namespace ZooPals.Game.Promo;
 /// really opened (past the parental gate) the rating is recorded and 1000 coins are credited in the
 /// stored settings, each saved at once; a gate cancelled or answered wrong records nothing.
 /// </summary>
-public sealed class IncentiveRate : Component
+internal sealed class IncentiveRate : Component
 {
     public const string AlreadyRatedKey = "AlreadyRated";
     public const string CoinsKey = "coincollected";

@@ -10,7 +10,7 @@ namespace ZooPals.Game.Promo;
 /// three tiles alternate between the two sets from one visit to the next. A tile that is off
 /// because the promotion is switched off still counts.
 /// </summary>
-public sealed class MoreGamesForEnd : Component
+internal sealed class MoreGamesForEnd : Component
 {
     private const int SecondSetOffset = 3;
 

@@ -12,7 +12,7 @@ namespace ZooPals.Game.Promo;
 /// slot that is this game itself. It can be dragged about (its button rests meanwhile) or
 /// closed; a tap opens the game's store page.
 /// </summary>
-public sealed class MoreGamesForMenu : Component
+internal sealed class MoreGamesForMenu : Component
 {
     public float timer;
     public Image? render;

@@ -17,7 +17,7 @@ namespace ZooPals.Game.Promo;
 /// wrong answer takes the gate down just like the close button or the back key: nothing opens.
 /// One gate at a time: a page asked for while it is up is not opened.
 /// </summary>
-public sealed class ParentalGate : IParentalGate, IFrameService
+internal sealed class ParentalGate : IParentalGate, IFrameService
 {
     public const string RootName = "ParentalGate";
     public const string QuestionName = "GateQuestion";

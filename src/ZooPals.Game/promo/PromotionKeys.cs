@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Promo;
 
 /// <summary>The stored settings the promotion feed writes and the tiles and rating prompts read.</summary>
-public static class PromotionKeys
+internal static class PromotionKeys
 {
     public const string CanShow = "CanshowCustomPopup";
     public const string CanRate = "CanRate";

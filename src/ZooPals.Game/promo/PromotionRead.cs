@@ -4,7 +4,7 @@ namespace ZooPals.Game.Promo;
 /// What the property-list reader made of a document: the promotion table, or why there is none.
 /// A failure is a value, never an exception, so a broken document can only ever mean "nothing stored".
 /// </summary>
-public readonly record struct PromotionRead(IReadOnlyDictionary<string, string>? Table, string Failure)
+internal readonly record struct PromotionRead(IReadOnlyDictionary<string, string>? Table, string Failure)
 {
     public bool Succeeded => Table is not null;
 

@@ -5,7 +5,7 @@ namespace ZooPals.Game.Promo;
 /// document, not an XML or property-list parser: it cuts the text at the opening tags and pairs the
 /// n-th key with the n-th value. Entities are not decoded and other value types take no value.
 /// </summary>
-public static class PropertyListReader
+internal static class PropertyListReader
 {
     private static readonly string[] OpeningTags = ["<key>", "<string>", "<integer>"];
 

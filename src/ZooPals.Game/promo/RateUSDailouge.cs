@@ -9,7 +9,7 @@ namespace ZooPals.Game.Promo;
 /// runs) and the callout opens on every second one; from a request until the callout is closed the
 /// game-wide <see cref="GameManager.b_isRateCall"/> is false.
 /// </summary>
-public sealed class RateUSDailouge : Component
+internal sealed class RateUSDailouge : Component
 {
     public const string RateCountKey = "ratecount";
 

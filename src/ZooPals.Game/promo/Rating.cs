@@ -8,7 +8,7 @@ namespace ZooPals.Game.Promo;
 /// Fetches a promotion document of its own on its first frame and stores its "CanRate". A failed
 /// fetch, an unreadable document or a document without the key stores nothing.
 /// </summary>
-public sealed class Rating : Component
+internal sealed class Rating : Component
 {
     public string serverUrl = "";
     public WebRequest? www;

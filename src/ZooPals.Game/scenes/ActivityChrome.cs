@@ -4,7 +4,7 @@ using ZooPals.Game.Flow;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>What every activity scene has around its play: home, the pause menu, and "next" waiting off screen.</summary>
-public static class ActivityChrome
+internal static class ActivityChrome
 {
     public const float NextWaitingX = 12f;
     public const float NextY = -2.65f;

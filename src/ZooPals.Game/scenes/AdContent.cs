@@ -8,7 +8,7 @@ namespace ZooPals.Game.Scenes;
 /// The advertising pieces the scenes carry: the primary network's listeners, the request object of
 /// an ad moment, and the "Canvas" with its rewarded-video button and the sticker it earns.
 /// </summary>
-public static class AdContent
+internal static class AdContent
 {
     private const int ButtonOrder = 20;
 

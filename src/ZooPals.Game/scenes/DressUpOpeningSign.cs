@@ -9,7 +9,7 @@ namespace ZooPals.Game.Scenes;
 /// picture hangs <see cref="PictureLift"/> above the object, so parked there it is wholly above the view
 /// (the sign is 3.9 units tall and rocks a little) instead of dangling into it.
 /// </summary>
-public static class DressUpOpeningSign
+internal static class DressUpOpeningSign
 {
     private const float PictureLift = 1.6f;
     private const float SignCentreY = 0.6f;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
@@ -19,9 +20,10 @@ namespace ZooPals.Game.Scenes;
 /// (<see cref="PopUpScript"/>; its child 0's child 0 is the alarm clock that rings when a wish runs out).
 /// Popups, on the popup layer: "UnLockPopup" (tap a locked animal), "EarnCoins" (each opening), "GameOver"; "Buttnpanel"
 /// holds the home and pause buttons. Sounds by name: "Ovr", "p", "random1" … "random14", "CoinsSound",
-/// "Long_Sparkle"; "All" is the star shower of every reward.
+/// "Long_Sparkle"; "All" is the star shower of every reward, kept over the animal or cage it rewards;
+/// "RoundWon" cheers the last right food.
 /// </summary>
-public static class FeedingRoundScene
+internal static class FeedingRoundScene
 {
     /// <summary>
     /// Points for each opening, by openings done. Every one of the first eight is a single right food, each
@@ -42,6 +44,10 @@ public static class FeedingRoundScene
     private const int FoodOrder = 40;
     private const int PopupOrder = 90;
     private const float WishHintIdleSeconds = 1.2f;
+    private static readonly Vector2 CoinsPanelPlace = new(0f, 3.85f);
+    private const float CoinsPanelScale = 0.5f;
+    // The stars burst from the animal's middle, rise over its head and fall on it.
+    private static readonly Vector2 ShowerOverAnimal = new(0f, 0.3f);
 
     private static readonly FeedingEntries.Animal[] Animals =
     [
@@ -106,14 +112,18 @@ public static class FeedingRoundScene
 
         round.UnLockPopup = Popup(scene, "UnLockPopup", "feeding/unlock_popup")
             .With(new HideAfterShowing { seconds = PopUpScript.UnlockPopupSeconds }).Object;
-        round.EarnCoins = Popup(scene, "EarnCoins", "feeding/coins_popup").With(new EarnCoinsPopup()).Object;
+        // Up in the sky, clear of every cage, so the child sees the friend just let out.
+        round.EarnCoins = Popup(scene, "EarnCoins", "feeding/coins_popup").At(CoinsPanelPlace.X, CoinsPanelPlace.Y).Scale(CoinsPanelScale)
+            .With(new EarnCoinsPopup()).Object;
         var gameOver = scene.Root("GameOver").Inactive();
         gameOver.Child("GameOverDim").Image("hub/overlay", PopupOrder, layer: DrawLayer.Popup);
         gameOver.Child("GameOverPanel").Image("feeding/game_over", PopupOrder + 1, layer: DrawLayer.Popup);
         round.GameOver = gameOver.Object;
         round.Buttnpanel = buttons.Object;
 
-        scene.Root("All").At(0f, 3f).Add(ParticleLooks.RewardShower(scene.Sprites.Get("common/particle_star")));
+        scene.Root("All").At(0f, 3f).With(ParticleLooks.RewardShower(scene.Sprites.Get("common/particle_star")))
+            .With(new RewardShowerPlace { round = round, overAnimal = ShowerOverAnimal });
+        AddRoundWon(scene, round);
         AddSounds(scene);
     }
 
@@ -159,6 +169,26 @@ public static class FeedingRoundScene
                 return (foods[wished], picture);
         }
         return null;
+    }
+
+    /// <summary>The last right food's "you did it": confetti all over the meadow and a short cheer, before the next scene.</summary>
+    private static void AddRoundWon(SceneBuilder scene, PopUpScript round)
+    {
+        var won = scene.Root("RoundWon").Audio("hooray", volume: 0.9f);
+        var confetti = won.Child("RoundWonConfetti").At(0f, 0.5f)
+            .With(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti")))
+            .Configure<ParticleSystem>(burst =>
+            {
+                burst.Burst = 130;
+                burst.MaxParticles = 140;
+                burst.SpawnRadius = 7.5f;
+            });
+        won.With(new RoundWonCheer
+        {
+            round = round,
+            confetti = confetti.Object.Get<ParticleSystem>(),
+            cheer = won.Object.Get<AudioSource>(),
+        });
     }
 
     /// <summary>A popup takes the pointer while it shows: nothing under it can be dragged or pressed.</summary>

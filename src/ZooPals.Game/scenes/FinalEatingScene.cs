@@ -20,7 +20,7 @@ namespace ZooPals.Game.Scenes;
 /// round the origin leaves a bite, a copy of "DepthMask" (a mask that hides the cake under it, with crumbs
 /// and a crunch). Five seconds after the lid goes, "next" glides in.
 /// </summary>
-public static class FinalEatingScene
+internal static class FinalEatingScene
 {
     public static readonly Vector3 ForwardPlace = new(7.7f, -3.05f, 0f);
     public static readonly Vector3 CoverLifted = new(0f, 8.5f, 0f);
@@ -35,12 +35,25 @@ public static class FinalEatingScene
     private const int CallOutOrder = 80;
     private static readonly string[] Treats = ["eating/treat_apple", "eating/treat_carrot", "eating/treat_icecream", "eating/treat_cookie"];
 
+    private static readonly Vector2 FoodPlace = new(0f, -0.2f);
+    /// <summary>The cake's outline round its centre, strawberries left out; a bite takes one of its 4 × 3 cells whole.</summary>
+    private static readonly Bounds CakeOutline = Bounds.FromMinMax(new(-1.954f, -1.653f), new(1.954f, 1.097f));
+    private const int CakeColumns = 4;
+    private const int CakeRows = 3;
+    /// <summary>The strawberries along the top of the cake, round its centre.</summary>
+    private static readonly float[] StrawberriesX = [-1.273f, -0.532f, 0.208f, 0.949f, 1.597f];
+    private const float StrawberryY = 1.287f;
+    // The bite's picture reaches 0.5 units round its centre; small beside the cell it takes, so that
+    // where it reaches into a cell next to it, it takes a nibble and leaves no strip.
+    private const float BiteScale = 0.7f;
+    private const float BiteReach = 0.5f;
+
     /// <summary>Where an animal sits, how big, where it holds its treat (in its own units) and when it starts to munch.</summary>
     private sealed record Seat(string Name, string Art, Vector2 Place, float Scale, Vector2 Treat, float Delay, int Order);
 
     private static readonly Seat[] Seats =
     [
-        new("giraffe", "menu/giraffe", new(-4.1f, 1.3f), 0.72f, new(0.5f, 1.15f), 1.2f, AnimalOrder - 2),
+        new("giraffe", "menu/giraffe", new(-4.1f, 1.3f), 0.72f, new(-0.38f, 0.5f), 1.2f, AnimalOrder - 2),
         new("lion", "menu/lion", new(-5.9f, -2.0f), 0.85f, new(0f, -0.9f), 1.8f, AnimalOrder),
         new("panda", "menu/panda", new(5.4f, -1.3f), 0.85f, new(0f, -0.8f), 2.4f, AnimalOrder),
     ];
@@ -67,12 +80,16 @@ public static class FinalEatingScene
         scene.Root("Background").Sprite("eating/background", sortingOrder: -100);
         scene.Root("Plate").At(0f, -1.55f).Sprite("eating/plate", PlateOrder);
         // What a bite shows inside the cake; the outer rim bites away to the picnic behind.
-        scene.Root("FoodInside").At(0f, -0.2f).Sprite("eating/cake_inside", FoodOrder - 1);
+        var cells = BuildInside(scene);
         var eat = new EatScript();
-        scene.Root("Food").At(0f, -0.2f).Sprite("eating/cake", FoodOrder)
+        var food = scene.Root("Food").At(FoodPlace.X, FoodPlace.Y).Sprite("eating/cake", FoodOrder)
             .Configure<SpriteRenderer>(cake => cake.MaskInteraction = MaskInteraction.VisibleOutsideMask)
             .Collider().With(eat);
-        BuildBite(scene);
+        var strawberries = new SpriteRenderer[StrawberriesX.Length];
+        for (int i = 0; i < strawberries.Length; i++)
+            strawberries[i] = food.Child("Strawberry" + (i + 1)).At(StrawberriesX[i], StrawberryY).Sprite("eating/strawberry", FoodOrder + 1)
+                .Object.Get<SpriteRenderer>()!;
+        BuildBite(scene, cells, strawberries);
 
         var treats = Array.ConvertAll(Treats, scene.Sprites.Get);
         foreach (var seat in Seats) BuildSeat(scene, seat, treats);
@@ -95,14 +112,41 @@ public static class FinalEatingScene
         coverObject.Button(() => { rate.CloseCallOut(); cover.Lift(); biteHint.SetActive(true); });
     }
 
-    /// <summary>The bite template, parked off screen; every accepted press copies it onto the cake.</summary>
-    private static void BuildBite(SceneBuilder scene)
+    /// <summary>
+    /// The bite template, parked off screen; every accepted press copies it onto the cake. A second
+    /// mask in it takes the cell of the cake the bite lands in.
+    /// </summary>
+    /// <summary>What a first bite on a cell shows: the cake's inside, one picture a cell.</summary>
+    private static FoodCell[] BuildInside(SceneBuilder scene)
     {
-        var bite = scene.Root("DepthMask").At(0f, -30f).With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite"), SortingOrder = FoodOrder });
+        var inside = scene.Root("FoodInside").At(FoodPlace.X, FoodPlace.Y);
+        var size = new Vector2(CakeOutline.Size.X / CakeColumns, CakeOutline.Size.Y / CakeRows);
+        var cells = new FoodCell[CakeColumns * CakeRows];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            var centre = CakeOutline.Min + new Vector2(i % CakeColumns + 0.5f, i / CakeColumns + 0.5f) * size;
+            var part = inside.Child("FoodInside" + (i + 1)).At(centre.X, centre.Y).Sprite("eating/cake_inside_" + (i + 1), FoodOrder - 1);
+            cells[i] = part.Add(new FoodCell { inside = part.Object.Get<SpriteRenderer>() });
+        }
+        return cells;
+    }
+
+    private static void BuildBite(SceneBuilder scene, FoodCell[] cells, SpriteRenderer[] strawberries)
+    {
+        var bite = scene.Root("DepthMask").At(0f, -30f).Scale(BiteScale).With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite"), SortingOrder = FoodOrder });
+        var offset = new Vector2(FoodPlace.X, FoodPlace.Y);
         bite.Add(new BiteCrunch
         {
             crunch = bite.Add(new AudioSource { Clip = scene.Clip("pop"), Volume = 0.8f }),
-            crumbs = bite.Child("Crumbs").Add(ParticleLooks.Crumbs(scene.Sprites.Get("eating/crumb"))),
+            crumbs = bite.Child("Crumbs").Scale(1f / BiteScale).Add(ParticleLooks.Crumbs(scene.Sprites.Get("eating/crumb"))),
+            reach = BiteReach * BiteScale,
+            food = CakeOutline with { Center = CakeOutline.Center + offset },
+            columns = CakeColumns,
+            cells = cells,
+            // The cell's mask is drawn for a cell of 4 × 3 at its own size.
+            cellMask = bite.Child("BiteCell").Scale(1f / BiteScale)
+                .With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite_cell"), SortingOrder = FoodOrder }).Inactive().Object,
+            toppings = strawberries,
         });
     }
 

@@ -10,13 +10,17 @@ namespace ZooPals.Game.Scenes;
 /// until then) takes its place. The giraffe sways gently (niddle). The side bars are drawn in front of
 /// the cage; the bin comes to rest on its slab at the right, "next" beside it, clear of the giraffe.
 /// </summary>
-public static class GiraffeCageScene
+internal static class GiraffeCageScene
 {
+    // On the sand, none in front of the giraffe: a piece over it reads as a part of it.
     private static readonly Vector2[] RubbishPlaces =
     [
-        new(-5.9f, -3.8f), new(-1.4f, -3.6f), new(1.9f, -2.6f), new(3.6f, -3.9f),
-        new(5.2f, -2.3f), new(6.0f, -3.9f), new(-1.9f, -1.2f),
+        new(-5.9f, -3.8f), new(-1.4f, -3.6f), new(3.3f, -2.75f), new(3.6f, -3.9f),
+        new(5.2f, -2.3f), new(6.0f, -3.9f), new(4.3f, -1.6f),
     ];
+
+    /// <summary>Where the cage's sand meets the fence behind it.</summary>
+    public const float FloorTop = -1.1f;
 
     // The bars' picture spans the first 260 of the 1920 reference pixels across.
     private const float BarsX = (1920f - 260f) / 2f / 108f;

@@ -11,7 +11,7 @@ namespace ZooPals.Game.Scenes;
 /// dim over the menu; on the panel one round picture a choice with a short label for the grown-up,
 /// and the "start again?" question, which grows over the panel with a dim of its own.
 /// </summary>
-public static class GrownUpsCornerContent
+internal static class GrownUpsCornerContent
 {
     private const DrawLayer Popup = DrawLayer.Popup;
     private const int DimOrder = 60, PanelOrder = 61, QuestionDimOrder = 70, QuestionOrder = 71;
@@ -34,9 +34,10 @@ public static class GrownUpsCornerContent
         Choice(panel, GrownUpsCorner.SoundsName, "corner/sounds", 0f, TopRowY, "Sounds on", corner.ToggleSounds);
         Choice(panel, GrownUpsCorner.AdsName, "corner/ads", ColumnX, TopRowY, "Ads on", corner.ToggleAds);
         panel.Child(GrownUpsCorner.AdsNoteName).At(ColumnX, TopRowY - LabelDrop - 0.42f).Text("", 0.27f, Palette.Berry, sortingOrder: PanelOrder + 2, layer: Popup);
-        Choice(panel, GrownUpsCorner.StartAgainName, "corner/start_again", -ColumnX / 2f, BottomRowY, "Start again", corner.AskToStartAgain);
+        Choice(panel, GrownUpsCorner.AdGapName, "corner/ad_gap", -ColumnX, BottomRowY, "", corner.NextAdGap);
+        Choice(panel, GrownUpsCorner.StartAgainName, "corner/start_again", 0f, BottomRowY, "Start again", corner.AskToStartAgain);
         // The menu's own privacy picture is drawn a little larger than the corner's.
-        Choice(panel, GrownUpsCorner.PrivacyName, "common/btn_privacy", ColumnX / 2f, BottomRowY, "Privacy", corner.Privacy, TileScale * 0.9f);
+        Choice(panel, GrownUpsCorner.PrivacyName, "common/btn_privacy", ColumnX, BottomRowY, "Privacy", corner.Privacy, TileScale * 0.9f);
 
         Question(scene, panel, corner);
     }

@@ -5,7 +5,7 @@ using ZooPals.Engine.Scenes;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>The pointing hand's taps. Its fingertip is at its lower left, so upright it taps down-left; turned a quarter clockwise, up-left.</summary>
-public static class HandTaps
+internal static class HandTaps
 {
     public static readonly AnimationClip Upright = new()
     {

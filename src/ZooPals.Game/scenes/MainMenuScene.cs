@@ -16,7 +16,7 @@ namespace ZooPals.Game.Scenes;
 /// Motion: the lion jumps in (Jump), the giraffe sways (niddle), the title springs down
 /// (Item_In_Spring), a star spins (FullRotate rotateInLoop) and Play breathes (FullRotate scalePingPong).
 /// </summary>
-public static class MainMenuScene
+internal static class MainMenuScene
 {
     public static void Build(SceneBuilder scene)
     {

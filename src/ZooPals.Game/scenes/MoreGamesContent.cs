@@ -8,7 +8,7 @@ namespace ZooPals.Game.Scenes;
 /// The cross-promotion pieces the scenes carry: the menu's draggable more-games tile, the closing
 /// scene's row of tiles, and the rating fetch with the incentive-rating offer it switches on.
 /// </summary>
-public static class MoreGamesContent
+internal static class MoreGamesContent
 {
     public const int TileOrder = 15;
 

@@ -3,7 +3,7 @@ using ZooPals.Engine.Rendering;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>The art style's colours, for text and particles.</summary>
-public static class Palette
+internal static class Palette
 {
     public static readonly Color Ink = Color.FromHex(0x4a3426);
     public static readonly Color Cream = Color.FromHex(0xfff4dc);

@@ -5,7 +5,7 @@ using ZooPals.Engine.Rendering;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>The particle effects the scenes use, as settings of the engine's particle system.</summary>
-public static class ParticleLooks
+internal static class ParticleLooks
 {
     public static ParticleSystem TapSparkle(Sprite star) => new()
     {

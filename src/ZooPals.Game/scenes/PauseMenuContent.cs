@@ -13,7 +13,7 @@ namespace ZooPals.Game.Scenes;
 /// The panel is a popup: while it shows, nothing of the activity under it takes the pointer. Each scene
 /// sets its pause tag when it starts (none: the activity runs on behind the panel).
 /// </summary>
-public static class PauseMenuContent
+internal static class PauseMenuContent
 {
     private const int ButtonOrder = 60;
     private const int PanelOrder = 70;

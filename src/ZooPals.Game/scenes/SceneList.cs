@@ -4,7 +4,7 @@ using ZooPals.Game.Flow;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>The game's scene table: build index → scene. Index 0 is also known by the name "MainMenu".</summary>
-public static class SceneList
+internal static class SceneList
 {
     public static SceneTable Create() => new SceneTable()
         .Add(Navigation.MainMenuName, MainMenuScene.Build)

@@ -4,7 +4,7 @@ using ZooPals.Engine.Effects;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>The skin-treatment animations: the spark's crackle.</summary>
-public static class SkinClips
+internal static class SkinClips
 {
     /// <summary>Crackles, and shows the spark's picture while it plays.</summary>
     public static readonly AnimationClip SparkFlash = new()

@@ -20,12 +20,16 @@ namespace ZooPals.Game.Scenes;
 /// carried to a spot after every idle spell, until the first spot is treated. Two components, so each stage
 /// keeps its own count.
 /// </summary>
-public static class SkinTreatmentScene
+internal static class SkinTreatmentScene
 {
+    // On the floor, where things dropped lie: the wall's panel ends at FloorTop.
     private static readonly Vector2[] RubbishPlaces =
     [
-        new(-4.1f, -3.9f), new(1.9f, -3.6f), new(-5.9f, -2.2f), new(-4.6f, 0.2f), new(3.4f, 0.9f),
+        new(-4.1f, -3.9f), new(1.9f, -3.6f), new(-6.0f, -3.0f), new(-7.4f, -4.2f), new(4.6f, -3.4f),
     ];
+
+    /// <summary>Where the room's wooden floor meets the wall.</summary>
+    public const float FloorTop = -2.41f;
 
     // Spots on the panda's arms, tummy and legs, relative to its centre.
     private static readonly Vector2[] SpotPlaces =

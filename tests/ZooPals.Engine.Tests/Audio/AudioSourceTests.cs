@@ -7,7 +7,7 @@ public class AudioSourceTests
 {
     private static readonly AudioClip HalfSecond = new("half", 1000, new float[500]);
 
-    private static (Headless.HeadlessRuntime World, AudioSource Source) Make(bool loop = false)
+    private static (HeadlessRuntime World, AudioSource Source) Make(bool loop = false)
     {
         AudioSource? source = null;
         var world = TestWorld.Run(s => source = s.Root("speaker").Add(new AudioSource { Clip = HalfSecond, Loop = loop }));

@@ -37,7 +37,7 @@ public class FrameServiceTests
         }
     }
 
-    private static (Headless.HeadlessRuntime World, List<string> Journal) Make(bool secondFails = false)
+    private static (HeadlessRuntime World, List<string> Journal) Make(bool secondFails = false)
     {
         var journal = new List<string>();
         var world = TestWorld.Run(

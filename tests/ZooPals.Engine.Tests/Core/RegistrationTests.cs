@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Headless;
 using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;

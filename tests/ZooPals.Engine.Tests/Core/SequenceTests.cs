@@ -36,7 +36,7 @@ public class SequenceTests
         }
     }
 
-    private static (Engine.Headless.HeadlessRuntime World, Waiter Waiter) Make()
+    private static (HeadlessRuntime World, Waiter Waiter) Make()
     {
         Waiter? waiter = null;
         var world = TestWorld.Run(s => waiter = s.Root("w").Add(new Waiter()));

@@ -1,5 +1,4 @@
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Headless;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 

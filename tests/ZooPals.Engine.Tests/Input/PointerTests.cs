@@ -6,7 +6,7 @@ namespace ZooPals.Engine.Tests.Input;
 
 public class PointerTests
 {
-    private static Headless.HeadlessRuntime Make(List<string> journal, Action<SceneBuilder>? more = null) =>
+    private static HeadlessRuntime Make(List<string> journal, Action<SceneBuilder>? more = null) =>
         TestWorld.Run(s =>
         {
             var back = s.Root("back").At(0, 0);

@@ -6,7 +6,7 @@ namespace ZooPals.Engine.Tests.Physics;
 
 public class ContactTests
 {
-    private static (Headless.HeadlessRuntime World, Probe Bin, Probe Piece, List<string> Journal) Make(bool binIsTrigger = true)
+    private static (HeadlessRuntime World, Probe Bin, Probe Piece, List<string> Journal) Make(bool binIsTrigger = true)
     {
         var journal = new List<string>();
         Probe? bin = null, piece = null;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Headless;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;
 

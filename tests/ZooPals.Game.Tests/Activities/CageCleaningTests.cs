@@ -50,6 +50,21 @@ public class CageCleaningTests
         Assert.Equal(new Vector3(4.03f, -2.65f, 0f), game.PositionOf("next"), Near);
     }
 
+    [Theory]
+    [InlineData(3, GiraffeCageScene.FloorTop, 7)]
+    [InlineData(4, SkinTreatmentScene.FloorTop, 5)]
+    public void Every_piece_of_rubbish_lies_on_the_floor_not_on_the_wall_behind_it(int sceneIndex, float floorTop, int pieces)
+    {
+        var game = GameWorld.Start(sceneIndex);
+        game.Frame();
+
+        for (int i = 1; i <= pieces; i++)
+        {
+            var piece = game.PositionOf("Rubbish" + i);
+            Assert.True(piece.Y < floorTop, $"Rubbish{i} hangs on the wall at {piece}");
+        }
+    }
+
     [Fact]
     public void An_accepted_piece_is_taken_mid_drag_hops_into_the_bin_shrinks_away_and_is_not_put_back()
     {

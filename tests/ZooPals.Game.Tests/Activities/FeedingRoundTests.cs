@@ -215,6 +215,44 @@ public class FeedingRoundTests
     }
 
     [Fact]
+    public void Left_alone_the_round_is_lost_once_then_shows_its_wish_with_a_full_clock_until_the_first_touch_starts_it()
+    {
+        var game = Round();
+        int loads = game.Runtime.Scenes.LoadCount;
+        game.Step(3 * PopUpScript.SecondsToAnswer + PopUpScript.SecondsBeforeRestart + 0.2f);
+        Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+
+        game.Step(60f);
+        Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+        Assert.False(Shown(game, "GameOver"));
+        Assert.Equal("monkey", AskingAnimal(game));
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+        Assert.Equal(12, game.Component<CountdownRing>("monkey_timer").Lit);
+        // The lost round started three clocks; the new one none yet.
+        Assert.Equal(3, game.Log.Count("Called"));
+
+        game.TapAt(0f, -0.1f);
+        game.Step(PopUpScript.SecondsToAnswer / 2f);
+        Assert.Equal(6, game.Component<CountdownRing>("monkey_timer").Lit);
+        game.Step(PopUpScript.SecondsToAnswer / 2f + 0.1f);
+        Assert.Equal(2, HeartsShown(game, "monkey"));
+    }
+
+    [Fact]
+    public void A_round_played_again_from_the_pause_panel_runs_its_clock_at_once()
+    {
+        var game = Round();
+        game.Tap("Paused_Menu");
+        game.Step(1f);
+        game.Tap("P_Restart");
+        game.Step(1.05f);
+        game.Frame();
+
+        game.Step(PopUpScript.SecondsToAnswer + 0.1f);
+        Assert.Equal(2, HeartsShown(game, "monkey"));
+    }
+
+    [Fact]
     public void The_first_right_food_uncovers_the_panda_shows_the_coins_popup_for_a_second_and_starts_again_at_the_monkey()
     {
         var game = Round();
@@ -234,6 +272,70 @@ public class FeedingRoundTests
 
         game.Step(1.05f);
         Assert.False(Shown(game, "EarnCoins"));
+    }
+
+    [Fact]
+    public void The_coins_popup_of_an_opening_hides_no_animal()
+    {
+        var game = Round();
+        FeedRightFood(game);
+        game.Step(1f);
+        Assert.True(Shown(game, "EarnCoins"));
+
+        var panel = game.Component<Image>("EarnCoins").Bounds;
+        foreach (var animal in AnimalNames)
+            Assert.False(panel.Overlaps(game.Component<SpriteRenderer>(animal).Bounds), animal);
+    }
+
+    [Fact]
+    public void The_star_shower_falls_on_the_fed_animal_and_an_openings_shower_on_the_cage_it_opens()
+    {
+        var game = RoundWithThresholds([150, 1000, 1000, 1000, 1000, 1000, 1000, 1000, 1500]);
+        var overMonkey = Flat(game.PositionOf("monkey")) + new Vector2(0f, 0.3f);
+        for (int food = 0; food < 2; food++)
+        {
+            FeedRightFood(game);
+            Assert.True(game.Component<Engine.Effects.ParticleSystem>("All").IsPlaying);
+            Assert.Equal(0f, Vector2.Distance(overMonkey, Flat(game.PositionOf("All"))), 3);
+        }
+
+        // The third food reaches the first opening: the coins popup's shower bursts over the panda's cage.
+        FeedRightFood(game);
+        while (!Shown(game, "EarnCoins")) game.Frame();
+        Assert.True(StarsNear(game, Flat(game.PositionOf("panda")) + new Vector2(0f, 0.3f), 1.5f) >= 30);
+    }
+
+    private static int StarsNear(GameWorld game, Vector2 point, float reach)
+    {
+        var star = game.Runtime.Sprites.Get("common/particle_star");
+        var draws = game.Headless.CollectDraws();
+        int near = 0;
+        for (int i = 0; i < draws.Count; i++)
+            if (ReferenceEquals(draws[i].Sprite, star) && Vector2.Distance(draws[i].World.Translation, point) < reach) near++;
+        return near;
+    }
+
+    [Fact]
+    public void The_last_right_food_gets_confetti_and_a_cheer_for_the_second_before_the_next_scene()
+    {
+        var game = RoundWithThresholds(NoOpenings);
+        var round = game.Component<PopUpScript>("FeedingRound");
+        var cheer = game.Component<AudioSource>("RoundWon");
+        var confetti = game.Component<Engine.Effects.ParticleSystem>("RoundWonConfetti");
+        FeedRightFood(game);
+        game.Step(0.5f);
+        Assert.False(cheer.IsPlaying || confetti.IsPlaying);
+
+        game.Step(0.6f);
+        round.points = PopUpScript.PointsToWin - PopUpScript.PointsPerFood;
+        Give(game, WishedFood(game, "monkey"), "monkey");
+        game.Frame();
+        Assert.True(cheer.IsPlaying && confetti.IsPlaying);
+        game.Step(0.8f);
+        Assert.Equal(0, game.Scene);
+        Assert.Equal(1, cheer.PlayGeneration);
+        game.Step(0.25f);
+        Assert.Equal(1, game.Scene);
     }
 
     [Fact]

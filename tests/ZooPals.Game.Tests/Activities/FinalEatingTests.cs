@@ -73,6 +73,27 @@ public class FinalEatingTests
     }
 
     [Fact]
+    public void Pressed_and_dragged_the_food_stays_where_it_is_on_its_own_layer_and_only_the_down_notification_comes()
+    {
+        var game = GameWorld.Fixture(BiteFixture);
+        game.Frame();
+        var food = game.Component<EatScript>("Food");
+        int downs = 0, moves = 0, ups = 0;
+        food.ActionDownEvent.Subscribe(() => downs++);
+        food.ActionMoveEvent.Subscribe(() => moves++);
+        food.ActionUpEvent.Subscribe(() => ups++);
+
+        game.Headless.DragFrom(new Vector2(0.5f, 0.5f), new Vector2(3f, -2f), seconds: 0.2f, release: false);
+        Assert.False(game.Runtime.Input.CursorVisible);
+        Assert.DoesNotContain(game.Headless.CollectDraws().Items.ToArray(), draw => draw.Layer == DrawLayer.Held);
+        game.Headless.PointerUp();
+
+        Assert.Equal(Vector3.Zero, game.PositionOf("Food"));
+        Assert.True(game.Runtime.Input.CursorVisible);
+        Assert.Equal((1, 0, 0), (downs, moves, ups));
+    }
+
+    [Fact]
     public void Repeated_presses_at_one_point_leave_one_bite_each()
     {
         var game = GameWorld.Fixture(BiteFixture);
@@ -122,13 +143,70 @@ public class FinalEatingTests
             if (item.Kind == DrawKind.Mask && item.World.Translation.Y > -29f) masks.Add(item);
             else if (item.Kind == DrawKind.Sprite && item.MaskInteraction != MaskInteraction.None) masked.Add(item.Sprite!.Key);
         }
-        var bite = Assert.Single(masks);
-        Assert.Equal(DrawLayer.World, bite.Layer);
-        Assert.Equal(0.6f, bite.World.Translation.X, 0.001f);
-        Assert.Equal(-0.4f, bite.World.Translation.Y, 0.001f);
+        // The bite's own shape at the point, and the cell of the cake it takes.
+        Assert.Equal(2, masks.Count);
+        Assert.All(masks, m => Assert.Equal(DrawLayer.World, m.Layer));
+        Assert.Contains(masks, m => Vector2.Distance(m.World.Translation, new Vector2(0.6f, -0.4f)) < 0.001f);
         Assert.Equal(["eating/cake"], masked);
         Assert.Equal(MaskInteraction.VisibleOutsideMask, game.Component<SpriteRenderer>("Food").MaskInteraction);
     }
+
+    [Theory]
+    [InlineData(0.3f, -0.3f, "0.04,-0.9 0.93,-0.06", "1.4,-0.3 0.3,0.5", 7)]
+    [InlineData(-1.7f, -0.4f, "-1.94,-0.9 -1.94,-0.05 -1.0,-0.9", "-1.7,0.5 -0.5,-0.4", 5)]
+    [InlineData(1.8f, 0.7f, "1.94,0.88 1.0,0.0", "1.8,-0.4 0.5,0.7", 12)]
+    public void A_first_bite_takes_the_whole_cell_of_the_cake_it_lands_in_outline_and_all_and_a_second_eats_its_inside(
+        float x, float y, string covered, string kept, int cell)
+    {
+        var game = GameWorld.Start(9);
+        game.Frame();
+        game.Tap("Cover");
+        var inside = game.Component<SpriteRenderer>("FoodInside" + cell);
+
+        game.TapAt(x, y);
+        var masks = BiteMasks(game);
+        foreach (var point in Points(covered)) Assert.True(masks.Any(m => m.Contains(point)), $"{point} is left after a bite at ({x}, {y})");
+        foreach (var point in Points(kept)) Assert.False(masks.Any(m => m.Contains(point)), $"{point} is bitten by a bite at ({x}, {y})");
+        Assert.True(inside.Enabled);
+
+        game.TapAt(x + 0.1f, y - 0.1f);
+        Assert.False(inside.Enabled);
+    }
+
+    [Theory]
+    [InlineData(-1.273f, 1.55f, "1")]
+    [InlineData(-1.2f, 0.5f, "1")]
+    [InlineData(0.2f, 0.6f, "3 4")]
+    [InlineData(0.6f, -0.4f, "")]
+    public void A_strawberry_the_bite_or_its_cell_touches_is_taken_whole(float x, float y, string taken)
+    {
+        var game = GameWorld.Start(9);
+        game.Frame();
+        game.Tap("Cover");
+
+        game.TapAt(x, y);
+
+        var gone = taken.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (int i = 1; i <= 5; i++)
+            Assert.Equal(!gone.Contains(i.ToString()), game.Component<SpriteRenderer>("Strawberry" + i).Enabled);
+    }
+
+    /// <summary>The boxes the bites' masks surely cover (a little inside each mask's picture) on the cake.</summary>
+    private static List<Bounds> BiteMasks(GameWorld game)
+    {
+        var boxes = new List<Bounds>();
+        foreach (var item in game.Headless.CollectDraws().Items)
+            if (item.Kind == DrawKind.Mask && item.World.Translation.Y > -29f && item.Sprite!.Key == "eating/bite_cell")
+            {
+                var box = Bounds.OfPicture(item.World, item.Sprite.Width, item.Sprite.Height);
+                boxes.Add(box with { Size = box.Size - new Vector2(0.1f, 0.1f) });
+            }
+        return boxes;
+    }
+
+    private static IEnumerable<Vector2> Points(string text) =>
+        text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split(','))
+            .Select(p => new Vector2(float.Parse(p[0], System.Globalization.CultureInfo.InvariantCulture), float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture)));
 
     [Fact]
     public void Each_animal_holds_one_of_the_treats_and_starts_munching_after_its_own_delay()

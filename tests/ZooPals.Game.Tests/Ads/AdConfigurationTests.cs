@@ -48,6 +48,7 @@ public class AdConfigurationTests
     }
 
     [Theory]
+    // Taken as Enum: a public test method cannot take the game's internal enum types.
     [InlineData(BannerPosition.Bottom, NetworkAdPosition.Bottom)]
     [InlineData(BannerPosition.Top, NetworkAdPosition.Top)]
     [InlineData(BannerPosition.TopLeft, NetworkAdPosition.TopLeft)]
@@ -56,18 +57,19 @@ public class AdConfigurationTests
     [InlineData(BannerPosition.BottomRight, NetworkAdPosition.BottomRight)]
     [InlineData(BannerPosition.Center, NetworkAdPosition.Center)]
     [InlineData((BannerPosition)42, NetworkAdPosition.Center)]
-    public void Banner_places_map_by_name_and_an_unknown_one_keeps_the_previous(BannerPosition game, NetworkAdPosition network) =>
-        Assert.Equal(network, BannerMapping.ToNetwork(game, NetworkAdPosition.Center));
+    public void Banner_places_map_by_name_and_an_unknown_one_keeps_the_previous(Enum game, Enum network) =>
+        Assert.Equal((NetworkAdPosition)network, BannerMapping.ToNetwork((BannerPosition)game, NetworkAdPosition.Center));
 
     [Theory]
+    // Taken as Enum: a public test method cannot take the game's internal enum types.
     [InlineData(BannerSize.Banner, NetworkAdSize.Banner)]
     [InlineData(BannerSize.SmartBanner, NetworkAdSize.SmartBanner)]
     [InlineData(BannerSize.MediumRectangle, NetworkAdSize.MediumRectangle)]
     [InlineData(BannerSize.IABBanner, NetworkAdSize.IABBanner)]
     [InlineData(BannerSize.Leaderboard, NetworkAdSize.Leaderboard)]
     [InlineData((BannerSize)(-1), NetworkAdSize.IABBanner)]
-    public void Banner_sizes_map_by_name_and_an_unknown_one_keeps_the_previous(BannerSize game, NetworkAdSize network) =>
-        Assert.Equal(network, BannerMapping.ToNetwork(game, NetworkAdSize.IABBanner));
+    public void Banner_sizes_map_by_name_and_an_unknown_one_keeps_the_previous(Enum game, Enum network) =>
+        Assert.Equal((NetworkAdSize)network, BannerMapping.ToNetwork((BannerSize)game, NetworkAdSize.IABBanner));
 
     [Fact]
     public void A_new_run_starts_with_the_ad_statics_fresh()

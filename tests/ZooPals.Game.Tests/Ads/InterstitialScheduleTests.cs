@@ -23,6 +23,7 @@ public class InterstitialScheduleTests
     }
 
     [Theory]
+    // Taken as Enum: a public test method cannot take the game's internal enum types.
     // The hub's step into an activity: the general location, else the banner network, else the video network.
     [InlineData(ChartBoostGeneric.CallType.Selection, "Static", true, true, "show Static")]
     [InlineData(ChartBoostGeneric.CallType.Selection, "", true, true, "cache Static; show interstitial; interstitial unit-i; load interstitial")]
@@ -40,10 +41,10 @@ public class InterstitialScheduleTests
     [InlineData(ChartBoostGeneric.CallType.Pause, "Static", false, true, "interstitial unit-i; load interstitial; show video")]
     [InlineData(ChartBoostGeneric.CallType.Pause, "Static", false, false, "interstitial unit-i; load interstitial; show Static")]
     [InlineData(ChartBoostGeneric.CallType.Pause, "", false, false, "interstitial unit-i; load interstitial")]
-    public void Each_moment_asks_the_networks_in_its_order(ChartBoostGeneric.CallType moment, string cached, bool bannerLoaded, bool videoReady, string expected)
+    public void Each_moment_asks_the_networks_in_its_order(Enum moment, string cached, bool bannerLoaded, bool videoReady, string expected)
     {
         var ads = new TestNetworks();
-        var (game, request) = MomentFixture(ads, moment);
+        var (game, request) = MomentFixture(ads, (ChartBoostGeneric.CallType)moment);
         // The first switch-on caches (and, for the menu, spends the first visit); the row's state applies to the next.
         request.SetActive(true);
         request.SetActive(false);

@@ -223,12 +223,13 @@ public class SampleNetworkTests
     }
 
     [Theory]
+    // Taken as Enum: a public test method cannot take the game's internal enum types.
     [InlineData(BannerPosition.Bottom, 0f, -4.64f)]
     [InlineData(BannerPosition.Top, 0f, 4.64f)]
     [InlineData(BannerPosition.BottomRight, 6.26f, -4.64f)]
-    public void A_loaded_banner_is_a_labelled_strip_at_its_place_until_hidden(BannerPosition place, float x, float y)
+    public void A_loaded_banner_is_a_labelled_strip_at_its_place_until_hidden(Enum place, float x, float y)
     {
-        var (game, _, _) = Stage(new SampleAdOptions { LoadSeconds = 0.5f }, place);
+        var (game, _, _) = Stage(new SampleAdOptions { LoadSeconds = 0.5f }, (BannerPosition)place);
         game.Step(0.6f);
 
         var banner = game.Get("AdBanner").Transform.Position;

@@ -70,11 +70,12 @@ public class ShowAdsTests
     }
 
     [Theory]
+    // Taken as Enum: a public test method cannot take the game's internal enum types.
     [InlineData(ShowResult.Finished, LogLevel.Info, "The ad was successfully shown.", true)]
     [InlineData(ShowResult.Skipped, LogLevel.Info, "The ad was skipped before reaching the end.", false)]
     [InlineData(ShowResult.Failed, LogLevel.Error, "The ad failed to be shown.", false)]
     [InlineData((ShowResult)7, null, null, false)]
-    public void A_rewarded_video_rewards_only_when_watched_to_the_end(ShowResult result, LogLevel? level, string? line, bool rewarded)
+    public void A_rewarded_video_rewards_only_when_watched_to_the_end(Enum result, LogLevel? level, string? line, bool rewarded)
     {
         var ads = new TestNetworks();
         var (game, showAds) = Canvas(ads);
@@ -82,7 +83,7 @@ public class ShowAdsTests
         showAds.ShowVideoRewardedAd();
         int logged = game.Log.Lines.Count;
 
-        ads.Videos.LastHandler!(result);
+        ads.Videos.LastHandler!((ShowResult)result);
 
         var written = game.Log.Lines.Skip(logged).ToList();
         if (line is null) Assert.Empty(written);

@@ -28,6 +28,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         new("unlock", 0.5, 0.9, EffectPeak),
         new("electric", 0.8, 1.2, EffectPeak),
         new("cheer", 1.5, 2.1, EffectPeak),
+        new("hooray", 0.8, 1.0, EffectPeak),
         new("pour", 1.2, 1.8, EffectPeak),
         new("splash", 0.35, 0.65, EffectPeak),
         new("coin", 0.35, 0.65, EffectPeak),

@@ -56,14 +56,15 @@ public class MotionEffectTests
     }
 
     [Theory]
+    // Taken as Enum: a public test method cannot take the game's internal enum types.
     [InlineData(FullRotate.SelectEffect.shakeScaleInLoop)]
     [InlineData(FullRotate.SelectEffect.shakeRotationInLoop)]
     [InlineData(FullRotate.SelectEffect.moveRightInLoop)]
     [InlineData(FullRotate.SelectEffect.moveLeftInLoop)]
     [InlineData(FullRotate.SelectEffect.jumpInLoop)]
-    public void The_later_full_rotate_choices_leave_the_object_still(FullRotate.SelectEffect effect)
+    public void The_later_full_rotate_choices_leave_the_object_still(Enum effect)
     {
-        var (game, target) = With(new FullRotate { currentEffect = effect }, at: new Vector3(1f, 2f, 0f));
+        var (game, target) = With(new FullRotate { currentEffect = (FullRotate.SelectEffect)effect }, at: new Vector3(1f, 2f, 0f));
         game.Step(2f);
         Assert.Equal(new Vector3(1f, 2f, 0f), target.Transform.Position);
         Assert.Equal(Vector3.Zero, target.Transform.EulerAngles);

@@ -40,13 +40,21 @@ public class GrownUpsCornerTests
         public void NextStart()
         {
             var settings = Stored();
-            Ads = new SampleNetworks(new SampleAdOptions { Mode = AdsModes.FromSettings(settings, new GameLog()), LoadSeconds = 0.2f });
+            Ads = new SampleNetworks(new SampleAdOptions
+            {
+                Mode = AdsModes.FromSettings(settings, new GameLog()),
+                FrequencyCapSeconds = AdFrequencyCap.FromSettings(settings, new GameLog()),
+                LoadSeconds = 0.2f,
+                CloseAfterSeconds = 0.2f,
+            });
             Game = GameWorld.Start(0, new GameWorld.Setup { Settings = settings, Ads = Ads.ToAdNetworks() });
             Game.Frame();
         }
 
         public void Dispose() => _folder.Delete(recursive: true);
     }
+
+    private const string AdCardCloseName = "AdClose";
 
     private static GrownUpsCorner Corner(GameWorld game) => game.Component<GrownUpsCorner>(GrownUpsCorner.PanelName);
 
@@ -133,6 +141,29 @@ public class GrownUpsCornerTests
         game.PressBack();
         game.Step(0.6f);
         Assert.Equal(ExitDialog.ShownX, game.PositionOf("ExitDialog").X, 0.01f);
+    }
+
+    [Fact]
+    public void The_panel_and_its_question_grow_in_and_go_while_game_time_stands_still()
+    {
+        var game = GameWorld.Start();
+        game.Frame();
+        game.Runtime.Clock.TimeScale = 0f;
+
+        OpenCorner(game);
+        Assert.Equal(1f, game.Get(GrownUpsCorner.PanelName).Transform.LocalScale.X, 0.01f);
+        game.Tap(GrownUpsCorner.StartAgainName);
+        game.Step(0.5f);
+        Assert.Equal(1f, game.Get(GrownUpsCorner.QuestionName).Transform.LocalScale.X, 0.01f);
+        game.Tap(GrownUpsCorner.CloseName);
+        game.Tap(GrownUpsCorner.NoName);
+        game.Step(0.5f);
+
+        Assert.Equal(0f, game.Get(GrownUpsCorner.QuestionName).Transform.LocalScale.X, 0.01f);
+        Assert.Equal(1f, game.Get(GrownUpsCorner.PanelName).Transform.LocalScale.X, 0.01f);
+        game.PressBack();
+        game.Step(0.5f);
+        Assert.Equal(0f, game.Get(GrownUpsCorner.PanelName).Transform.LocalScale.X, 0.01f);
     }
 
     [Fact]
@@ -225,6 +256,57 @@ public class GrownUpsCornerTests
         Assert.Equal(AdsMode.Sample, home.Ads.Mode);
         Assert.NotNull(game.Find("AdBanner"));
         Assert.True(home.Ads.Videos.IsReady("rewardedVideo"));
+    }
+
+    [Fact]
+    public void The_ad_gap_steps_through_its_choices_is_stored_kept_to_at_once_and_read_at_the_next_start()
+    {
+        using var home = Installation.Start();
+        var game = home.Game;
+        // The menu's first interstitial comes 3 s in; after it, the next one waits out the two minutes.
+        game.Step(3.1f);
+        game.Step(0.3f);
+        game.Tap(AdCardCloseName);
+        game.Step(0.5f);
+        Assert.True(home.Ads.Interstitials.HasInterstitial("MainMenuEnd"));
+        OpenCorner(game);
+        Assert.Equal("1 ad / 2 min", Label(game, GrownUpsCorner.AdGapName));
+
+        var seen = new List<(string Label, int Stored, int Kept)>();
+        for (int tap = 0; tap < 4; tap++)
+        {
+            game.Tap(GrownUpsCorner.AdGapName);
+            seen.Add((Label(game, GrownUpsCorner.AdGapName), home.Stored().GetInt(AdFrequencyCap.SettingKey, -1), home.Ads.FrequencyCapSeconds));
+        }
+
+        Assert.Equal([("1 ad / 5 min", 300, 300), ("1 ad / 10 min", 600, 600), ("Ads each time", 0, 0), ("1 ad / 1 min", 60, 60)], seen);
+        game.Tap(GrownUpsCorner.AdGapName);
+        game.Tap(GrownUpsCorner.AdGapName);
+        game.Tap(GrownUpsCorner.AdGapName);
+        game.Tap(GrownUpsCorner.AdGapName);
+        Assert.Equal("Ads each time", Label(game, GrownUpsCorner.AdGapName));
+        game.Tap(GrownUpsCorner.CloseName);
+        game.Step(0.5f);
+        // Kept to at once: the cached interstitial shows although the last one closed seconds ago.
+        home.Ads.Interstitials.ShowInterstitial("MainMenuEnd");
+        Assert.NotNull(game.Find("AdOverlay"));
+
+        home.NextStart();
+        Assert.Equal(0, home.Ads.FrequencyCapSeconds);
+        OpenCorner(home.Game);
+        Assert.Equal("Ads each time", Label(home.Game, GrownUpsCorner.AdGapName));
+    }
+
+    [Theory]
+    [InlineData(0, 60, "Ads each time")]
+    [InlineData(45, 60, "1 ad / 45 s")]
+    [InlineData(120, 300, "1 ad / 2 min")]
+    [InlineData(600, 0, "1 ad / 10 min")]
+    [InlineData(900, 0, "1 ad / 15 min")]
+    public void A_cap_set_on_the_command_line_is_named_as_it_is_and_the_next_tap_goes_on_to_the_next_larger_one(int seconds, int next, string label)
+    {
+        Assert.Equal(next, AdGaps.Next(seconds));
+        Assert.Equal(label, AdGaps.Label(seconds));
     }
 
     private static readonly string[] Forgotten =

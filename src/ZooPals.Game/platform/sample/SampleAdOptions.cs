@@ -7,19 +7,19 @@ public sealed class SampleAdOptions
     public AdsMode Mode { get; set; } = AdsMode.Sample;
 
     /// <summary>Whether a finished load has an ad; without fill it fails through the network's callback.</summary>
-    public bool Fill { get; set; } = true;
+    internal bool Fill { get; set; } = true;
 
     /// <summary>Real seconds a cache or load takes.</summary>
-    public float LoadSeconds { get; set; } = 1.2f;
+    internal float LoadSeconds { get; set; } = 1.2f;
 
     /// <summary>Real seconds before an interstitial's close button appears (well within 5 s).</summary>
-    public float CloseAfterSeconds { get; set; } = 1.5f;
+    internal float CloseAfterSeconds { get; set; } = 1.5f;
 
     /// <summary>Real seconds a video runs before it counts as watched to the end.</summary>
-    public float VideoSeconds { get; set; } = 6f;
+    internal float VideoSeconds { get; set; } = 6f;
 
     /// <summary>Real seconds before a video offers to skip.</summary>
-    public float SkipAfterSeconds { get; set; } = 1f;
+    internal float SkipAfterSeconds { get; set; } = 1f;
 
     /// <summary>
     /// For development: texts the text-event network sends to its listener by itself, one every
@@ -27,7 +27,7 @@ public sealed class SampleAdOptions
     /// </summary>
     public IReadOnlyList<string> EventsToSend { get; set; } = [];
 
-    public float EventSpacingSeconds { get; set; } = 2f;
+    internal float EventSpacingSeconds { get; set; } = 2f;
 
     /// <summary>
     /// Seconds of play after a full-screen ad during which the game's own asks for one get "no fill"

@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 namespace ZooPals.Game.Platform.Sample;
 
 /// <summary>A sample banner: once loaded it shows its strip until hidden or destroyed, and not while the ads are off.</summary>
-public sealed class SampleBanner : SampleNetworkAd, INetworkBanner
+internal sealed class SampleBanner : SampleNetworkAd, INetworkBanner
 {
     private readonly NetworkAdSize _size;
     private readonly NetworkAdPosition _position;

@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform.Sample;
 
 /// <summary>Our sample of the banner network: strips labelled "Ad" and full-screen interstitials.</summary>
-public sealed class SampleBannerNetwork : IBannerNetwork
+internal sealed class SampleBannerNetwork : IBannerNetwork
 {
     private readonly SampleNetworks _owner;
     // The banners with a strip on screen, so that their strips go when the ads go off.

@@ -4,7 +4,7 @@ namespace ZooPals.Game.Platform.Sample;
 /// Our sample of the primary interstitial network: each location caches one interstitial after a
 /// moment (or fails without fill), and a shown one is the full-screen house ad until it is closed.
 /// </summary>
-public sealed class SampleInterstitialNetwork : IInterstitialNetwork
+internal sealed class SampleInterstitialNetwork : IInterstitialNetwork
 {
     private readonly SampleNetworks _owner;
     private readonly Dictionary<string, Location> _locations = new();

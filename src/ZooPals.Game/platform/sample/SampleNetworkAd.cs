@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform.Sample;
 
 /// <summary>What a sample banner and a sample interstitial of the banner network share: loading and its events.</summary>
-public abstract class SampleNetworkAd : INetworkAd, ISampleLoad
+internal abstract class SampleNetworkAd : INetworkAd, ISampleLoad
 {
     private protected const string NoFillMessage = "No fill";
 

@@ -1,7 +1,7 @@
 namespace ZooPals.Game.Platform.Sample;
 
 /// <summary>A sample interstitial of the banner network: loaded once, shown once as the full-screen house ad.</summary>
-public sealed class SampleNetworkInterstitial : SampleNetworkAd, INetworkInterstitial, ICardOwner
+internal sealed class SampleNetworkInterstitial : SampleNetworkAd, INetworkInterstitial, ICardOwner
 {
     internal SampleNetworkInterstitial(SampleNetworks owner) : base(owner) { }
 

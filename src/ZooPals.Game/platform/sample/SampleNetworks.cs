@@ -11,7 +11,7 @@ public sealed class SampleNetworks : IAdNetworkDriver
     private AdCard? _card;
     private AdsMode _modeSeen;
 
-    public SampleNetworks(SampleAdOptions? options = null)
+    internal SampleNetworks(SampleAdOptions? options = null)
     {
         Options = options ?? new SampleAdOptions();
         _modeSeen = Options.Mode;
@@ -23,16 +23,16 @@ public sealed class SampleNetworks : IAdNetworkDriver
         TextEvents = new SampleTextEventNetwork(this);
     }
 
-    public SampleAdOptions Options { get; }
-    public SampleInterstitialNetwork Interstitials { get; }
-    public SampleBannerNetwork Banners { get; }
-    public SampleVideoNetwork Videos { get; }
-    public SampleTextEventNetwork TextEvents { get; }
+    internal SampleAdOptions Options { get; }
+    internal SampleInterstitialNetwork Interstitials { get; }
+    internal SampleBannerNetwork Banners { get; }
+    internal SampleVideoNetwork Videos { get; }
+    internal SampleTextEventNetwork TextEvents { get; }
 
     public AdsMode Mode => Options.Mode;
 
     /// <summary>Whether a full-screen ad is up.</summary>
-    public bool ShowingFullScreen => _card is { Showing: true };
+    internal bool ShowingFullScreen => _card is { Showing: true };
 
     internal LoadQueue Loads { get; }
     internal FullScreenCap Cap { get; }
@@ -50,7 +50,7 @@ public sealed class SampleNetworks : IAdNetworkDriver
 
     public static AdNetworks Create(SampleAdOptions? options = null) => new SampleNetworks(options).ToAdNetworks();
 
-    public AdNetworks ToAdNetworks() => new(Interstitials, Banners, Videos, TextEvents, this);
+    internal AdNetworks ToAdNetworks() => new(Interstitials, Banners, Videos, TextEvents, this);
 
     public void Attach(Runtime runtime) => Runtime = runtime;
 
@@ -59,6 +59,12 @@ public sealed class SampleNetworks : IAdNetworkDriver
     /// what they had is there and the waiting loads start. A full-screen ad already up runs its course.
     /// </summary>
     public void SwitchMode(AdsMode mode) => Options.Mode = mode;
+
+    public int FrequencyCapSeconds
+    {
+        get => Options.FrequencyCapSeconds;
+        set => Options.FrequencyCapSeconds = value;
+    }
 
     public void Step(GameClock clock)
     {

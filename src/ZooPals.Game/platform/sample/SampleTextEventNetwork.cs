@@ -5,7 +5,7 @@ namespace ZooPals.Game.Platform.Sample;
 /// those loads, but never shows anything by itself: <see cref="Send"/> (or, for development, the
 /// options' list of events) makes it deliver an event, as its own ads would, to the registered listener object.
 /// </summary>
-public sealed class SampleTextEventNetwork : ITextEventNetwork
+internal sealed class SampleTextEventNetwork : ITextEventNetwork
 {
     public const string LoadedRewarded = "LOADEDREWARDED";
     public const string LoadedInterstitial = "LOADEDINTER";

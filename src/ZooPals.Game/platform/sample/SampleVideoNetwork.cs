@@ -5,7 +5,7 @@ namespace ZooPals.Game.Platform.Sample;
 /// after the network starts and again a moment after each show. A video counts down and can be
 /// skipped; its result handler hears failed, skipped or finished.
 /// </summary>
-public sealed class SampleVideoNetwork : IVideoNetwork
+internal sealed class SampleVideoNetwork : IVideoNetwork
 {
     public const string DefaultPlacement = "video";
     public const string RewardedPlacement = "rewardedVideo";

@@ -1,4 +1,6 @@
-namespace ZooPals.Engine.Services;
+using ZooPals.Engine.Services;
+
+namespace ZooPals.Testing;
 
 /// <summary>A browser for tests: it remembers what it was asked to open and opens nothing.</summary>
 public sealed class RecordingBrowser : IBrowser

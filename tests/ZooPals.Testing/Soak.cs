@@ -1,6 +1,6 @@
 using ZooPals.Engine.Services;
 
-namespace ZooPals.Engine.Headless;
+namespace ZooPals.Testing;
 
 /// <summary>What a soak run saw: how long it ran, where it went, the objects kept across loads, and errors.</summary>
 public sealed record SoakReport(

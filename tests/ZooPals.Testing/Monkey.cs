@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZooPals.Engine.Input;
 
-namespace ZooPals.Engine.Headless;
+namespace ZooPals.Testing;
 
 /// <summary>
 /// Plays like a small child let loose: random presses anywhere in view, drags that wander,

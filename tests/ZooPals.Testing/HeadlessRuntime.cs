@@ -3,7 +3,7 @@ using ZooPals.Engine.Core;
 using ZooPals.Engine.Input;
 using ZooPals.Engine.Rendering;
 
-namespace ZooPals.Engine.Headless;
+namespace ZooPals.Testing;
 
 /// <summary>
 /// Drives a runtime with no window, frame by frame at a fixed delta, with pointer and key input
