@@ -18,7 +18,8 @@ public static class ZooPalsGame
     public const string Title = "ZooPals";
     /// <summary>The scene a run starts in: the main menu.</summary>
     public const int FirstScene = BuildIndex.MainMenu;
-    internal const string ApplicationIdentifier = "com.zoopals.game";
+    /// <summary>The store's and the release packages' name for the game (the desktop entry, the macOS bundle).</summary>
+    public const string ApplicationIdentifier = "com.zoopals.game";
 
     // The sounds are immutable data: made once per process and shared by every run.
     private static readonly Lazy<IReadOnlyDictionary<string, Engine.Audio.AudioClip>> Sounds = new(SoundBank.Create);
