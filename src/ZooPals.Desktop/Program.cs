@@ -38,13 +38,15 @@ internal static class Program
             return 0;
         }
 
-        // fontconfig is asked in a child process: that runs while the game is put together.
-        var fontLookup = Task.Run(() => (File: FontLoader.FindFontFile(out var problem), Problem: problem));
-
         var log = new GameLog();
         log.AddSink(new ConsoleLogSink());
         using var logFile = new FileLogSink(Path.Combine(HostFolders.Log(), "zoopals.log"), FileLogSink.DefaultMaxBytes);
         log.AddSink(logFile);
+        // Before anything loads the graphics driver, and before other threads run: it changes the environment.
+        DriverShaderCache.TurnOffWhenLow(log);
+
+        // fontconfig is asked in a child process: that runs while the game is put together.
+        var fontLookup = Task.Run(() => (File: FontLoader.FindFontFile(out var problem), Problem: problem));
 
         // On a first start the art worker starts now, so that it is ready when the start scene's pictures are asked for.
         var camera = new ZooPals.Engine.Rendering.Camera();

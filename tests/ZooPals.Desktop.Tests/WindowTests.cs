@@ -32,7 +32,7 @@ public class WindowTests
         }
     }
 
-    private static int DistinctColours(SKBitmap picture)
+    internal static int DistinctColours(SKBitmap picture)
     {
         var colours = new HashSet<uint>();
         for (int y = 0; y < picture.Height; y += 2)

@@ -6,6 +6,7 @@ using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Timing;
 using ZooPals.Engine.UI;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Activities;
 
@@ -14,6 +15,8 @@ namespace ZooPals.Game.Activities;
 /// food dragged onto the bubble earns points, three right foods move the wish on to the next animal, and a
 /// request left unanswered for six seconds costs the asking animal a heart (the third ends the round, which
 /// starts again). Points open the locked animals one by one; at exactly 1500 the game moves on.
+/// A round started again after a loss asks its first wish but starts its clock only at the first touch, so a
+/// round nobody plays is lost once, not over and over.
 /// Request cycle: asking (bubble shown, timer running) → rewarding (one second) or timed out → asking.
 /// </summary>
 internal sealed class PopUpScript : Component
@@ -59,6 +62,7 @@ internal sealed class PopUpScript : Component
     private RequestTimer? _timer;
     private SequenceHandle _timerRun;
     private string[] _foodTags = [];
+    private bool _waitingForTouch;
     private int _shownPoints = -1;
     private string _shownPointsText = "";
 
@@ -76,8 +80,20 @@ internal sealed class PopUpScript : Component
         animalNo = 0;
         activatedAnimales = 1;
         canvacOff = 2;
+        _waitingForTouch = GameManager.Instance.feedingRestarted;
+        GameManager.Instance.feedingRestarted = false;
         HideRequestBubbles();
         createPopUp();
+    }
+
+    /// <summary>The wish is shown but its clock has not started: nobody has touched the round since it started again.</summary>
+    public bool WaitsForTouch => _waitingForTouch;
+
+    protected override void Update()
+    {
+        if (!_waitingForTouch || !Input.PointerPressedThisFrame) return;
+        _waitingForTouch = false;
+        _timerRun = StartSequence(_timer!.Begin());
     }
 
     /// <summary>Sets up the next request: the end at 1500, an opening, the move to the next animal, the wish.</summary>
@@ -106,7 +122,7 @@ internal sealed class PopUpScript : Component
         picture.Tag = _foodTags[wish];
 
         if (openedAnimals <= OpeningsWithReward - 1) ScoreText(canvacOff).Value = PointsText();
-        _timerRun = StartSequence(_timer!.Begin());
+        if (!_waitingForTouch) _timerRun = StartSequence(_timer!.Begin());
     }
 
     /// <summary>Starts the unlock popup: shown for a second with its sound. The popup hides itself, so the
@@ -139,7 +155,11 @@ internal sealed class PopUpScript : Component
         return false;
     }
 
-    internal void RestartRound() => Scenes.Load(Scenes.CurrentIndex);
+    internal void RestartRound()
+    {
+        GameManager.Instance.feedingRestarted = true;
+        Scenes.Load(Scenes.CurrentIndex);
+    }
 
     private void OpenNextAnimal()
     {

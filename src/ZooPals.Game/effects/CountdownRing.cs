@@ -16,6 +16,8 @@ internal sealed class CountdownRing : Component
 
     /// <summary>Seconds from full to empty.</summary>
     public float seconds = 6f;
+    /// <summary>While it says so, the ring stays full: its clock has not started.</summary>
+    public Func<bool>? holds;
 
     private float _elapsed;
     private SpriteRenderer[] _dots = [];
@@ -34,7 +36,7 @@ internal sealed class CountdownRing : Component
 
     protected override void Update()
     {
-        _elapsed += Time.Delta;
+        _elapsed = holds?.Invoke() == true ? 0f : _elapsed + Time.Delta;
         Show();
     }
 

@@ -32,6 +32,8 @@ internal sealed class GameManager
     /// <summary>0 until the hub's opening animation has been shown since the last reset.</summary>
     public int NextCounter;
     public int ForLastSceneCounter;
+    /// <summary>The feeding round is starting again after a loss: its first wish waits for a touch.</summary>
+    public bool feedingRestarted;
     /// <summary>Hub activities 1 to 4 have been started.</summary>
     public bool ForFood1;
     public bool ForFood2;

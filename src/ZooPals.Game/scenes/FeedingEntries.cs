@@ -67,7 +67,7 @@ internal static class FeedingEntries
             float angle = MathF.PI / 2f - i * 2f * MathF.PI / RingDots;
             ring.Child("dot" + i).At(RingRadius * MathF.Cos(angle), RingRadius * MathF.Sin(angle)).Sprite("feeding/timer_dot", BubbleOrder + 2);
         }
-        ring.With(new CountdownRing { seconds = PopUpScript.SecondsToAnswer });
+        ring.With(new CountdownRing { seconds = PopUpScript.SecondsToAnswer, holds = () => round.WaitsForTouch });
 
         var lives = entry.Child(animal.Name + "_lives").At(0f, -1.05f).Inactive();
         for (int heart = 0; heart < PopUpScript.HeartsPerAnimal; heart++)

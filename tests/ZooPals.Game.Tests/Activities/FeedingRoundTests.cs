@@ -215,6 +215,44 @@ public class FeedingRoundTests
     }
 
     [Fact]
+    public void Left_alone_the_round_is_lost_once_then_shows_its_wish_with_a_full_clock_until_the_first_touch_starts_it()
+    {
+        var game = Round();
+        int loads = game.Runtime.Scenes.LoadCount;
+        game.Step(3 * PopUpScript.SecondsToAnswer + PopUpScript.SecondsBeforeRestart + 0.2f);
+        Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+
+        game.Step(60f);
+        Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+        Assert.False(Shown(game, "GameOver"));
+        Assert.Equal("monkey", AskingAnimal(game));
+        Assert.Equal(3, HeartsShown(game, "monkey"));
+        Assert.Equal(12, game.Component<CountdownRing>("monkey_timer").Lit);
+        // The lost round started three clocks; the new one none yet.
+        Assert.Equal(3, game.Log.Count("Called"));
+
+        game.TapAt(0f, -0.1f);
+        game.Step(PopUpScript.SecondsToAnswer / 2f);
+        Assert.Equal(6, game.Component<CountdownRing>("monkey_timer").Lit);
+        game.Step(PopUpScript.SecondsToAnswer / 2f + 0.1f);
+        Assert.Equal(2, HeartsShown(game, "monkey"));
+    }
+
+    [Fact]
+    public void A_round_played_again_from_the_pause_panel_runs_its_clock_at_once()
+    {
+        var game = Round();
+        game.Tap("Paused_Menu");
+        game.Step(1f);
+        game.Tap("P_Restart");
+        game.Step(1.05f);
+        game.Frame();
+
+        game.Step(PopUpScript.SecondsToAnswer + 0.1f);
+        Assert.Equal(2, HeartsShown(game, "monkey"));
+    }
+
+    [Fact]
     public void The_first_right_food_uncovers_the_panda_shows_the_coins_popup_for_a_second_and_starts_again_at_the_monkey()
     {
         var game = Round();
