@@ -35,6 +35,7 @@ public sealed class Runtime
 
     public Runtime(RuntimeOptions options)
     {
+        Input = new InputState(Camera);
         Log = options.Log;
         Settings = options.Settings;
         Device = options.Device;
@@ -50,7 +51,7 @@ public sealed class Runtime
     }
 
     public GameClock Clock { get; } = new();
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
     internal KeyCapture Keys { get; }
     public SceneManager Scenes { get; }
     public SequenceRunner Sequences { get; } = new();

@@ -1,14 +1,25 @@
 using System.Numerics;
+using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Engine.Input;
 
 /// <summary>The input of the current frame as behaviours read it, with press and release edges.</summary>
 public sealed class InputState
 {
+    private readonly Camera _camera;
     private InputSnapshot _current;
     private InputSnapshot _previous;
 
+    internal InputState(Camera camera) => _camera = camera;
+
+    /// <summary>The pointer's screen position, in pixels of the window.</summary>
     public Vector2 PointerPosition => _current.PointerPosition;
+
+    /// <summary>
+    /// The world point under the pointer: its screen position at depth 0 through the main camera, so
+    /// x and y are where it points and z is the camera's own plane. Pointer presses go by it too.
+    /// </summary>
+    public Vector3 PointerWorld => _camera.ScreenToWorld(new Vector3(_current.PointerPosition, 0f));
     public bool PointerHeld => _current.PointerHeld;
     public bool PointerPressedThisFrame => _current.PointerHeld && !_previous.PointerHeld;
     public bool PointerReleasedThisFrame => !_current.PointerHeld && _previous.PointerHeld;

@@ -40,9 +40,8 @@ internal sealed class PointerRouter
     public void Step()
     {
         var input = _runtime.Input;
-        var screen = input.PointerPosition;
-        var world3 = _runtime.Camera.ScreenToWorld(new Vector3(screen, 0f));
-        var world = new Vector2(world3.X, world3.Y);
+        var pointer = input.PointerWorld;
+        var world = new Vector2(pointer.X, pointer.Y);
 
         if (input.PointerPressedThisFrame)
         {

@@ -36,7 +36,7 @@ internal sealed class Click_Particle_Script : Component
         if (!Input.PointerPressedThisFrame) return;
         mousex = Input.PointerPosition.X;
         mousey = Input.PointerPosition.Y;
-        var world = Camera.ScreenToWorld(new Vector3(mousex, mousey, 0f));
+        var world = Input.PointerWorld;
         mouseposition = new Vector2(world.X, world.Y);
         var effect = Find("Click_Particale");
         if (effect is not null)

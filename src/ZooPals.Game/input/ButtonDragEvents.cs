@@ -26,7 +26,8 @@ internal sealed class ButtonDragEvents : Component
 
     protected override void Update()
     {
-        var pointer = PointerWorld();
+        var world = Input.PointerWorld;
+        var pointer = new Vector2(world.X, world.Y);
         if (Input.PointerPressedThisFrame)
         {
             // The press goes to the front-most thing under the pointer first; this tracks only presses its button took.
@@ -56,11 +57,5 @@ internal sealed class ButtonDragEvents : Component
         _tracking = false;
         _dragging = false;
         if (wasDragging) onEndDrag?.Invoke();
-    }
-
-    private Vector2 PointerWorld()
-    {
-        var world = Camera.ScreenToWorld(new Vector3(Input.PointerPosition, 0f));
-        return new Vector2(world.X, world.Y);
     }
 }

@@ -60,16 +60,16 @@ internal static class CageCleaningContent
     }
 
     /// <summary>The pointing hand "hand" that shows the drag from a piece to the bin until the first piece is in.</summary>
-    public static void AddDragHint(SceneBuilder scene, SceneObject bin, SceneObject[] pieces)
+    public static void AddDragHint(SceneBuilder scene, SceneObject bin, SceneObject[] pieces) =>
+        AddDragHint(scene, new DragHint { targets = [bin], pieces = pieces });
+
+    /// <summary>The pointing hand "hand" of a drag hint, on the object "Hints".</summary>
+    public static void AddDragHint(SceneBuilder scene, DragHint hint)
     {
         var hand = scene.Root("hand").Sprite("common/hand", sortingOrder: HandOrder)
             .Configure<SpriteRenderer>(picture => picture.Enabled = false);
-        scene.Root("Hints").With(new DragHint
-        {
-            hand = hand.Object.Get<SpriteRenderer>(),
-            targets = [bin],
-            pieces = pieces,
-            fingertip = Fingertip,
-        });
+        hint.hand = hand.Object.Get<SpriteRenderer>();
+        hint.fingertip = Fingertip;
+        scene.Root("Hints").With(hint);
     }
 }

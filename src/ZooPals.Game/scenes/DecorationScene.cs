@@ -3,6 +3,7 @@ using ZooPals.Engine.Audio;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Effects;
 
 namespace ZooPals.Game.Scenes;
 
@@ -47,10 +48,20 @@ internal static class DecorationScene
     public static void Build(SceneBuilder scene)
     {
         scene.Root("Background").Sprite("decorate/background", sortingOrder: -100);
-        scene.Root("Cup").At(-2.4f, -0.7f).Sprite("decorate/cup", CupOrder);
-        var straw = EmptyPlace(scene, "Straw", -1.75f, 2.25f, StrawOrder);
-        var seeds = EmptyPlace(scene, "Seeds", -2.4f, 0.72f, SeedsOrder);
-        var face = EmptyPlace(scene, "Face", -2.4f, -1.05f, FaceOrder);
+        // The places are the cup's, so that what is on it hops with it.
+        var cup = scene.Root("Cup").At(-2.4f, -0.7f).Sprite("decorate/cup", CupOrder);
+        // In the cup's left half, so that its bend stays clear of the plant hanging from the ceiling.
+        var straw = EmptyPlace(cup, "Straw", -0.6f, 2.95f, StrawOrder);
+        var seeds = EmptyPlace(cup, "Seeds", 0f, 1.42f, SeedsOrder);
+        var face = EmptyPlace(cup, "Face", 0f, -0.35f, FaceOrder);
+        // Decorated all over (the last choice has landed), the smoothie hops under confetti and a cheer.
+        cup.With(new ReactsWhenDone
+        {
+            done = () => face.Sprite is not null && straw.Sprite is not null && seeds.Sprite is not null,
+            hopHeight = 0.35f,
+            confetti = scene.Root("Celebration").At(-2.4f, 1.6f).Add(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti"))),
+            cheer = scene.Root("s_cheer").Add(new AudioSource { Clip = scene.Clip("cheer"), Volume = 0.9f }),
+        });
         var template = scene.Root("clon").At(0f, 20f).Scale(0.4f).Sprite("decorate/face_smile", FlyingOrder);
 
         scene.Root("PanelBack").At(PanelX, -0.45f).Image("decorate/panel", PanelOrder);
@@ -103,8 +114,8 @@ internal static class DecorationScene
     }
 
     /// <summary>A place on the cup: it starts with no picture and takes the size of what lands on it.</summary>
-    private static SpriteRenderer EmptyPlace(SceneBuilder scene, string name, float x, float y, int order) =>
-        scene.Root(name).At(x, y).Add(new SpriteRenderer { SortingOrder = order });
+    private static SpriteRenderer EmptyPlace(ObjectBuilder cup, string name, float x, float y, int order) =>
+        cup.Child(name).At(x, y).Add(new SpriteRenderer { SortingOrder = order });
 
     private static Sprite[] Sprites(SceneBuilder scene, Kind kind) => Array.ConvertAll(kind.Art, scene.Sprites.Get);
 

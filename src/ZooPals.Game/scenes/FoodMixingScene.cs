@@ -1,9 +1,11 @@
 using System.Numerics;
 using ZooPals.Engine.Audio;
+using ZooPals.Engine.Core;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Effects;
 using ZooPals.Game.Input;
 
 namespace ZooPals.Game.Scenes;
@@ -12,15 +14,16 @@ namespace ZooPals.Game.Scenes;
 /// Build index 5: the zoo kitchen. A recipe chained by NextToCome, each step waiting switched off until the
 /// one before it has finished: milk → fish → banana → honey → carrot → whisk → spoon. Each is dragged from
 /// its place on the counter into the "Bowl" (whose picture is the drop zone), pours at its marker
-/// ("…_pour": place and tilt) and comes to rest at a place of its own ("…_done") on the counter's back edge
-/// left and right of the bowl (the carrot on the chopping board), clear of the sugar jar and of the lion; once in the bowl it drops its glow (UsedLook).
+/// ("…_pour": place and tilt) and comes to rest at a place of its own ("…_done") on the counter left and
+/// right of the bowl (the carrot on the chopping board, the whisk standing in the utensil pot "Crock"),
+/// clear of the sugar jar and of the lion; once in the bowl it drops its glow (UsedLook).
 /// Effects of each step but the spoon: its own Animator (a pouring jiggle), "pour_sound" ("pour"; "splash"
 /// for the fish and the whisk), "praise" (a praise jingle), its child "pour" (a stream of drops or bits,
 /// ParticleLooks.PourStream; the whisk flicks the mix, the fish slides in whole and pours nothing), and its
 /// own layer of the mix in the bowl ("Mix_…", an Animator that rises into view when it pours and stays:
 /// milk, then fish, banana slices, a honey swirl, carrot bits, and the whisked mix over all). "Sparkle"
-/// (stars over the bowl as each step ends) is shared. Every step has its pointing hand "…_hint" (an
-/// Animator tap). The spoon is special: it stays tilted in the bowl; once it has settled, RecipeProgress
+/// (stars over the bowl as each step ends) is shared. Every step's indication is a marker "…_hint"; while a
+/// step's is on, the hand "hand" shows that step's whole drag into the bowl after every idle spell. The spoon is special: it stays tilted in the bowl; once it has settled, RecipeProgress
 /// brings "next" in with a cheer ("cheer") and confetti ("confetti"), and the lion hops for joy.
 /// </summary>
 internal static class FoodMixingScene
@@ -36,17 +39,15 @@ internal static class FoodMixingScene
     private const int FirstLayerOrder = 1;
     private const int FriendOrder = 8;
     private const int IngredientOrder = 10;
-    private const int HintOrder = 20;
+    // In front of the whisk that stands in it.
+    private const int CrockOrder = IngredientOrder + 1;
+    public static readonly Vector2 CrockPlace = new(6.05f, -0.85f);
     private const float IngredientScale = 0.8f;
     private const float LayerLift = 0.43f;
     private static readonly Color Honey = Color.FromHex(0xf2a82a);
     private static readonly Color CarrotOrange = Color.FromHex(0xf27a22);
     private static readonly Color MixCream = Color.FromHex(0xf3d48a);
     private static readonly Color BananaYellow = Color.FromHex(0xf7c21c);
-    // The hand's fingertip is at its lower left; turned clockwise it points up-left, so it reaches in from
-    // below-right of what it points at, clear of the bowl and of the finished row.
-    private const float HintTurn = -105f;
-    private static readonly Vector2 HintOffset = new(0.97f, -1.24f);
 
     /// <summary>Where a step waits on the counter and where (with which tilt) it goes over the bowl.</summary>
     private sealed record Place(string Name, Vector2 Start, Vector2 Pour, float Tilt);
@@ -61,15 +62,17 @@ internal static class FoodMixingScene
     [
         new(new("milk", new(-3.9f, -2.1f), new(-1.2f, 0.95f), -115f), new(-8.2f, -0.7f),
             new(new(0f, 1.2f), ParticleLooks.PourStream, "kitchen/pour_drop", Color.White), "pour", "praise1"),
-        // The fish slides in whole: a splash, and no stream.
-        new(new("fish", new(3.9f, -2.2f), new(0.5f, 0.8f), 35f), new(3.35f, -0.4f), null, "splash", "praise3"),
+        // The fish slides in whole: a splash, and no stream. It rests lying on the counter in front of the
+        // honey and the utensil pot, well in front of the wall.
+        new(new("fish", new(3.9f, -2.2f), new(0.5f, 0.8f), 35f), new(5.65f, -1.95f), null, "splash", "praise3"),
         new(new("banana", new(-3.9f, -2.2f), new(-0.5f, 0.8f), -30f), new(-6.5f, -0.75f),
             new(new(0f, -0.5f), ParticleLooks.PourStream, "common/particle_confetti", BananaYellow), "pour", "praise5"),
-        new(new("honey", new(3.9f, -1.95f), new(1.15f, 0.9f), 115f), new(4.9f, -0.7f),
+        new(new("honey", new(3.9f, -1.95f), new(1.15f, 0.9f), 115f), new(4.9f, -0.65f),
             new(new(0f, 0.9f), ParticleLooks.PourStream, "kitchen/pour_drop", Honey), "pour", "praise7"),
         new(new("carrot", new(-3.9f, -2.3f), new(-0.3f, 0.7f), -35f), new(-6.6f, -1.95f),
             new(new(0.8f, 0f), ParticleLooks.PourStream, "common/particle_confetti", CarrotOrange), "pour", "praise9"),
-        new(new("whisk", new(3.75f, -2.1f), new(0.35f, 0.15f), 165f), new(6.05f, -0.4f),
+        // The whisk cannot stand by itself: it comes to rest in the utensil pot.
+        new(new("whisk", new(3.75f, -2.1f), new(0.35f, 0.15f), 165f), new(CrockPlace.X, CrockPlace.Y + 0.6f),
             new(new(0f, 1f), ParticleLooks.MixSplash, "kitchen/pour_drop", MixCream), "splash", "praise11"),
     ];
 
@@ -103,15 +106,6 @@ internal static class FoodMixingScene
         ],
     };
 
-    /// <summary>The turned hand taps towards its fingertip, up and to the left.</summary>
-    private static readonly AnimationClip HintTap = new()
-    {
-        Length = 0.8f,
-        Loop = true,
-        Position = [new(0f, Vector2.Zero), new(0.32f, new Vector2(-0.13f, 0.17f)), new(0.48f, Vector2.Zero)],
-        Scale = [new(0f, Vector2.One), new(0.32f, new Vector2(0.92f)), new(0.48f, Vector2.One)],
-    };
-
     public static void Build(SceneBuilder scene)
     {
         scene.Root("Background").Sprite("kitchen/background", sortingOrder: -100);
@@ -119,21 +113,22 @@ internal static class FoodMixingScene
         var lion = scene.Root("lion").At(7.85f, -2.3f).Scale(0.6f).Sprite("menu/lion", FriendOrder)
             .With(new Effects.Rotstion { rotationvalue = 3f, time = 1.2f });
         var bowl = scene.Root("Bowl").At(BowlPlace.X, BowlPlace.Y).Sprite("kitchen/bowl", BowlOrder);
+        scene.Root("Crock").At(CrockPlace.X, CrockPlace.Y).Sprite("kitchen/crock", CrockOrder);
         var shared = new SharedEffects(
             bowl.Object.Get<SpriteRenderer>()!,
             scene.Root("Sparkle").At(BowlPlace.X, BowlPlace.Y + 0.8f).Add(ParticleLooks.MixSparkle(scene.Sprites.Get("common/particle_star"))));
 
         var marks = scene.Root("RecipeMarks");
-        DragForMixing? previous = null;
+        var steps = new DragForMixing[Recipe.Length + 1];
         for (int i = 0; i < Recipe.Length; i++)
         {
-            var current = AddPouringStep(scene, marks, Recipe[i], shared, AddMixLayer(scene, i), first: previous is null);
-            if (previous is not null) previous.NextToCome = current.Object;
-            previous = current;
+            steps[i] = AddPouringStep(scene, marks, Recipe[i], shared, AddMixLayer(scene, i), first: i == 0);
+            if (i > 0) steps[i - 1].NextToCome = steps[i].Object;
         }
-        var spoon = AddStep(scene, marks, Spoon, shared, first: false).Drag;
+        var spoon = steps[^1] = AddStep(scene, marks, Spoon, shared, first: false).Drag;
         spoon.IsSpecail = true;
-        previous!.NextToCome = spoon.Object;
+        steps[^2].NextToCome = spoon.Object;
+        AddDragHint(scene, bowl.Object, steps);
 
         ActivityChrome.Add(scene);
         scene.Root("Recipe").With(new RecipeProgress
@@ -148,6 +143,22 @@ internal static class FoodMixingScene
     }
 
     private sealed record SharedEffects(SpriteRenderer Bowl, ParticleSystem Sparkle);
+
+    /// <summary>
+    /// The hand that shows the whole drag of the waiting step into the bowl, as the cleaning scenes' hands do:
+    /// after every idle spell, once that step's hint marker (its indication) is on, which it is from a while
+    /// after the step comes out until it is in the bowl.
+    /// </summary>
+    private static void AddDragHint(SceneBuilder scene, SceneObject bowl, DragForMixing[] steps) =>
+        CageCleaningContent.AddDragHint(scene, new DragHint
+        {
+            choose = () =>
+            {
+                foreach (var step in steps)
+                    if (step.indication is { ActiveSelf: true }) return (step.Object, bowl);
+                return null;
+            },
+        });
 
     /// <summary>The step's layer of the mix, hidden until its pour makes it rise into view.</summary>
     private static Animator AddMixLayer(SceneBuilder scene, int step)
@@ -179,8 +190,8 @@ internal static class FoodMixingScene
             .Sprite("kitchen/" + step.Name, IngredientOrder).Collider();
         if (!first) item.Inactive();
         var pour = marks.Child(step.Name + "_pour").At(step.Pour.X, step.Pour.Y).Rotation(step.Tilt).Object;
-        var hint = scene.Root(step.Name + "_hint").At(step.Start.X + HintOffset.X, step.Start.Y + HintOffset.Y).Rotation(HintTurn)
-            .Sprite("common/hand", HintOrder).With(new Animator { Clip = HintTap }).Inactive();
+        // Its indication is a marker that the shared hand reads.
+        var hint = scene.Root(step.Name + "_hint").Inactive();
         var drag = item.Add(new DragForMixing
         {
             targetRenderer = shared.Bowl,

@@ -1,3 +1,5 @@
+using ZooPals.Engine.Audio;
+using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Game.Activities;
 
@@ -73,6 +75,34 @@ public class DecorationTests
         game.Step(0.6f);
         Assert.Equal(2.82f, game.PositionOf("next").X, 0.001f);
         Assert.Equal(-2.65f, game.PositionOf("next").Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("Face1", "Straw2", "Seeds3")]
+    [InlineData("Straw3", "Seeds1", "Face2")]
+    public void The_finished_smoothie_celebrates_with_confetti_and_a_cheer_once_the_last_choice_has_landed_and_hops_with_all_on_it(
+        string first, string second, string third)
+    {
+        var game = Enter();
+        var confetti = game.Component<ParticleSystem>("Celebration");
+        var cheer = game.Component<AudioSource>("s_cheer");
+        Choose(game, first);
+        Choose(game, second);
+        game.Step(2f);
+        Assert.False(confetti.IsPlaying || cheer.IsPlaying);
+
+        var rest = game.PositionOf("Cup");
+        var faceOnCup = game.PositionOf("Face") - rest;
+        Choose(game, third);
+        game.Step(0.9f);
+        Assert.False(confetti.IsPlaying || cheer.IsPlaying);
+        game.Step(0.2f);
+        Assert.True(confetti.IsPlaying);
+        Assert.True(cheer.IsPlaying);
+
+        game.Step(0.1f);
+        Assert.True(game.PositionOf("Cup").Y > rest.Y + 0.1f);
+        Assert.Equal(faceOnCup.Y, (game.PositionOf("Face") - game.PositionOf("Cup")).Y, 0.001f);
     }
 
     [Fact]

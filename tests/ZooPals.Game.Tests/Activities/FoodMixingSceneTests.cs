@@ -84,6 +84,11 @@ public class FoodMixingSceneTests
             for (int j = i + 1; j < resting.Length; j++)
                 Assert.False(Overlap(resting[i].Bounds, resting[j].Bounds), $"{resting[i].Name} lies on {resting[j].Name}");
         Assert.Equal(new Vector3(4.1f, -2.65f, 0f), game.PositionOf("next"), Near);
+        // The whisk cannot stand by itself: its foot rests in the utensil pot, which is drawn in front of it.
+        var whisk = game.Component<SpriteRenderer>("whisk");
+        var crock = game.Component<SpriteRenderer>("Crock");
+        Assert.True(crock.Bounds.Contains(new Vector2(whisk.Bounds.Center.X, whisk.Bounds.Min.Y + 0.1f)));
+        Assert.True(crock.SortingOrder > whisk.SortingOrder);
 
         game.Tap("next");
         game.Step(1.1f);

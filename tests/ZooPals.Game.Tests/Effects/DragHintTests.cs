@@ -97,6 +97,33 @@ public class DragHintTests
     }
 
     [Fact]
+    public void In_the_kitchen_the_hand_carries_the_waiting_step_into_the_bowl_that_very_drag_puts_it_in_and_the_next_step_gets_its_own()
+    {
+        var game = GameWorld.Start(5);
+        game.Frame();
+        game.Step(2.55f);
+        Assert.True(HandShown(game));
+        var pressed = FingertipAt(game);
+        Assert.True(Vector2.Distance(Flat(game.PositionOf("milk")), pressed) < 0.05f);
+        game.Step(1.6f);
+        var letGo = FingertipAt(game);
+        Assert.True(Vector2.Distance(Flat(game.PositionOf("Bowl")), letGo) < 0.05f);
+        game.Step(0.5f);
+
+        game.Headless.DragFrom(pressed, letGo, seconds: 0.6f);
+        Assert.False(game.Component<ZooPals.Game.Activities.DragForMixing>("milk").Enabled);
+        // The milk, in the bowl since halfway through that drag, pours for 3.3 s; then the fish comes out and waits 2 s for its hint.
+        for (int i = 0; i < 9; i++)
+        {
+            game.Step(0.5f);
+            Assert.False(HandShown(game));
+        }
+        game.Step(0.6f);
+        Assert.True(HandShown(game));
+        Assert.True(Vector2.Distance(Flat(game.PositionOf("fish")), FingertipAt(game)) < 0.05f);
+    }
+
+    [Fact]
     public void Once_the_machine_is_in_the_hand_shows_its_probe_carried_to_a_spot_and_that_very_drag_treats_it_then_never_again()
     {
         var game = GameWorld.Start(4);
