@@ -23,7 +23,7 @@ internal static class AdContent
     /// <summary>The rewarded-video button at the given place; the sticker appears beside it when a video is watched to the end.</summary>
     public static ShowAds Canvas(SceneBuilder scene, float buttonX, float buttonY, float stickerX, float stickerY)
     {
-        var canvas = scene.Root("Canvas");
+        var canvas = scene.Root(Data.CanvasName);
         var sticker = canvas.Child("RewardSticker").At(stickerX, stickerY).Image("ads/sticker", ButtonOrder + 1)
             .Audio("sparkle", volume: 0.8f).With(new RewardSticker()).Inactive();
         var thanks = canvas.Child("ThanksForWatching").At(stickerX, stickerY)
