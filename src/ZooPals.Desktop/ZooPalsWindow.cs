@@ -185,9 +185,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _renderer!.Draw(_draws, _runtime.Camera);
         // The first frame is awaited already; the states are warmed in the frames after it.
         if (_firstFrameShown) _renderer.WarmUp(Stopwatch.GetElapsedTime(_frameStarted));
-        _renderer.Show();
         if (_garbage.Due(_runtime.Scenes.LoadCount, gameTime.TotalGameTime, Stopwatch.GetElapsedTime(_frameStarted))) LoadGarbage.Collect();
-        if (ScreenshotDue) SaveScreenshotAndExit();
         base.Draw(gameTime);
         _gameThreadMilliseconds = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
     }
@@ -204,6 +202,10 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        // Copying the canvas waits for the renderer to finish drawing on it: that belongs with showing
+        // the frame (Present), the graphics card's work, as it did when frames were drawn on the window itself.
+        _renderer!.Show();
+        if (ScreenshotDue) SaveScreenshotAndExit();
         base.EndDraw();
         FrameEnded(_gameThreadMilliseconds, Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds);
         if (!_firstFrameShown)
