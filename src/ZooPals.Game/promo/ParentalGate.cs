@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
@@ -15,6 +16,8 @@ namespace ZooPals.Game.Promo;
 /// takes all input while it is up. A grown-up passes at once; a child tapping at random gets
 /// through about once in a hundred tries, and each try costs finding the link again, because a
 /// wrong answer takes the gate down just like the close button or the back key: nothing opens.
+/// So that the grown-up sees it was wrong, the panel first gives a short shake with a soft knock
+/// (on real time, as the gate may stand over a frozen game), while the keys no longer answer.
 /// One gate at a time: a page asked for while it is up is not opened.
 /// </summary>
 internal sealed class ParentalGate : IParentalGate, IFrameService
@@ -23,6 +26,12 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
     public const string QuestionName = "GateQuestion";
     public const string CloseName = "GateClose";
     public const string SoundName = "GateSound";
+    public const string WrongSoundName = "GateWrongSound";
+    public const string PanelName = "GatePanel";
+    /// <summary>How long the panel shakes after a wrong answer before the gate goes down.</summary>
+    public const float ShakeSeconds = 0.45f;
+    private const float ShakeWidth = 0.18f;
+    private const float ShakesPerSecond = 7f;
     public const int AnswerDigits = 2;
 
     private const DrawLayer Layer = DrawLayer.Overlay;
@@ -40,6 +49,11 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
     // What the gate shows; its sound sits beside it so the press that takes the gate down is still heard.
     private SceneObject? _view;
     private AudioSource? _click;
+    private AudioSource? _wrong;
+    private Transform? _panel;
+    private Vector3 _panelRest;
+    // Seconds into the shake after a wrong answer; below 0 while not shaking.
+    private float _shaken = -1f;
     private Text? _question;
     private readonly Text[] _slots = new Text[AnswerDigits];
     private Action? _passed;
@@ -56,14 +70,16 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
     /// <summary>The box that shows the answer's n-th typed digit (0 = tens).</summary>
     public static string SlotName(int index) => "GateSlot" + (index + 1).ToString(CultureInfo.InvariantCulture);
 
-    public bool Showing => _passed is not null;
+    public bool Showing => _passed is not null || Shaking;
+
+    private bool Shaking => _shaken >= 0f;
 
     public void Attach(Runtime runtime) => _runtime = runtime;
 
     public bool Ask(string url, Action passed)
     {
         var runtime = _runtime ?? throw new InvalidOperationException("The parental gate is not attached to a runtime.");
-        if (_passed is not null)
+        if (Showing)
         {
             runtime.Log.Info($"Parental gate already up; {url} was not opened.");
             return false;
@@ -76,7 +92,18 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
         return true;
     }
 
-    void IFrameService.Step(GameClock clock) { }
+    void IFrameService.Step(GameClock clock)
+    {
+        if (!Shaking || _panel is null) return;
+        _shaken += clock.UnscaledDelta;
+        if (_shaken >= ShakeSeconds)
+        {
+            TakeDown();
+            return;
+        }
+        float swing = ShakeWidth * (1f - _shaken / ShakeSeconds) * MathF.Sin(2f * MathF.PI * ShakesPerSecond * _shaken);
+        _panel.LocalPosition = _panelRest + new Vector3(swing, 0f, 0f);
+    }
 
     /// <summary>A new run starts with no gate up and no page waiting.</summary>
     void IFrameService.ResetForRun() => TakeDown();
@@ -99,10 +126,17 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
         _slots[_typedCount].Value = digit.ToString(CultureInfo.InvariantCulture);
         _typed = _typed * 10 + digit;
         if (++_typedCount < AnswerDigits) return;
-        bool right = _typed == _sum;
+        _passed = null;
+        if (_typed != _sum)
+        {
+            _runtime!.Log.Info("Parental gate: wrong answer, nothing opened");
+            _wrong?.Play();
+            _shaken = 0f;
+            return;
+        }
         TakeDown();
-        _runtime!.Log.Info(right ? "Parental gate passed" : "Parental gate: wrong answer, nothing opened");
-        if (right) passed();
+        _runtime!.Log.Info("Parental gate passed");
+        passed();
     }
 
     private void Cancel()
@@ -116,6 +150,8 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
     private void TakeDown()
     {
         _passed = null;
+        _shaken = -1f;
+        if (_panel is not null) _panel.LocalPosition = _panelRest;
         _view?.SetActive(false);
     }
 
@@ -124,11 +160,12 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
         var sprites = runtime.Sprites;
         var template = new SceneObject(RootName);
         OverlayParts.Child(template, SoundName, 0f, 0f).Add(new AudioSource { Clip = runtime.Clips.GetValueOrDefault("click"), Volume = 0.8f });
+        OverlayParts.Child(template, WrongSoundName, 0f, 0f).Add(new AudioSource { Clip = runtime.Clips.GetValueOrDefault("locked"), Volume = 0.7f });
         var view = OverlayParts.Child(template, ViewName, 0f, 0f);
         // Oversized so that it covers the letterbox too: every press lands on the gate.
         var backdrop = OverlayParts.Picture(view, "GateBackdrop", sprites.Get("ads/backdrop"), 0f, 0f, Layer, Order, 1.4f);
         OverlayParts.Pressable(backdrop);
-        var panel = OverlayParts.Picture(view, "GatePanel", sprites.Get("common/dialog_panel"), 0f, 0.1f, Layer, Order + 1, PanelScale);
+        var panel = OverlayParts.Picture(view, PanelName, sprites.Get("common/dialog_panel"), 0f, 0.1f, Layer, Order + 1, PanelScale);
         // Inside the panel's cream board, under the friend peeking over its top.
         OverlayParts.Picture(panel, "GateGrownUp", sprites.Get("promo/gate_grownup"), -2.55f, 0.74f, Layer, Order + 2, 0.5f);
         OverlayParts.Label(OverlayParts.Child(panel, "GateTitle", 0.35f, 0.74f), "Ask a grown-up", 0.55f, Palette.Berry, Layer, Order + 3);
@@ -163,6 +200,9 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
         }
         OverlayParts.Find(root, CloseName).Get<Button>()!.AddListener(Cancel);
         _click = OverlayParts.Find(root, SoundName).Get<AudioSource>();
+        _wrong = OverlayParts.Find(root, WrongSoundName).Get<AudioSource>();
+        _panel = OverlayParts.Find(root, PanelName).Transform;
+        _panelRest = _panel.LocalPosition;
         var shown = OverlayParts.Find(root, ViewName);
         shown.SetActive(false);
         root.SetActive(true);
