@@ -16,7 +16,8 @@ namespace ZooPals.Game;
 public static class ZooPalsGame
 {
     public const string Title = "ZooPals";
-    internal const string ApplicationIdentifier = "com.zoopals.game";
+    /// <summary>The store's and the release packages' name for the game (the desktop entry, the macOS bundle).</summary>
+    public const string ApplicationIdentifier = "com.zoopals.game";
 
     // The sounds are immutable data: made once per process and shared by every run.
     private static readonly Lazy<IReadOnlyDictionary<string, Engine.Audio.AudioClip>> Sounds = new(SoundBank.Create);
