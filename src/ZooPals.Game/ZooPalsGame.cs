@@ -54,7 +54,6 @@ public static class ZooPalsGame
         adCover.Attach(runtime, ads);
         gate.Attach(runtime);
         sound.Attach(runtime);
-        Utility.Bind(runtime.Input);
         return runtime;
     }
 
@@ -62,7 +61,7 @@ public static class ZooPalsGame
     private static List<IFrameService> FrameServices(WebFetcher web, AdNetworks ads, AdCover adCover, ParentalGate gate, SoundChoices sound,
         IFrameService[] extraServices)
     {
-        var services = new List<IFrameService> { web, ads, adCover, gate, sound };
+        var services = new List<IFrameService> { web, ads, adCover, gate, sound, new TileIcons() };
         services.AddRange(extraServices);
         return services;
     }
