@@ -5,7 +5,8 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 
-packages=(xvfb xauth libgl1 libgl1-mesa-dri fontconfig fonts-dejavu-core)
+# The package checks read the window's icon (xdotool, xprop), validate the desktop entry and the macOS plist.
+packages=(xvfb xauth libgl1 libgl1-mesa-dri fontconfig fonts-dejavu-core xdotool x11-utils desktop-file-utils libplist-utils)
 
 say_install() {
   echo "test.sh: $1" >&2
@@ -38,7 +39,7 @@ if command -v dpkg >/dev/null 2>&1 && command -v apt-get >/dev/null 2>&1; then
   fi
 elif ! command -v xvfb-run >/dev/null 2>&1 && [ -z "${DISPLAY:-}" ]; then
   say_install "there is no xvfb-run and no display for the window tests." \
-    "Xvfb with xvfb-run and xauth, Mesa's OpenGL (software rendering will do), fontconfig and the DejaVu fonts"
+    "Xvfb with xvfb-run and xauth, Mesa's OpenGL (software rendering will do), fontconfig and the DejaVu fonts; for the package checks xdotool, xprop, desktop-file-validate and plistutil"
 fi
 
 # The summary below reads dotnet test's English closing lines, whatever the machine's language.
@@ -54,6 +55,15 @@ run_tests() {
 
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
+
+# The release packages are made first (the package tests unpack and run them); old ones are removed so
+# that a failed build can never be checked in their place.
+packages_folder="$PWD/dist/test"
+rm -f "$packages_folder"/ZooPals-*
+if ! ./package.sh --out "$packages_folder"; then
+  echo "test.sh: making the packages failed; the package tests will fail too." >&2
+fi
+export ZOOPALS_PACKAGES="$packages_folder"
 run_tests ZooPals.sln 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 # The program's Release build is laid out as it ships (for this machine's runtime, its native

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using ZooPals.Testing;
 
@@ -16,7 +17,19 @@ public class FeedingRoundFrameBench
     private HeadlessRuntime _game = null!;
 
     [GlobalSetup]
-    public void Setup() => _game = HeadlessGame.At(FeedingRound, settleSeconds: 0.5f);
+    public void Setup()
+    {
+        _game = HeadlessGame.At(FeedingRound, settleSeconds: 0.5f);
+        // The runtime compiles hot code for good only once a while has passed with nothing new
+        // compiled, and every fresh round compiles a little: left to the iterations, they measured
+        // code that was not yet optimized (twice the time and more). A second of rounds first.
+        var warming = Stopwatch.StartNew();
+        while (warming.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            FreshRound();
+            for (int i = 0; i < 900; i++) Frame();
+        }
+    }
 
     [IterationSetup]
     public void FreshRound()

@@ -13,11 +13,11 @@ internal enum BenchParts
 }
 
 /// <summary>How many rounds to run, which scenes the tour visits and which parts to measure.</summary>
-internal sealed record BenchOptions(int Runs, IReadOnlyList<int> Tour, bool SkipBuild, BenchParts Parts = BenchParts.All)
+internal sealed record BenchOptions(int Runs, IReadOnlyList<int> Tour, bool SkipBuild, BenchParts Parts = BenchParts.All, string? Game = null)
 {
     public const string Usage =
         """
-        Usage: ZooPals.StartBench [--runs N] [--tour 1,2,1,...] [--only starts,tours,idle] [--skip-build]
+        Usage: ZooPals.StartBench [--runs N] [--tour 1,2,1,...] [--only starts,tours,idle] [--skip-build] [--game PROGRAM]
 
           --runs N        rounds of starts, tours and idle menus to take the medians of (default 5)
           --tour LIST     build indices the scene tour loads in turn (default: every change a player
@@ -29,6 +29,8 @@ internal sealed record BenchOptions(int Runs, IReadOnlyList<int> Tour, bool Skip
                           longest frame of each scene change), idle (CPU time on the menu, ads off and
                           with an ad up, against the bare window drawing 1,000 moving sprites)
           --skip-build    use the Release builds already there
+          --game PROGRAM  start this program as the game instead of the Release build, e.g. the
+                          ZooPals launcher of an unpacked release package
         """;
 
     private static readonly int[] DefaultTour = [1, 2, 1, 3, 1, 4, 1, 5, 1, 2, 3, 4, 5, 6, 6, 7, 8, 9, 10, 1, 5, 6, 7, 8, 9, 10, 0];
@@ -61,6 +63,9 @@ internal sealed record BenchOptions(int Runs, IReadOnlyList<int> Tour, bool Skip
                         parts |= one;
                     }
                     options = options with { Parts = parts };
+                    break;
+                case "--game" when i + 1 < args.Length:
+                    options = options with { Game = Path.GetFullPath(args[++i]) };
                     break;
                 case "--skip-build":
                     options = options with { SkipBuild = true };

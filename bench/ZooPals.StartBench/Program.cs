@@ -14,8 +14,8 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 }
 
 var root = Programs.RepositoryRoot();
-if (!options.SkipBuild && !Programs.BuildRelease(root)) return 1;
-var game = Programs.Game(root);
+if (!options.SkipBuild && !Programs.BuildRelease(root, includeGame: options.Game is null)) return 1;
+var game = options.Game ?? Programs.Game(root);
 var bare = Programs.Bare(root);
 
 using var scratch = new Scratch();

@@ -16,9 +16,9 @@ internal static class Programs
         throw new DirectoryNotFoundException("ZooPals.sln was not found above the current folder nor above the bench.");
     }
 
-    public static bool BuildRelease(string root)
+    public static bool BuildRelease(string root, bool includeGame)
     {
-        foreach (var project in new[] { GameProject, BareProject })
+        foreach (var project in includeGame ? new[] { GameProject, BareProject } : [BareProject])
         {
             Console.WriteLine($"Building {project} (Release) ...");
             var start = new ProcessStartInfo("dotnet") { WorkingDirectory = root, UseShellExecute = false };

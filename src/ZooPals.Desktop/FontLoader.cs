@@ -9,9 +9,32 @@ internal static class FontLoader
     /// <summary>Tried in order: the bold DejaVu Sans reads best for children; any sans will do.</summary>
     private static readonly string[] Patterns = ["DejaVu Sans:bold", "sans:bold", "sans"];
 
+    /// <summary>
+    /// Windows and macOS have no fontconfig as a rule: their own bold sans fonts are looked for first,
+    /// where every installation keeps them.
+    /// </summary>
+    private static IEnumerable<string> SystemFontFiles()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var fonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+            return [Path.Combine(fonts, "segoeuib.ttf"), Path.Combine(fonts, "arialbd.ttf"), Path.Combine(fonts, "arial.ttf")];
+        }
+        if (OperatingSystem.IsMacOS())
+            return ["/System/Library/Fonts/Supplemental/Arial Rounded Bold.ttf", "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+                "/Library/Fonts/Arial Bold.ttf", "/System/Library/Fonts/Supplemental/Arial.ttf"];
+        return [];
+    }
+
     /// <summary>The font file, or null with the reason when there is none.</summary>
     public static string? FindFontFile(out string problem)
     {
+        foreach (var file in SystemFontFiles())
+            if (File.Exists(file))
+            {
+                problem = "";
+                return file;
+            }
         problem = "fontconfig's fc-match found no font";
         foreach (var pattern in Patterns)
         {

@@ -1,7 +1,6 @@
 using ZooPals.Game.Activities;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Flow;
-using ZooPals.Game.Input;
 using ZooPals.Game.Promo;
 
 namespace ZooPals.Game;
@@ -21,11 +20,8 @@ internal static class RunState
         ChartBoostGeneric.ResetForNewRun();
         AdMob.ResetForNewRun();
         Lovin.ResetForNewRun();
-        Data.ResetForNewRun();
         GetSplashLink.ResetForNewRun();
         MoreGamesForMenu.ResetForNewRun();
         MoreGamesForEnd.ResetForNewRun();
-        TileIcon.ResetForNewRun();
-        Utility.Bind(null);
     }
 }

@@ -16,7 +16,8 @@ namespace ZooPals.Game;
 public static class ZooPalsGame
 {
     public const string Title = "ZooPals";
-    internal const string ApplicationIdentifier = "com.zoopals.game";
+    /// <summary>The store's and the release packages' name for the game (the desktop entry, the macOS bundle).</summary>
+    public const string ApplicationIdentifier = "com.zoopals.game";
 
     // The sounds are immutable data: made once per process and shared by every run.
     private static readonly Lazy<IReadOnlyDictionary<string, Engine.Audio.AudioClip>> Sounds = new(SoundBank.Create);
@@ -53,7 +54,6 @@ public static class ZooPalsGame
         adCover.Attach(runtime, ads);
         gate.Attach(runtime);
         sound.Attach(runtime);
-        Utility.Bind(runtime.Input);
         return runtime;
     }
 
@@ -61,7 +61,7 @@ public static class ZooPalsGame
     private static List<IFrameService> FrameServices(WebFetcher web, AdNetworks ads, AdCover adCover, ParentalGate gate, SoundChoices sound,
         IFrameService[] extraServices)
     {
-        var services = new List<IFrameService> { web, ads, adCover, gate, sound };
+        var services = new List<IFrameService> { web, ads, adCover, gate, sound, new TileIcons() };
         services.AddRange(extraServices);
         return services;
     }

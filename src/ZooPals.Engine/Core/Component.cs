@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Input;
@@ -23,8 +24,16 @@ namespace ZooPals.Engine.Core;
 /// A removed component gets no event at all from the moment of removal. Switching a component off
 /// stops its frame steps but not its timed sequences.
 /// </summary>
+// Delayed calls find a component's operation by its name and copies visit every field: a trimmed
+// program keeps those members on every component type.
+[DynamicallyAccessedMembers(ComponentMembers)]
 public abstract class Component
 {
+    /// <summary>What reflection reaches on a component: its operations (called by name) and its fields (copied).</summary>
+    internal const DynamicallyAccessedMemberTypes ComponentMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private bool _enabled = true;
 
     public SceneObject Object { get; internal set; } = null!;

@@ -31,7 +31,8 @@ internal sealed class ComponentSet<T> : IComponentSet where T : Component
         _left = left;
     }
 
-    public IReadOnlyList<T> Members => _members;
+    /// <summary>The members, in the order they joined; the list itself, so the walks index it without an interface call.</summary>
+    public List<T> Members => _members;
 
     public void Offer(Component component)
     {

@@ -27,8 +27,8 @@ internal sealed class DrawCollector : SceneWalker
         var list = _list!;
         for (int i = 0; i < drawables.Count; i++)
         {
-            var drawable = drawables[i];
-            if (!((Component)drawable).IsActiveAndEnabled) continue;
+            var (component, drawable) = drawables[i];
+            if (!component.IsActiveAndEnabled) continue;
             list.ContentClip = Held ? null : ContentClip;
             list.Holding = Held;
             drawable.CollectDraws(list);

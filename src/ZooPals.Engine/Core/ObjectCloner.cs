@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace ZooPals.Engine.Core;
@@ -39,6 +40,8 @@ internal static class ObjectCloner
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075",
+        Justification = "Every type between a component's own and Component is a component type, whose fields Component's annotation keeps.")]
     private static void Remap(Component component, Dictionary<object, object> map)
     {
         for (var type = component.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
@@ -54,6 +57,9 @@ internal static class ObjectCloner
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067",
+        Justification = "The list type is that of a live list; List's constructor is kept by the dependency below.")]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
     private static IList CopyList(IList source, Type listType, Dictionary<object, object> map)
     {
         var copy = (IList)Activator.CreateInstance(listType)!;

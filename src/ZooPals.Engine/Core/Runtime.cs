@@ -130,6 +130,26 @@ public sealed class Runtime
         return copy;
     }
 
+    /// <summary>
+    /// A new root made while the game runs, built as a scene file builds its objects (with this runtime's
+    /// pictures and sounds); nothing of it is live until <see cref="Spawn"/> puts it in.
+    /// </summary>
+    public ObjectBuilder Build(string name, string tag = SceneObject.Untagged) => new(Sprites, Clips, new SceneObject(name, tag));
+
+    /// <summary>
+    /// Puts a root built with <see cref="Build"/> into the running scene, after its roots, as a copy goes
+    /// in (see <see cref="Instantiate"/>); kept across scene loads when <paramref name="persistent"/>.
+    /// </summary>
+    public SceneObject Spawn(ObjectBuilder built, bool persistent = false)
+    {
+        var root = built.Object;
+        if (root.Runtime is not null || root.Parent is not null)
+            throw new InvalidOperationException($"'{root.Name}' is not a new root: only what Build made goes in with Spawn.");
+        root.IsPersistent = persistent;
+        Goes(root);
+        return root;
+    }
+
     /// <summary>Marks an object destroyed at once (it is switched off and found no more); it goes at the end of the frame.</summary>
     public void Destroy(SceneObject target)
     {

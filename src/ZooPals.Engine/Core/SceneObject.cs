@@ -14,7 +14,7 @@ public sealed class SceneObject
 
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
-    private List<IDrawable>? _drawables;
+    private List<DrawingComponent>? _drawables;
     private int _scrollViews;
     private bool _activeSelf = true;
 
@@ -31,10 +31,13 @@ public sealed class SceneObject
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
+
+    /// <summary>The children as the list itself, so the walks index it without an interface call.</summary>
+    internal List<SceneObject> ChildList => _children;
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Its components that draw, in component order, or null when none does: the drawing walk visits only these.</summary>
-    internal List<IDrawable>? Drawables => _drawables;
+    internal List<DrawingComponent>? Drawables => _drawables;
 
     /// <summary>Whether a scroll view is among its components, which the walks must then look for.</summary>
     internal bool HasScrollView => _scrollViews > 0;
@@ -79,7 +82,7 @@ public sealed class SceneObject
         if (component.Object is not null) throw new InvalidOperationException("A component belongs to one object.");
         component.Object = this;
         _components.Add(component);
-        if (component is IDrawable drawable) (_drawables ??= new List<IDrawable>(1)).Add(drawable);
+        if (component is IDrawable drawable) (_drawables ??= new List<DrawingComponent>(1)).Add(new(component, drawable));
         if (component is ScrollView) _scrollViews++;
         if (Runtime is not null)
         {
@@ -130,7 +133,7 @@ public sealed class SceneObject
     internal void RemoveComponentFromList(Component component)
     {
         if (!_components.Remove(component)) return;
-        if (component is IDrawable drawable) _drawables!.Remove(drawable);
+        if (component is IDrawable drawable) _drawables!.Remove(new(component, drawable));
         if (component is ScrollView) _scrollViews--;
     }
 

@@ -71,7 +71,7 @@ internal abstract class SceneWalker
             for (int i = 0; i < components.Count && _viewCount < MaxNestedViews; i++)
                 if (components[i] is ScrollView { IsRemoved: false, Content: not null } view) _views[_viewCount++] = view;
         }
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++) Descend(children[i]);
 
         while (_viewCount > outerViews) _views[--_viewCount] = null;

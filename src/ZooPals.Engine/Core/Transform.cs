@@ -61,7 +61,7 @@ public sealed class Transform
     {
         get
         {
-            Refresh();
+            if (_stale) Refresh();
             return _position;
         }
         set
@@ -91,7 +91,7 @@ public sealed class Transform
     {
         get
         {
-            Refresh();
+            if (_stale) Refresh();
             return _eulerAngles;
         }
         set => LocalEulerAngles = Parent is { } parent ? value - parent.EulerAngles : value;
@@ -101,7 +101,7 @@ public sealed class Transform
     {
         get
         {
-            Refresh();
+            if (_stale) Refresh();
             return _lossyScale;
         }
     }
@@ -111,7 +111,7 @@ public sealed class Transform
     {
         get
         {
-            Refresh();
+            if (_stale) Refresh();
             return _worldMatrix;
         }
     }
@@ -140,15 +140,15 @@ public sealed class Transform
         for (int i = 0; i < children.Count; i++) children[i].Transform.MarkStale();
     }
 
+    /// <summary>Works the world values out again; the getters look at the stale flag first, so a fresh read costs no call.</summary>
     private void Refresh()
     {
-        if (!_stale) return;
         var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
                     * Matrix3x2.CreateRotation(_localEuler.Z * (MathF.PI / 180f))
                     * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
         if (Parent is { } parent)
         {
-            parent.Refresh();
+            if (parent._stale) parent.Refresh();
             _worldMatrix = local * parent._worldMatrix;
             var xy = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), parent._worldMatrix);
             _position = new Vector3(xy, parent._position.Z + _localPosition.Z);

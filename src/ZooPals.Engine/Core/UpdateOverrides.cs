@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace ZooPals.Engine.Core;
@@ -14,6 +15,8 @@ internal static class UpdateOverrides
 
     public static bool Has(Component component) => Known.GetOrAdd(component.GetType(), static type => Overrides(type));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The type is a component's own (see Has): Component's annotation keeps its methods.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every type between a component's own and Component is a component type, whose methods Component's annotation keeps.")]
     private static bool Overrides(Type type)
     {
         const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Engine.Physics;
@@ -9,13 +10,20 @@ namespace ZooPals.Engine.Physics;
 /// is tried only against those whose x span it still meets, and only if one of the two is a trigger.
 /// A pair that shares several strips is kept in the one where their overlap begins. So the work
 /// grows with the boxes and their overlaps (n log n for the sort), not with every pair, and not with
-/// every box in the same column either, as a sweep along x alone would.
+/// every box in the same column either, as a sweep along x alone would. A handful of boxes share one strip.
 /// </summary>
 internal sealed class OverlapSweep
 {
     /// <summary>The strips are made higher rather than more than this many.</summary>
     private const int MaxStrips = 1 << 20;
 
+    /// <summary>Fewer boxes than this are swept along x in one strip: cutting them costs more than it saves.</summary>
+    private const int StripsFrom = 64;
+
+    /// <summary>Each box's corners, by slot, worked out once a step.</summary>
+    private Vector2[] _mins = new Vector2[64];
+    private Vector2[] _maxs = new Vector2[64];
+    private bool[] _takes = new bool[64];
     /// <summary>Each box once for every strip it reaches into, keyed by strip, then left edge.</summary>
     private readonly SlotValues<long> _entries = new();
     /// <summary>The boxes of the strip passed so far whose right edge the sweep has not yet gone past, with that edge, in no order.</summary>
@@ -26,7 +34,7 @@ internal sealed class OverlapSweep
     private bool _oneStrip;
 
     /// <summary>Fills the pairs of slots whose boxes can meet, in slot order.</summary>
-    public void Find(IReadOnlyList<BoxCollider> colliders, Bounds[] boxes, int count, PairList pairs)
+    public void Find(List<BoxCollider> colliders, Bounds[] boxes, int count, PairList pairs)
     {
         pairs.Clear();
         CutStrips(colliders, boxes, count);
@@ -42,17 +50,15 @@ internal sealed class OverlapSweep
             }
             int slot = _entries.SlotAt(k);
             var box = colliders[slot];
-            float left = boxes[slot].Min.X;
-            float right = boxes[slot].Max.X;
-            TryWindow(_triggers, slot, box, left, (int)strip, colliders, boxes, pairs);
+            TryWindow(_triggers, slot, (int)strip, colliders, pairs);
             if (box.IsTrigger)
             {
-                TryWindow(_solids, slot, box, left, (int)strip, colliders, boxes, pairs);
-                _triggers.Add(slot, right);
+                TryWindow(_solids, slot, (int)strip, colliders, pairs);
+                _triggers.Add(slot, _maxs[slot].X);
             }
             else
             {
-                _solids.Add(slot, right);
+                _solids.Add(slot, _maxs[slot].X);
             }
         }
         pairs.SortFrom(0);
@@ -63,41 +69,46 @@ internal sealed class OverlapSweep
     /// keyed by strip, then left edge. A box with no area or an undefined edge meets nothing; when a
     /// box reaches without end along y, all share one strip.
     /// </summary>
-    private void CutStrips(IReadOnlyList<BoxCollider> colliders, Bounds[] boxes, int count)
+    private void CutStrips(List<BoxCollider> colliders, Bounds[] boxes, int count)
     {
+        if (_takes.Length < count)
+        {
+            int size = Math.Max(count, _takes.Length * 2);
+            _mins = new Vector2[size];
+            _maxs = new Vector2[size];
+            _takes = new bool[size];
+        }
         float bottom = float.PositiveInfinity, top = float.NegativeInfinity;
         double heights = 0;
         int taking = 0;
         for (int slot = 0; slot < count; slot++)
         {
-            if (!Takes(colliders[slot], boxes[slot])) continue;
-            var box = boxes[slot];
-            bottom = MathF.Min(bottom, box.Min.Y);
-            top = MathF.Max(top, box.Max.Y);
+            ref readonly var box = ref boxes[slot];
+            var min = box.Min;
+            var max = box.Max;
+            bool takes = colliders[slot].IsActiveAndEnabled && !box.IsEmpty
+                && !float.IsNaN(min.X) && !float.IsNaN(min.Y) && !float.IsNaN(max.X) && !float.IsNaN(max.Y);
+            _takes[slot] = takes;
+            if (!takes) continue;
+            _mins[slot] = min;
+            _maxs[slot] = max;
+            bottom = MathF.Min(bottom, min.Y);
+            top = MathF.Max(top, max.Y);
             heights += box.Size.Y;
             taking++;
         }
         _base = bottom;
         _stripHeight = MathF.Max((float)(heights / Math.Max(taking, 1)), (top - bottom) / MaxStrips);
-        _oneStrip = !float.IsFinite(top - bottom) || !float.IsFinite(_stripHeight) || !(_stripHeight > 0f);
+        _oneStrip = taking < StripsFrom || !float.IsFinite(top - bottom) || !float.IsFinite(_stripHeight) || !(_stripHeight > 0f);
 
         _entries.Clear();
         for (int slot = 0; slot < count; slot++)
         {
-            if (!Takes(colliders[slot], boxes[slot])) continue;
-            var box = boxes[slot];
-            uint left = SortableBits(box.Min.X);
-            int last = StripOf(box.Max.Y);
-            for (int strip = StripOf(box.Min.Y); strip <= last; strip++) _entries.Add(slot, ((long)strip << 32) | left);
+            if (!_takes[slot]) continue;
+            uint left = SortableBits(_mins[slot].X);
+            int last = StripOf(_maxs[slot].Y);
+            for (int strip = StripOf(_mins[slot].Y); strip <= last; strip++) _entries.Add(slot, ((long)strip << 32) | left);
         }
-    }
-
-    private static bool Takes(BoxCollider collider, in Bounds box)
-    {
-        if (!collider.IsActiveAndEnabled || box.IsEmpty) return false;
-        var min = box.Min;
-        var max = box.Max;
-        return !float.IsNaN(min.X) && !float.IsNaN(min.Y) && !float.IsNaN(max.X) && !float.IsNaN(max.Y);
     }
 
     private int StripOf(float y)
@@ -115,19 +126,21 @@ internal sealed class OverlapSweep
     }
 
     /// <summary>
-    /// Drops the boxes of the window that end by this left edge (no later box of the strip can meet
-    /// them) and pairs the rest that overlap, where their overlap begins in this strip.
+    /// Drops the boxes of the window that end by this box's left edge (no later box of the strip can
+    /// meet them) and pairs the rest that overlap it, where their overlap begins in this strip.
     /// </summary>
-    private void TryWindow(SlotValues<float> window, int slot, BoxCollider box, float left, int strip,
-        IReadOnlyList<BoxCollider> colliders, Bounds[] boxes, PairList pairs)
+    private void TryWindow(SlotValues<float> window, int slot, int strip, List<BoxCollider> colliders, PairList pairs)
     {
+        var min = _mins[slot];
+        var max = _maxs[slot];
         for (int w = window.Count - 1; w >= 0; w--)
-            if (window.ValueAt(w) <= left) window.SwapRemove(w);
+            if (window.ValueAt(w) <= min.X) window.SwapRemove(w);
         for (int w = 0; w < window.Count; w++)
         {
             int other = window.SlotAt(w);
-            if (!boxes[slot].Overlaps(boxes[other]) || ReferenceEquals(colliders[other].Object, box.Object)) continue;
-            if (StripOf(MathF.Max(boxes[slot].Min.Y, boxes[other].Min.Y)) != strip) continue;
+            if (!Bounds.Overlap(min, max, _mins[other], _maxs[other])) continue;
+            if (ReferenceEquals(colliders[other].Object, colliders[slot].Object)) continue;
+            if (StripOf(MathF.Max(min.Y, _mins[other].Y)) != strip) continue;
             pairs.Add(PairList.Key(slot, other));
         }
     }

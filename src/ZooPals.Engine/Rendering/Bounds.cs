@@ -37,15 +37,11 @@ public readonly record struct Bounds(Vector2 Center, Vector2 Size)
     }
 
     /// <summary>Boxes that only touch along an edge do not overlap.</summary>
-    public bool Overlaps(in Bounds other)
-    {
-        if (IsEmpty || other.IsEmpty) return false;
-        var a = Min;
-        var b = Max;
-        var c = other.Min;
-        var d = other.Max;
-        return a.X < d.X && c.X < b.X && a.Y < d.Y && c.Y < b.Y;
-    }
+    public bool Overlaps(in Bounds other) => !IsEmpty && !other.IsEmpty && Overlap(Min, Max, other.Min, other.Max);
+
+    /// <summary>The overlap test on corners worked out beforehand, for boxes that are not empty.</summary>
+    public static bool Overlap(Vector2 minA, Vector2 maxA, Vector2 minB, Vector2 maxB) =>
+        minA.X < maxB.X && minB.X < maxA.X && minA.Y < maxB.Y && minB.Y < maxA.Y;
 
     /// <summary>The part both boxes cover; empty when they do not overlap.</summary>
     public Bounds Intersect(in Bounds other) => FromMinMax(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));

@@ -36,34 +36,40 @@ public struct DrawItem
     public MaskInteraction MaskInteraction;
     /// <summary>Nothing of the item is drawn outside this box (world units): its layer's clip and the scroll views it lies in.</summary>
     public Bounds? Clip;
-    /// <summary>Position in the list as collected; keeps equal keys (a particle burst) in a steady order.</summary>
+    /// <summary>Position in the list once in order (collected order breaks ties of equal keys, as a particle burst's).</summary>
     public int Sequence;
 }
 
 /// <summary>
 /// The frame's draws in their final order: by the layer table's draw order, then sorting order,
 /// then the order they were collected in, which is scene order; masks go first in their layer.
-/// Reused from frame to frame, so collecting allocates nothing once it has grown, and a frame whose
-/// order is that of the last frame is not sorted again.
+/// Reused from frame to frame, so collecting allocates nothing once it has grown. A frame whose
+/// draws come in the order of the last sorted frame (every key the same, place for place) is not
+/// sorted again: while that holds, each item is put straight where it is drawn as it is collected.
 /// </summary>
 public sealed class DrawList
 {
-    private DrawItem[] _items = new DrawItem[256];
+    private enum Phase : byte
+    {
+        /// <summary>Collecting, each item put where the kept order draws it.</summary>
+        Placing,
+        /// <summary>Collecting, each item in the place it comes in, to be sorted.</summary>
+        Collecting,
+        /// <summary>In order; what is added now goes after everything.</summary>
+        Sorted,
+    }
+
     /// <summary>
-    /// The other half of the double buffer that sorting copies the items into. Only its first
-    /// <see cref="_spareUsed"/> slots may hold an item; the rest are empty, as are the list's own
-    /// slots from <see cref="Count"/> on, so an item added there starts with no fields left over.
+    /// The items; while a frame is being collected, slots from <see cref="Count"/> up to
+    /// <see cref="_used"/> may still hold last frame's, which each new item overwrites whole, and
+    /// putting the list in order empties what is left of them. Beyond <see cref="_used"/> all is empty.
     /// </summary>
+    private DrawItem[] _items = new DrawItem[256];
+    private int _used;
+    /// <summary>The other half of the double buffer that items are moved into when their order changes; empty between moves.</summary>
     private DrawItem[] _spare = new DrawItem[256];
-    private int _spareUsed;
-    /// <summary>This frame's keys, in collected order.</summary>
-    private long[] _keys = new long[256];
-    /// <summary>The keys of the last sort, in collected order, and the order it found.</summary>
-    private long[] _sortedKeys = new long[256];
-    private int _sortedCount = -1;
-    private int[] _order = new int[256];
-    private bool _orderIsCollected;
-    private long[] _scratch = new long[256];
+    private readonly KeptOrder _kept = new();
+    private Phase _phase = Phase.Collecting;
     private LayerTable _layers = new();
 
     public int Count { get; private set; }
@@ -76,19 +82,25 @@ public sealed class DrawList
     /// <summary>The drawables being collected are held: their draws go on the held layer (see <see cref="LayerTable.HeldLayerOf"/>).</summary>
     internal bool Holding { get; set; }
 
-    /// <summary>Empties the list for a frame drawn with these layers.</summary>
+    /// <summary>Starts the list again for a frame drawn with these layers; last frame's items are overwritten as new ones come.</summary>
     public void Begin(LayerTable layers)
     {
-        Clear();
-        _layers = layers;
-    }
-
-    public void Clear()
-    {
-        Array.Clear(_items, 0, Count);
         Count = 0;
         ContentClip = null;
         Holding = false;
+        _layers = layers;
+        _phase = Phase.Placing;
+    }
+
+    /// <summary>Empties the list, keeping nothing of its items.</summary>
+    public void Clear()
+    {
+        Array.Clear(_items, 0, _used);
+        _used = 0;
+        Count = 0;
+        ContentClip = null;
+        Holding = false;
+        _phase = Phase.Collecting;
     }
 
     public void AddSprite(Sprite sprite, Matrix3x2 world, Color color, DrawLayer layer, int sortingOrder,
@@ -122,51 +134,50 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Orders by one 64-bit key a draw (see <see cref="LayerTable.RankKey"/>). When every key is the
-    /// one of the last sort, place for place, the order is the last one and nothing is sorted again;
-    /// otherwise the keys are sorted with the items' places (primitives, without any garbage), and
-    /// the items are copied into that order.
+    /// Puts what was collected since <see cref="Begin"/> in order, by one 64-bit key a draw (see
+    /// <see cref="LayerTable.RankKey"/>), once per collection; what is added after it comes last.
     /// </summary>
     public void Sort()
     {
-        int count = Count;
-        if (_keys.Length < _items.Length) GrowSortBuffers(_items.Length);
-        for (int i = 0; i < count; i++)
+        if (_phase == Phase.Sorted) return;
+        if (_phase == Phase.Placing && !_kept.HoldsFor(Count)) LeavePlaces(Count);
+        if (_phase == Phase.Collecting)
         {
-            ref readonly var item = ref _items[i];
-            _keys[i] = item.Kind == DrawKind.Mask
-                ? _layers.MaskKey(item.Layer, item.Sequence)
-                : _layers.RankKey(item.Layer, item.SortingOrder, item.Sequence);
+            _kept.Find(Count);
+            if (!_kept.IsCollectedOrder)
+            {
+                for (int i = 0; i < Count; i++)
+                {
+                    _spare[i] = _items[_kept.CollectedAt(i)];
+                    _spare[i].Sequence = i;
+                }
+                SwapInSpare(Count);
+            }
         }
-        if (count != _sortedCount || !_keys.AsSpan(0, count).SequenceEqual(_sortedKeys.AsSpan(0, count))) FindOrder(count);
-        if (_orderIsCollected) return;
-        for (int i = 0; i < count; i++)
+        // What is left of last frame's items is let go, so no picture is kept alive by it.
+        if (_used > Count) Array.Clear(_items, Count, _used - Count);
+        _used = Count;
+        _phase = Phase.Sorted;
+    }
+
+    /// <summary>The kept order does not hold: the items placed so far go back to the places they came in.</summary>
+    private void LeavePlaces(int collected)
+    {
+        for (int i = 0; i < collected; i++)
         {
-            _spare[i] = _items[_order[i]];
+            _spare[i] = _items[_kept.PlaceOf(i)];
             _spare[i].Sequence = i;
         }
-        if (_spareUsed > count) Array.Clear(_spare, count, _spareUsed - count);
+        SwapInSpare(collected);
+        _phase = Phase.Collecting;
+    }
+
+    /// <summary>The spare, filled up to this count, becomes the list; the list, emptied, becomes the spare.</summary>
+    private void SwapInSpare(int filled)
+    {
+        Array.Clear(_items, 0, _used);
         (_items, _spare) = (_spare, _items);
-        _spareUsed = count;
-    }
-
-    private void FindOrder(int count)
-    {
-        (_keys, _sortedKeys) = (_sortedKeys, _keys);
-        _sortedCount = count;
-        Array.Copy(_sortedKeys, _scratch, count);
-        for (int i = 0; i < count; i++) _order[i] = i;
-        Array.Sort(_scratch, _order, 0, count);
-        _orderIsCollected = true;
-        for (int i = 0; i < count && _orderIsCollected; i++) _orderIsCollected = _order[i] == i;
-    }
-
-    private void GrowSortBuffers(int size)
-    {
-        Array.Resize(ref _keys, size);
-        Array.Resize(ref _sortedKeys, size);
-        Array.Resize(ref _scratch, size);
-        Array.Resize(ref _order, size);
+        _used = filled;
     }
 
     private ref DrawItem Next(DrawKind kind, DrawLayer layer, int sortingOrder)
@@ -176,13 +187,29 @@ public sealed class DrawList
             Array.Resize(ref _items, _items.Length * 2);
             Array.Resize(ref _spare, _items.Length);
         }
-        ref var item = ref _items[Count];
         if (Holding) layer = _layers.HeldLayerOf(layer);
-        item.Kind = kind;
-        item.Layer = layer;
-        item.SortingOrder = sortingOrder;
-        item.Clip = Bounds.Intersect(_layers[layer].Clip, ContentClip);
-        item.Sequence = Count++;
+        int collected = Count++;
+        int slot = collected;
+        if (_phase != Phase.Sorted)
+        {
+            long key = kind == DrawKind.Mask ? _layers.MaskKey(layer, collected) : _layers.RankKey(layer, sortingOrder, collected);
+            bool holds = _kept.Note(collected, key);
+            if (_phase == Phase.Placing)
+            {
+                if (holds) slot = _kept.PlaceOf(collected);
+                else LeavePlaces(collected);
+            }
+        }
+        if (slot >= _used) _used = slot + 1;
+        ref var item = ref _items[slot];
+        item = new DrawItem
+        {
+            Kind = kind,
+            Layer = layer,
+            SortingOrder = sortingOrder,
+            Clip = Bounds.Intersect(_layers[layer].Clip, ContentClip),
+            Sequence = slot,
+        };
         return ref item;
     }
 }

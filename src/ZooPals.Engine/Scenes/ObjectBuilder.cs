@@ -7,14 +7,19 @@ using ZooPals.Engine.UI;
 
 namespace ZooPals.Engine.Scenes;
 
-/// <summary>Fluent set-up of one scene object: place, look, components and children.</summary>
+/// <summary>
+/// Fluent set-up of one object: place, look, components and children. Scene files build with it (see
+/// <see cref="SceneBuilder"/>), and so does code that makes objects while the game runs (see <see cref="Runtime.Build"/>).
+/// </summary>
 public sealed class ObjectBuilder
 {
-    private readonly SceneBuilder _scene;
+    private readonly SpriteCatalog _sprites;
+    private readonly IReadOnlyDictionary<string, AudioClip> _clips;
 
-    internal ObjectBuilder(SceneBuilder scene, SceneObject obj)
+    internal ObjectBuilder(SpriteCatalog sprites, IReadOnlyDictionary<string, AudioClip> clips, SceneObject obj)
     {
-        _scene = scene;
+        _sprites = sprites;
+        _clips = clips;
         Object = obj;
     }
 
@@ -51,7 +56,7 @@ public sealed class ObjectBuilder
     {
         var child = new SceneObject(name, tag);
         Object.AddChild(child);
-        return new ObjectBuilder(_scene, child);
+        return new ObjectBuilder(_sprites, _clips, child);
     }
 
     public ObjectBuilder Child(string name, Action<ObjectBuilder> configure)
@@ -77,20 +82,24 @@ public sealed class ObjectBuilder
 
     public ObjectBuilder Sprite(string key, int sortingOrder = 0, Color? color = null)
     {
-        Object.Add(new SpriteRenderer { Sprite = _scene.Sprites.Get(key), SortingOrder = sortingOrder, Color = color ?? Color.White });
+        Object.Add(new SpriteRenderer { Sprite = _sprites.Get(key), SortingOrder = sortingOrder, Color = color ?? Color.White });
         return this;
     }
 
     public ObjectBuilder Image(string key, int sortingOrder = 0, Color? color = null, DrawLayer layer = DrawLayer.Interface)
     {
-        Object.Add(new Image { Sprite = _scene.Sprites.Get(key), SortingOrder = sortingOrder, Color = color ?? Color.White, Layer = layer });
+        Object.Add(new Image { Sprite = _sprites.Get(key), SortingOrder = sortingOrder, Color = color ?? Color.White, Layer = layer });
         return this;
     }
 
-    /// <summary>A button over this object's image; its reaction is on unless told otherwise.</summary>
-    public ObjectBuilder Button(Action onClick, bool reacts = true)
+    /// <summary>
+    /// A button over this object's image; its reaction is on unless told otherwise. Without a reaction it
+    /// still takes a press on it, so nothing behind it does.
+    /// </summary>
+    public ObjectBuilder Button(Action? onClick = null, bool reacts = true)
     {
-        var button = Object.Add(new Button()).AddListener(onClick);
+        var button = Object.Add(new Button());
+        if (onClick is not null) button.AddListener(onClick);
         button.Enabled = reacts;
         return this;
     }
@@ -112,7 +121,10 @@ public sealed class ObjectBuilder
 
     public ObjectBuilder Audio(string clip, bool loop = false, float volume = 1f, bool playOnAwake = false, AudioBus bus = AudioBus.Sounds)
     {
-        Object.Add(new AudioSource { Clip = _scene.Clip(clip), Loop = loop, Volume = volume, PlayOnAwake = playOnAwake, Bus = bus });
+        Object.Add(new AudioSource { Clip = ClipNamed(_clips, clip), Loop = loop, Volume = volume, PlayOnAwake = playOnAwake, Bus = bus });
         return this;
     }
+
+    internal static AudioClip ClipNamed(IReadOnlyDictionary<string, AudioClip> clips, string name) =>
+        clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"No sound named '{name}'.");
 }

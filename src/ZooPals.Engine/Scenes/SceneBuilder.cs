@@ -28,12 +28,8 @@ public sealed class SceneBuilder
     {
         var obj = new SceneObject(name, tag);
         _scene.Roots.Add(obj);
-        return new ObjectBuilder(this, obj);
+        return new ObjectBuilder(Sprites, Clips, obj);
     }
 
-    public AudioClip Clip(string name)
-    {
-        if (Clips.TryGetValue(name, out var clip)) return clip;
-        throw new KeyNotFoundException($"No sound named '{name}'.");
-    }
+    public AudioClip Clip(string name) => ObjectBuilder.ClipNamed(Clips, name);
 }

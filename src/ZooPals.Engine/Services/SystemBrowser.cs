@@ -4,15 +4,16 @@ using System.Diagnostics;
 namespace ZooPals.Engine.Services;
 
 /// <summary>
-/// Opens URLs with the desktop's "xdg-open". The URL is passed as one argument, never through a
-/// shell, so nothing in it can run as a command. A failure to start is logged and returned, not thrown.
+/// Opens URLs with the desktop's own opener: "xdg-open", "open" on macOS, the shell's URL handler on
+/// Windows. The URL is passed as one argument, never through a command shell, so nothing in it can run
+/// as a command. A failure to start is logged and returned, not thrown.
 /// </summary>
 public sealed class SystemBrowser : IBrowser
 {
     private readonly GameLog _log;
     private readonly string _opener;
 
-    public SystemBrowser(GameLog log) : this(log, "xdg-open")
+    public SystemBrowser(GameLog log) : this(log, OperatingSystem.IsMacOS() ? "open" : "xdg-open")
     {
     }
 
@@ -24,8 +25,9 @@ public sealed class SystemBrowser : IBrowser
 
     public bool Open(string url)
     {
-        var start = new ProcessStartInfo(_opener) { UseShellExecute = false };
-        start.ArgumentList.Add(url);
+        // Windows hands a web address to the user's browser through its shell (no command interpreter is involved).
+        var start = OperatingSystem.IsWindows() ? new ProcessStartInfo(url) { UseShellExecute = true } : new ProcessStartInfo(_opener) { UseShellExecute = false };
+        if (!start.UseShellExecute) start.ArgumentList.Add(url);
         try
         {
             using var process = Process.Start(start);

@@ -17,7 +17,7 @@ namespace ZooPals.Game.Activities;
 /// Released outside the bowl, it goes back to where this press picked it up (depth included).
 /// States: dormant (object off) → waiting → dragging → locked → done.
 /// </summary>
-internal sealed class DragForMixing : Component
+internal sealed class DragForMixing : Draggable
 {
     private static readonly Wait CompletionBeat = Wait.Seconds(0.2f);
     private const float MoveAsideSeconds = 0.5f;
@@ -49,45 +49,31 @@ internal sealed class DragForMixing : Component
     public SceneObject? NextToCome;
     public SceneObject? indication;
 
-    private Vector3 offset;
     private Vector3 OldPosition;
-    public ActionList ActionDownEvent { get; } = new();
-    public ActionList ActionMoveEvent { get; } = new();
-    public ActionList ActionUpEvent { get; } = new();
 
     protected override void Start() => StartSequence(WaitThenHint());
 
-    protected override void OnPointerDown()
+    // Where it differs from the draggable family: it shows the cursor while held, follows only while it may,
+    // keeps its own pick-up point (depth included, taken before the down notification) and goes back only
+    // if it has not locked. Held, it is drawn in front as the family is; locking switches it off, which lets go.
+    protected override bool CursorShownWhileHeld => true;
+
+    protected override bool Follows => shouldDrag;
+
+    protected override void Picked()
     {
-        Object.Get<ReturnGlide>()?.Stop();
-        // In front of the scene while held; locking into the bowl switches this off, which lets it go back.
-        Object.HeldBy = this;
-        var position = Transform.Position;
-        offset = position - Input.PointerWorld;
-        Input.CursorVisible = true;
-        OldPosition = position;
+        OldPosition = Transform.Position;
         ActionDownEvent.Raise();
     }
 
-    protected override void OnPointerDrag()
+    protected override void Followed(Vector3 position)
     {
-        if (!shouldDrag) return;
-        var position = Input.PointerWorld + offset;
-        Transform.Position = position;
         if (IsInBowl(position)) Lock();
-        ActionMoveEvent.Raise();
     }
 
-    protected override void OnPointerUp()
+    protected override void LetGo()
     {
-        Input.CursorVisible = true;
-        if (shouldDrag)
-        {
-            var letGo = Transform.Position;
-            Transform.Position = OldPosition;
-            Object.HeldBy = null;
-            Object.Get<ReturnGlide>()?.From(letGo);
-        }
+        if (shouldDrag) PutBack(OldPosition);
         ActionUpEvent.Raise();
     }
 

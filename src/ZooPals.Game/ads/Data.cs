@@ -11,29 +11,15 @@ internal sealed class Data : Component
 {
     public const string CanvasName = "Canvas";
 
-    private static Data? live;
-
-    internal static void ResetForNewRun() => live = null;
-
     protected override void Awake()
     {
-        if (RunWideCopies.IsLaterCopy(this))
-        {
-            Destroy(Object);
-            return;
-        }
-        live = this;
+        if (RunWideCopies.IsLaterCopy(this)) Destroy(Object);
     }
 
     protected override void Start() => MarkPersistent(Object);
 
-    protected override void OnDestroy()
-    {
-        if (live == this) live = null;
-    }
-
     /// <summary>Switches the reward of the scene's "Canvas" on; without one, nothing happens.</summary>
-    public static void RewardedAdWatched() => live?.Grant();
+    public static void RewardedAdWatched(Runtime runtime) => runtime.FindPersistent<Data>()?.Grant();
 
     private void Grant()
     {

@@ -42,7 +42,7 @@ internal sealed class Lovin : Component, ITextEventReceiver
             Settings.Save();
             if (RewardEvent.TryRead(ev, out _))
             {
-                Data.RewardedAdWatched();
+                Data.RewardedAdWatched(Runtime);
                 Network.LoadRewardedVideo();
             }
         }

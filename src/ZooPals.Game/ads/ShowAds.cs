@@ -87,7 +87,7 @@ internal sealed class ShowAds : Component
         {
             case ShowResult.Finished:
                 Log.Info("The ad was successfully shown.");
-                Data.RewardedAdWatched();
+                Data.RewardedAdWatched(Runtime);
                 break;
             case ShowResult.Failed:
                 Log.Error("The ad failed to be shown.");

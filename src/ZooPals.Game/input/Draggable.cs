@@ -5,11 +5,15 @@ using ZooPals.Game.Flow;
 namespace ZooPals.Game.Input;
 
 /// <summary>
-/// The press–follow–release skeleton: a press takes the grab offset and records the pick-up point
-/// in <see cref="GameManager.oldPos"/>; the object follows the pointer while held; the release puts
-/// it back at the pick-up point, at depth 0 (with a <see cref="ReturnGlide"/> its picture glides there). Targets
-/// accept a piece by removing this component mid-drag. While held, and while it glides home, the piece is
-/// drawn in front of everything else in the scene, in every scene alike.
+/// The press–follow–release skeleton. A press takes hold (the grab offset), sets the cursor and then
+/// <see cref="Picked"/>; each frame while held the object follows the pointer plus the offset while
+/// <see cref="Follows"/>, then <see cref="Followed"/>, then the move notification; the release shows the
+/// cursor and <see cref="LetGo"/>. The family's own steps: the down notification, then the pick-up point
+/// (read after it, as a callback may move the object) in <see cref="GameManager.oldPos"/>; the up
+/// notification, then the object back at that point at depth 0 (with a <see cref="ReturnGlide"/> its picture
+/// glides there). Targets accept a piece by removing this component mid-drag. While held, and while it
+/// glides home, the piece is drawn in front of everything else in the scene, in every scene alike.
+/// Other pieces build on the skeleton by overriding the steps where their rules differ.
 /// </summary>
 internal abstract class Draggable : Component
 {
@@ -19,38 +23,65 @@ internal abstract class Draggable : Component
     public ActionList ActionMoveEvent { get; } = new();
     public ActionList ActionUpEvent { get; } = new();
 
-    protected override void OnPointerDown()
+    /// <summary>Whether the system cursor shows while the object is held; the family hides it.</summary>
+    protected virtual bool CursorShownWhileHeld => false;
+
+    /// <summary>Whether the object follows the pointer on this frame of the hold.</summary>
+    protected virtual bool Follows => true;
+
+    protected sealed override void OnPointerDown()
     {
-        Object.Get<ReturnGlide>()?.Stop();
-        Object.HeldBy = this;
-        var picked = Transform.Position;
-        offset = picked - Input.PointerWorld;
-        Input.CursorVisible = false;
-        ActionDownEvent.Raise();
-        // Read again: a down callback may have moved the object.
-        var position = Transform.Position;
-        GameManager.Instance.oldPos = new Vector2(position.X, position.Y);
-        OnPicked();
+        TakeHold();
+        Input.CursorVisible = CursorShownWhileHeld;
+        Picked();
     }
 
-    protected override void OnPointerDrag()
+    protected sealed override void OnPointerDrag()
     {
-        Transform.Position = Input.PointerWorld + offset;
+        if (!Follows) return;
+        var position = Input.PointerWorld + offset;
+        Transform.Position = position;
+        Followed(position);
         ActionMoveEvent.Raise();
     }
 
-    protected override void OnPointerUp()
+    protected sealed override void OnPointerUp()
     {
         Input.CursorVisible = true;
-        ActionUpEvent.Raise();
-        var letGo = Transform.Position;
-        var home = GameManager.Instance.oldPos;
-        Transform.Position = new Vector3(home.X, home.Y, 0f);
-        Object.HeldBy = null;
-        Object.Get<ReturnGlide>()?.From(letGo);
-        OnDropped();
+        LetGo();
     }
 
-    protected virtual void OnPicked() { }
-    protected virtual void OnDropped() { }
+    /// <summary>The grab offset; from now until it is put back the object is drawn in front of the scene.</summary>
+    protected virtual void TakeHold()
+    {
+        Object.Get<ReturnGlide>()?.Stop();
+        Object.HeldBy = this;
+        offset = Transform.Position - Input.PointerWorld;
+    }
+
+    protected virtual void Picked()
+    {
+        ActionDownEvent.Raise();
+        var position = Transform.Position;
+        GameManager.Instance.oldPos = new Vector2(position.X, position.Y);
+    }
+
+    /// <summary>The object has just moved to this point with the pointer, before the move notification.</summary>
+    protected virtual void Followed(Vector3 position) { }
+
+    protected virtual void LetGo()
+    {
+        ActionUpEvent.Raise();
+        var home = GameManager.Instance.oldPos;
+        PutBack(new Vector3(home.X, home.Y, 0f));
+    }
+
+    /// <summary>Puts the object at its pick-up point at once; only its picture glides there from where it was let go.</summary>
+    protected void PutBack(Vector3 home)
+    {
+        var letGo = Transform.Position;
+        Transform.Position = home;
+        Object.HeldBy = null;
+        Object.Get<ReturnGlide>()?.From(letGo);
+    }
 }

@@ -5,8 +5,17 @@ namespace ZooPals.Game.Input;
 /// <summary>An item of a scrolling list: the list (on the item's parent's parent) stands still while the item is held.</summary>
 internal abstract class ScrollListDraggable : Draggable
 {
-    protected override void OnPicked() => SetListScrolling(false);
-    protected override void OnDropped() => SetListScrolling(true);
+    protected override void Picked()
+    {
+        base.Picked();
+        SetListScrolling(false);
+    }
+
+    protected override void LetGo()
+    {
+        base.LetGo();
+        SetListScrolling(true);
+    }
 
     private void SetListScrolling(bool on)
     {

@@ -6,15 +6,6 @@ namespace ZooPals.Game.Input;
 /// <summary>The game's one touch helper.</summary>
 internal static class Utility
 {
-    private static InputState? input;
-
-    /// <summary>The screen position (pixels) of the first current touch, as (x, y, 0).</summary>
-    public static Vector3 touchPosition()
-    {
-        var current = input ?? throw new InvalidOperationException("No game is running.");
-        var touch = current.GetTouch(0);
-        return new Vector3(touch, 0f);
-    }
-
-    internal static void Bind(InputState? runtimeInput) => input = runtimeInput;
+    /// <summary>The screen position (pixels) of the run's first current touch, as (x, y, 0).</summary>
+    public static Vector3 touchPosition(InputState input) => new(input.GetTouch(0), 0f);
 }

@@ -49,6 +49,6 @@ internal sealed class MoreGamesForEnd : Component
     {
         same = Settings.GetString(PromotionKeys.GameUrl(itemNumber)) == AdsIds.appId;
         var imageKey = PromotionKeys.ImageUrl(same ? PromotionKeys.ReplacementSlot : itemNumber);
-        if (render is { } picture) StartSequence(TileIcon.Download(Web, Log, picture, Settings.GetString(imageKey)));
+        if (render is { } picture) StartSequence(TileIcons.Of(Runtime).Download(Web, Log, picture, Settings.GetString(imageKey)));
     }
 }

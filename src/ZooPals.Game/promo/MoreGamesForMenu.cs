@@ -53,7 +53,7 @@ internal sealed class MoreGamesForMenu : Component
 
     public void Drag()
     {
-        var world = Camera.ScreenToWorld(Utility.touchPosition());
+        var world = Camera.ScreenToWorld(Utility.touchPosition(Input));
         Transform.Position = new Vector3(world.X, world.Y, Transform.Position.Z);
     }
 
@@ -92,6 +92,6 @@ internal sealed class MoreGamesForMenu : Component
         }
         // Only the newest icon may land: an older download still under way is dropped.
         StopAllSequences();
-        if (render is { } picture) StartSequence(TileIcon.Download(Web, Log, picture, Settings.GetString(imageKey)));
+        if (render is { } picture) StartSequence(TileIcons.Of(Runtime).Download(Web, Log, picture, Settings.GetString(imageKey)));
     }
 }

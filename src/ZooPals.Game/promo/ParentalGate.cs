@@ -4,7 +4,6 @@ using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
 using ZooPals.Engine.UI;
-using ZooPals.Game.Platform.Sample;
 using ZooPals.Game.Scenes;
 
 namespace ZooPals.Game.Promo;
@@ -121,51 +120,36 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
 
     private SceneObject Build(Runtime runtime)
     {
-        var sprites = runtime.Sprites;
-        var template = new SceneObject(RootName);
-        OverlayParts.Child(template, SoundName, 0f, 0f).Add(new AudioSource { Clip = runtime.Clips.GetValueOrDefault("click"), Volume = 0.8f });
-        var view = OverlayParts.Child(template, ViewName, 0f, 0f);
+        var root = runtime.Build(RootName);
+        _click = root.Child(SoundName).Audio("click", volume: 0.8f).Object.Get<AudioSource>();
+        var view = root.Child(ViewName).Inactive();
         // Oversized so that it covers the letterbox too: every press lands on the gate.
-        var backdrop = OverlayParts.Picture(view, "GateBackdrop", sprites.Get("ads/backdrop"), 0f, 0f, Layer, Order, 1.4f);
-        OverlayParts.Pressable(backdrop);
-        var panel = OverlayParts.Picture(view, "GatePanel", sprites.Get("common/dialog_panel"), 0f, 0.1f, Layer, Order + 1, PanelScale);
+        view.Child("GateBackdrop").Scale(1.4f).Image("ads/backdrop", Order, layer: Layer).Button();
+        var panel = view.Child("GatePanel").At(0f, 0.1f).Scale(PanelScale).Image("common/dialog_panel", Order + 1, layer: Layer);
         // Inside the panel's cream board, under the friend peeking over its top.
-        OverlayParts.Picture(panel, "GateGrownUp", sprites.Get("promo/gate_grownup"), -2.55f, 0.74f, Layer, Order + 2, 0.5f);
-        OverlayParts.Label(OverlayParts.Child(panel, "GateTitle", 0.35f, 0.74f), "Ask a grown-up", 0.55f, Palette.Berry, Layer, Order + 3);
-        OverlayParts.Label(OverlayParts.Child(panel, QuestionName, -0.75f, -0.08f), "", 0.66f, Palette.Ink, Layer, Order + 3);
+        panel.Child("GateGrownUp").At(-2.55f, 0.74f).Scale(0.5f).Image("promo/gate_grownup", Order + 2, layer: Layer);
+        panel.Child("GateTitle").At(0.35f, 0.74f).Text("Ask a grown-up", 0.55f, Palette.Berry, sortingOrder: Order + 3, layer: Layer);
+        _question = panel.Child(QuestionName).At(-0.75f, -0.08f).Text("", 0.66f, Palette.Ink, sortingOrder: Order + 3, layer: Layer).Object.Get<Text>()!;
         for (int i = 0; i < AnswerDigits; i++)
         {
-            var slot = OverlayParts.Picture(panel, SlotName(i), sprites.Get("promo/gate_slot"), 1.75f + i * 0.78f, -0.08f, Layer, Order + 3, 0.92f);
-            OverlayParts.Label(OverlayParts.Child(slot, SlotName(i) + "Label", 0f, 0.02f), EmptySlot, 0.62f, Palette.Ink, Layer, Order + 4);
+            var slot = panel.Child(SlotName(i)).At(1.75f + i * 0.78f, -0.08f).Scale(0.92f).Image("promo/gate_slot", Order + 3, layer: Layer);
+            _slots[i] = slot.Child(SlotName(i) + "Label").At(0f, 0.02f).Text(EmptySlot, 0.62f, Palette.Ink, sortingOrder: Order + 4, layer: Layer)
+                .Object.Get<Text>()!;
         }
         for (int digit = 0; digit <= 9; digit++)
         {
             // 1 2 3 4 5 over 6 7 8 9 0, as on a phone's number row.
-            int place = digit == 0 ? 9 : digit - 1;
+            int place = digit == 0 ? 9 : digit - 1, typed = digit;
             float x = (place % KeysPerRow - (KeysPerRow - 1) / 2f) * KeySpacing;
-            var key = OverlayParts.Picture(panel, KeyName(digit), sprites.Get("promo/gate_key"), x,
-                place < KeysPerRow ? FirstRowY : SecondRowY, Layer, Order + 3, KeyScale);
-            OverlayParts.Pressable(key);
-            OverlayParts.Label(OverlayParts.Child(key, KeyName(digit) + "Label", 0f, 0.12f), digit.ToString(CultureInfo.InvariantCulture),
-                0.78f, Palette.Ink, Layer, Order + 4);
+            var key = panel.Child(KeyName(digit)).At(x, place < KeysPerRow ? FirstRowY : SecondRowY).Scale(KeyScale)
+                .Image("promo/gate_key", Order + 3, layer: Layer).Button(() => Type(typed));
+            key.Child(KeyName(digit) + "Label").At(0f, 0.12f).Text(digit.ToString(CultureInfo.InvariantCulture), 0.78f, Palette.Ink,
+                sortingOrder: Order + 4, layer: Layer);
         }
-        var close = OverlayParts.Picture(panel, CloseName, sprites.Get("common/btn_close"), 4.55f, 2.4f, Layer, Order + 4, 1f / PanelScale);
-        OverlayParts.Pressable(close);
-        close.Add(new BackKeyButton());
+        panel.Child(CloseName).At(4.55f, 2.4f).Scale(1f / PanelScale).Image("common/btn_close", Order + 4, layer: Layer).Button(Cancel)
+            .With(new BackKeyButton());
 
-        var root = OverlayParts.GoLive(runtime, template);
-        _question = OverlayParts.Find(root, QuestionName).Get<Text>()!;
-        for (int i = 0; i < AnswerDigits; i++) _slots[i] = OverlayParts.Find(root, SlotName(i) + "Label").Get<Text>()!;
-        for (int digit = 0; digit <= 9; digit++)
-        {
-            int typed = digit;
-            OverlayParts.Find(root, KeyName(digit)).Get<Button>()!.AddListener(() => Type(typed));
-        }
-        OverlayParts.Find(root, CloseName).Get<Button>()!.AddListener(Cancel);
-        _click = OverlayParts.Find(root, SoundName).Get<AudioSource>();
-        var shown = OverlayParts.Find(root, ViewName);
-        shown.SetActive(false);
-        root.SetActive(true);
-        return shown;
+        runtime.Spawn(root, persistent: true);
+        return view.Object;
     }
 }

@@ -111,6 +111,33 @@ public class SceneTests
         Assert.True(linker.WokeUp);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_root_built_at_run_time_goes_live_on_spawn_and_stays_across_a_load_only_when_persistent(bool persistent)
+    {
+        var world = TestWorld.Run(s => s.Root("zero"), s => s.Root("one"));
+        var journal = new List<string>();
+        var built = world.Runtime.Build("made");
+        built.Child("part").With(new Probe(journal, "part"));
+        built.Child("hidden").Inactive().With(new Probe(journal, "hidden"));
+        Assert.Null(world.Runtime.Find("part"));
+        Assert.Empty(journal);
+
+        var root = world.Runtime.Spawn(built, persistent);
+        Assert.Equal(["part:Awake", "part:OnEnable"], journal);
+        Assert.Same(root.GetChild(0), world.Runtime.Find("part"));
+        world.Frame();
+        Assert.Contains("part:Start", journal);
+        Assert.DoesNotContain(journal, line => line.StartsWith("hidden:"));
+
+        world.Runtime.Scenes.Load(1);
+        world.Frame();
+        Assert.Equal(persistent, world.Runtime.Find("part") is not null);
+        Assert.Throws<InvalidOperationException>(() => world.Runtime.Spawn(built));
+        Assert.Throws<InvalidOperationException>(() => world.Runtime.Spawn(world.Runtime.Build("other").Child("child")));
+    }
+
     private sealed class Linker : Component
     {
         public int Value;

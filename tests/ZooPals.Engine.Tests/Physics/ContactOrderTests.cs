@@ -22,6 +22,7 @@ public class ContactOrderTests
     [InlineData(5, 40, 0.5f, 16f)]   // a column: swept across y
     [InlineData(6, 40, 16f, 0.5f)]   // a row
     [InlineData(7, 80, 8f, 8f)]
+    [InlineData(8, 100, 0.5f, 30f)]  // a column of more boxes than share one strip
     public void The_engine_tells_the_pairs_of_the_every_pair_rule_in_its_order(int seed, int objects, float width, float height)
     {
         var engine = new Fixture(seed, objects, width, height);

@@ -32,6 +32,60 @@ public class DrawOrderTests
         Assert.Equal("a b c", DrawLayerTests.Order(world.CollectDraws()));
     }
 
+    [Fact]
+    public void A_list_cleared_while_it_puts_items_in_their_kept_places_holds_nothing_of_them_after()
+    {
+        var layers = new LayerTable();
+        var list = new DrawList();
+        list.Begin(layers);
+        list.AddSprite(Sprite.Missing("a"), Matrix3x2.Identity, Color.White, DrawLayer.World, 2);
+        list.AddSprite(Sprite.Missing("b"), Matrix3x2.Identity, Color.White, DrawLayer.World, 1);
+        list.Sort();
+        Assert.Equal("b a", DrawLayerTests.Order(list));
+
+        list.Begin(layers);
+        list.AddSprite(Sprite.Missing("a"), Matrix3x2.Identity, Color.White, DrawLayer.World, 2); // goes to the back place at once
+        list.Clear();
+        list.AddText("one", Vector2.Zero, 1f, Color.White, Color.Clear, TextAlign.Center, DrawLayer.Interface, 0);
+        list.AddText("two", Vector2.Zero, 1f, Color.White, Color.Clear, TextAlign.Center, DrawLayer.Interface, 0);
+
+        Assert.Equal([("one", null), ("two", null)], list.Items.ToArray().Select(item => (item.Text, item.Sprite)));
+    }
+
+    [Theory]
+    [InlineData("before, drawn after", false)]   // its first frame's order is not the collected one: the items are moved once
+    [InlineData("before, drawn before", false)]
+    [InlineData("added after the order", true)]  // as the window adds its muted sign
+    public void A_picture_no_longer_collected_is_not_kept_alive_by_the_list(string where, bool afterSort)
+    {
+        var layers = new LayerTable();
+        var list = new DrawList();
+        var kept = Sprite.Missing("kept");
+        list.Begin(layers);
+        var gone = where == "added after the order" ? null : AddPassingPicture(list, where == "before, drawn after" ? 2 : 0);
+        list.AddSprite(kept, Matrix3x2.Identity, Color.White, DrawLayer.World, 1);
+        list.Sort();
+        if (afterSort) gone = AddPassingPicture(list, 0);
+
+        list.Begin(layers);
+        list.AddSprite(kept, Matrix3x2.Identity, Color.White, DrawLayer.World, 1);
+        list.Sort();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone!.IsAlive);
+        Assert.Same(kept, list[0].Sprite);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference AddPassingPicture(DrawList list, int sortingOrder)
+    {
+        var picture = Sprite.Missing("passing");
+        list.AddSprite(picture, Matrix3x2.Identity, Color.White, DrawLayer.World, sortingOrder);
+        return new WeakReference(picture);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -73,6 +73,27 @@ public class FinalEatingTests
     }
 
     [Fact]
+    public void Pressed_and_dragged_the_food_stays_where_it_is_on_its_own_layer_and_only_the_down_notification_comes()
+    {
+        var game = GameWorld.Fixture(BiteFixture);
+        game.Frame();
+        var food = game.Component<EatScript>("Food");
+        int downs = 0, moves = 0, ups = 0;
+        food.ActionDownEvent.Subscribe(() => downs++);
+        food.ActionMoveEvent.Subscribe(() => moves++);
+        food.ActionUpEvent.Subscribe(() => ups++);
+
+        game.Headless.DragFrom(new Vector2(0.5f, 0.5f), new Vector2(3f, -2f), seconds: 0.2f, release: false);
+        Assert.False(game.Runtime.Input.CursorVisible);
+        Assert.DoesNotContain(game.Headless.CollectDraws().Items.ToArray(), draw => draw.Layer == DrawLayer.Held);
+        game.Headless.PointerUp();
+
+        Assert.Equal(Vector3.Zero, game.PositionOf("Food"));
+        Assert.True(game.Runtime.Input.CursorVisible);
+        Assert.Equal((1, 0, 0), (downs, moves, ups));
+    }
+
+    [Fact]
     public void Repeated_presses_at_one_point_leave_one_bite_each()
     {
         var game = GameWorld.Fixture(BiteFixture);

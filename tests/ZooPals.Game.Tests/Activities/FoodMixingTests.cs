@@ -295,6 +295,26 @@ public class FoodMixingTests
     }
 
     [Fact]
+    public void It_keeps_its_own_pick_up_point_before_the_down_notification_and_is_back_there_before_the_up_one()
+    {
+        var game = Kitchen();
+        var step = Step(game);
+        var item = game.Get("item");
+        Vector3 seenOnUp = default;
+        step.ActionDownEvent.Subscribe(() => item.Transform.Position = new Vector3(-6f, -2f, 0f));
+        step.ActionUpEvent.Subscribe(() => seenOnUp = item.Transform.Position);
+        game.State.oldPos = new Vector2(7f, 7f);
+
+        Press(game);
+        MoveTo(game, -4f, -2f);
+        game.Headless.PointerUp();
+
+        Assert.Equal(Start, seenOnUp);
+        Assert.Equal(Start, game.PositionOf("item"));
+        Assert.Equal(new Vector2(7f, 7f), game.State.oldPos);
+    }
+
+    [Fact]
     public void With_drag_switched_off_a_press_still_shows_the_cursor_and_notifies_but_nothing_follows()
     {
         var game = Kitchen();

@@ -109,7 +109,7 @@ public class ShowAdsTests
         });
         game.Frame();
 
-        Data.RewardedAdWatched();
+        Data.RewardedAdWatched(game.Runtime);
 
         Assert.True(game.Log.Contains("Reward Received"));
         Assert.Equal(rewarded, sticker!.ActiveSelf);

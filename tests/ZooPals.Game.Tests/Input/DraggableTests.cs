@@ -175,7 +175,7 @@ public class DraggableTests
     {
         var game = GameWorld.Fixture(s => s.Root("x"));
         game.Headless.PointerDown(new Vector2(0f, 0f));
-        Assert.Equal(new Vector3(960f, 540f, 0f), Utility.touchPosition());
+        Assert.Equal(new Vector3(960f, 540f, 0f), Utility.touchPosition(game.Runtime.Input));
     }
 
     private static void ListWithItem(SceneBuilder s, Draggable item)

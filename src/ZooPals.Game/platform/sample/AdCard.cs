@@ -65,20 +65,39 @@ internal sealed class AdCard
     public AdCard(Runtime runtime, SampleAdOptions options)
     {
         _options = options;
-        _root = OverlayParts.GoLive(runtime, Build(runtime.Sprites));
-        _close = OverlayParts.Find(_root, CloseName);
-        _skip = OverlayParts.Find(_root, SkipName);
-        _countdown = OverlayParts.Find(_root, CountdownName);
-        _countdownText = _countdown.Get<Text>()!;
-        _tagline = OverlayParts.Find(_root, "AdTagline").Get<Text>()!;
-        _lion = OverlayParts.Find(_root, "AdLion").Transform;
-        _panda = OverlayParts.Find(_root, "AdPanda").Transform;
+        var root = runtime.Build(RootName).Inactive();
+        // Oversized so that it covers the letterbox too, even squashed by a press: it swallows every
+        // press beside the card's own buttons.
+        root.Child("AdBackdrop").Scale(1.4f).Image("ads/backdrop", 0, layer: Layer).Button();
+
+        var card = root.Child("AdCard").At(0f, -0.1f).Image("ads/house_card", 1, layer: Layer);
+        card.Child("AdTitle").At(0f, 2.65f).Text(ZooPalsGame.Title, 1.25f, Palette.Cream, Palette.Ink, 4, Layer);
+        _tagline = card.Child("AdTagline").At(0f, 1.6f).Text("", 0.55f, Palette.Ink, Palette.Cream, 4, Layer).Object.Get<Text>()!;
+        _lion = card.Child("AdLion").At(-3.3f, -1.45f).Scale(0.7f).Image("menu/lion", 2, layer: Layer).Object.Transform;
+        _panda = card.Child("AdPanda").At(0.1f, -1.75f).Scale(0.62f).Image("menu/panda", 2, layer: Layer).Object.Transform;
+        card.Child("AdGiraffe").At(3.55f, -1.2f).Scale(0.6f).Image("menu/giraffe", 2, layer: Layer);
         _lionRest = _lion.LocalPosition;
-        _progress = OverlayParts.Find(_root, ProgressName);
-        _progressFill = OverlayParts.Find(_root, "AdProgressFill").Transform;
+
+        card.Child(LabelName).At(-5.05f, 3.5f).Image("ads/ad_badge", 5, layer: Layer)
+            .Child("AdLabelText").At(0f, 0.02f).Text("Ad", 0.6f, Palette.Ink, sortingOrder: 6, layer: Layer);
+
+        // The back key does nothing until the close button shows, then closes the card as the button does.
+        _close = card.Child(CloseName).At(5.6f, 3.55f).Image("common/btn_close", 7, layer: Layer).Button(Close).With(new BackKeyButton()).Object;
+
+        var countdown = card.Child(CountdownName).At(5.5f, 3.5f).Image("ads/countdown", 7, layer: Layer);
+        _countdown = countdown.Text("", 0.7f, Palette.Ink, sortingOrder: 8, layer: Layer).Object;
+        _countdownText = _countdown.Get<Text>()!;
+
+        var progress = card.Child(ProgressName).At(-1.1f, -3.3f).Image("ads/progress_track", 7, layer: Layer);
+        _progressFill = progress.Child("AdProgressFill").Image("ads/progress_fill", 8, layer: Layer).Object.Transform;
+        _progress = progress.Object;
         _progressWidth = runtime.Sprites.Get("ads/progress_fill").Width;
-        _close.Get<Button>()!.AddListener(Close);
-        _skip.Get<Button>()!.AddListener(Skip);
+
+        var skip = card.Child(SkipName).At(4.35f, -3.25f).Image("ads/skip", 7, layer: Layer).Button(Skip);
+        skip.Child("AdSkipText").At(-0.45f, 0.05f).Text("Skip", 0.55f, Palette.Ink, sortingOrder: 8, layer: Layer);
+        _skip = skip.Object;
+
+        _root = runtime.Spawn(root, persistent: true);
     }
 
     public bool Showing => _owner is not null;
@@ -162,41 +181,6 @@ internal sealed class AdCard
         float hop = MathF.Abs(MathF.Sin(_elapsed * 4f)) * 0.45f;
         _lion.LocalPosition = _lionRest + new Vector3(0f, hop, 0f);
         _panda.LocalEulerAngles = new Vector3(0f, 0f, MathF.Sin(_elapsed * 3f) * 6f);
-    }
-
-    private static SceneObject Build(SpriteCatalog sprites)
-    {
-        var root = new SceneObject(RootName);
-        // Oversized so that it covers the letterbox too, even squashed by a press: it swallows every
-        // press beside the card's own buttons.
-        var backdrop = OverlayParts.Picture(root, "AdBackdrop", sprites.Get("ads/backdrop"), 0f, 0f, Layer, 0, 1.4f);
-        OverlayParts.Pressable(backdrop);
-
-        var card = OverlayParts.Picture(root, "AdCard", sprites.Get("ads/house_card"), 0f, -0.1f, Layer, 1);
-        OverlayParts.Label(OverlayParts.Child(card, "AdTitle", 0f, 2.65f), ZooPalsGame.Title, 1.25f, Palette.Cream, Layer, 4, Palette.Ink);
-        OverlayParts.Label(OverlayParts.Child(card, "AdTagline", 0f, 1.6f), "", 0.55f, Palette.Ink, Layer, 4, Palette.Cream);
-        OverlayParts.Picture(card, "AdLion", sprites.Get("menu/lion"), -3.3f, -1.45f, Layer, 2, 0.7f);
-        OverlayParts.Picture(card, "AdPanda", sprites.Get("menu/panda"), 0.1f, -1.75f, Layer, 2, 0.62f);
-        OverlayParts.Picture(card, "AdGiraffe", sprites.Get("menu/giraffe"), 3.55f, -1.2f, Layer, 2, 0.6f);
-
-        var label = OverlayParts.Picture(card, LabelName, sprites.Get("ads/ad_badge"), -5.05f, 3.5f, Layer, 5);
-        OverlayParts.Label(OverlayParts.Child(label, "AdLabelText", 0f, 0.02f), "Ad", 0.6f, Palette.Ink, Layer, 6);
-
-        // The back key does nothing until the close button shows, then closes the card as the button does.
-        var close = OverlayParts.Picture(card, CloseName, sprites.Get("common/btn_close"), 5.6f, 3.55f, Layer, 7);
-        OverlayParts.Pressable(close);
-        close.Add(new BackKeyButton());
-
-        var countdown = OverlayParts.Picture(card, CountdownName, sprites.Get("ads/countdown"), 5.5f, 3.5f, Layer, 7);
-        OverlayParts.Label(countdown, "", 0.7f, Palette.Ink, Layer, 8);
-
-        var progress = OverlayParts.Picture(card, ProgressName, sprites.Get("ads/progress_track"), -1.1f, -3.3f, Layer, 7);
-        OverlayParts.Picture(progress, "AdProgressFill", sprites.Get("ads/progress_fill"), 0f, 0f, Layer, 8);
-
-        var skip = OverlayParts.Picture(card, SkipName, sprites.Get("ads/skip"), 4.35f, -3.25f, Layer, 7);
-        OverlayParts.Pressable(skip);
-        OverlayParts.Label(OverlayParts.Child(skip, "AdSkipText", -0.45f, 0.05f), "Skip", 0.55f, Palette.Ink, Layer, 8);
-        return root;
     }
 
     private static string[] MakeDigits()

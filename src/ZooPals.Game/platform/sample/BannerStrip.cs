@@ -19,23 +19,21 @@ internal static class BannerStrip
 
     public static SceneObject Create(Runtime runtime, NetworkAdSize size, NetworkAdPosition position)
     {
-        var sprites = runtime.Sprites;
-        var root = new SceneObject(RootName);
         bool box = size == NetworkAdSize.MediumRectangle;
-        var picture = box ? sprites.Get("ads/house_card") : sprites.Get("ads/banner");
+        var pictureKey = box ? "ads/house_card" : "ads/banner";
+        var picture = runtime.Sprites.Get(pictureKey);
         var scale = box ? new Vector2(0.36f, 0.36f) : new Vector2(WidthScale(size), 1f);
-        var strip = OverlayParts.Picture(root, "AdBannerStrip", picture, 0f, 0f, Layer, Order);
-        strip.Transform.LocalScale = new Vector3(scale, 1f);
         float width = picture.Width * scale.X, height = picture.Height * scale.Y;
+        var place = Place(position, width, height, runtime.Camera);
 
+        var root = runtime.Build(RootName).At(place.X, place.Y).Inactive();
+        root.Child("AdBannerStrip").Scale(scale.X, scale.Y).Image(pictureKey, Order, layer: Layer);
         // The label sits on the strip's top-left corner, clear of the picture and the words.
-        var label = OverlayParts.Picture(root, "AdBannerLabel", sprites.Get("ads/ad_badge"), -width / 2f + 1.2f, 0f, Layer, Order + 2, 0.4f);
-        OverlayParts.Label(OverlayParts.Child(label, "AdBannerLabelText", 0f, 0.02f), "Ad", 0.75f, Palette.Ink, Layer, Order + 3);
+        root.Child("AdBannerLabel").At(-width / 2f + 1.2f, 0f).Scale(0.4f).Image("ads/ad_badge", Order + 2, layer: Layer)
+            .Child("AdBannerLabelText").At(0f, 0.02f).Text("Ad", 0.75f, Palette.Ink, sortingOrder: Order + 3, layer: Layer);
         if (!box)
-            OverlayParts.Label(OverlayParts.Child(root, "AdBannerText", 0.85f * scale.X, -0.01f), "Play ZooPals!", 0.38f, Palette.Ink, Layer, Order + 1);
-
-        root.Transform.LocalPosition = new Vector3(Place(position, width, height, runtime.Camera), 0f);
-        return OverlayParts.GoLive(runtime, root);
+            root.Child("AdBannerText").At(0.85f * scale.X, -0.01f).Text("Play ZooPals!", 0.38f, Palette.Ink, sortingOrder: Order + 1, layer: Layer);
+        return runtime.Spawn(root, persistent: true);
     }
 
     private static float WidthScale(NetworkAdSize size) => size switch

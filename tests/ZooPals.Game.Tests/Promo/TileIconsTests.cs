@@ -7,7 +7,7 @@ using ZooPals.Game.Promo;
 namespace ZooPals.Game.Tests.Promo;
 
 /// <summary>The icons the more-games tiles download, and the few the run keeps.</summary>
-public class TileIconTests
+public class TileIconsTests
 {
     /// <summary>A tile's picture that downloads whatever icon the test names.</summary>
     private sealed class IconShower : Component
@@ -15,7 +15,7 @@ public class TileIconTests
         public void Show(string url)
         {
             StopAllSequences();
-            StartSequence(TileIcon.Download(Web, Log, Object.Get<Image>()!, url));
+            StartSequence(TileIcons.Of(Runtime).Download(Web, Log, Object.Get<Image>()!, url));
         }
     }
 
@@ -34,7 +34,7 @@ public class TileIconTests
             return game.Component<Image>("Tile").OverrideSprite!;
         }
 
-        var first = names[..TileIcon.KeptIcons].ToDictionary(name => name, Show);
+        var first = names[..TileIcons.KeptIcons].ToDictionary(name => name, Show);
         Assert.Same(first["a"], Show("a"));
         Show("e"); // "b" is now the one shown longest ago
 

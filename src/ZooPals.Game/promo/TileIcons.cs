@@ -1,3 +1,4 @@
+using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
 using ZooPals.Engine.Timing;
@@ -6,11 +7,12 @@ using ZooPals.Engine.UI;
 namespace ZooPals.Game.Promo;
 
 /// <summary>
-/// The picture of a more-games tile. While an icon downloads, and after a download that gave no
-/// picture, the tile shows its own art (a paw on a cream tile), never a broken picture. A
-/// downloaded icon is scaled to the tile's size whatever its pixel size, pivot at its centre.
+/// The pictures of the more-games tiles, and the few downloaded icons a run keeps. While an icon
+/// downloads, and after a download that gave no picture, the tile shows its own art (a paw on a
+/// cream tile), never a broken picture. A downloaded icon is scaled to the tile's size whatever its
+/// pixel size, pivot at its centre.
 /// </summary>
-internal static class TileIcon
+internal sealed class TileIcons : IFrameService
 {
     /// <summary>The width and height of a tile's icon in world units.</summary>
     public const float Size = 1.78f;
@@ -26,11 +28,12 @@ internal static class TileIcon
     private readonly record struct KeptIcon(string Url, byte[] Bytes, Sprite Sprite);
 
     /// <summary>The least recently shown first.</summary>
-    private static readonly List<KeptIcon> Kept = new(KeptIcons);
+    private readonly List<KeptIcon> _kept = new(KeptIcons);
 
-    internal static void ResetForNewRun() => Kept.Clear();
+    public static TileIcons Of(Runtime runtime) =>
+        runtime.Service<TileIcons>() ?? throw new InvalidOperationException("This runtime was made without the tiles' icons.");
 
-    public static IEnumerator<Wait?> Download(WebFetcher web, GameLog log, Image render, string url)
+    public IEnumerator<Wait?> Download(WebFetcher web, GameLog log, Image render, string url)
     {
         render.OverrideSprite = null;
         var request = web.Fetch(url);
@@ -48,28 +51,32 @@ internal static class TileIcon
     }
 
     /// <summary>The sprite kept for these bytes from this address, now the most recently shown; null when there is none.</summary>
-    private static Sprite? Known(string url, byte[] bytes)
+    private Sprite? Known(string url, byte[] bytes)
     {
         int at = IndexOf(url);
-        if (at < 0 || !Kept[at].Bytes.AsSpan().SequenceEqual(bytes)) return null;
-        var icon = Kept[at];
-        Kept.RemoveAt(at);
-        Kept.Add(icon);
+        if (at < 0 || !_kept[at].Bytes.AsSpan().SequenceEqual(bytes)) return null;
+        var icon = _kept[at];
+        _kept.RemoveAt(at);
+        _kept.Add(icon);
         return icon.Sprite;
     }
 
-    private static void Keep(KeptIcon icon)
+    private void Keep(KeptIcon icon)
     {
         int at = IndexOf(icon.Url);
-        if (at >= 0) Kept.RemoveAt(at);
-        else if (Kept.Count == KeptIcons) Kept.RemoveAt(0);
-        Kept.Add(icon);
+        if (at >= 0) _kept.RemoveAt(at);
+        else if (_kept.Count == KeptIcons) _kept.RemoveAt(0);
+        _kept.Add(icon);
     }
 
-    private static int IndexOf(string url)
+    private int IndexOf(string url)
     {
-        for (int i = 0; i < Kept.Count; i++)
-            if (string.Equals(Kept[i].Url, url, StringComparison.Ordinal)) return i;
+        for (int i = 0; i < _kept.Count; i++)
+            if (string.Equals(_kept[i].Url, url, StringComparison.Ordinal)) return i;
         return -1;
     }
+
+    void IFrameService.Step(GameClock clock) { }
+
+    void IFrameService.ResetForRun() => _kept.Clear();
 }
