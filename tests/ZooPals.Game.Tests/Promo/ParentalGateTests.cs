@@ -87,6 +87,38 @@ public class ParentalGateTests
     }
 
     [Fact]
+    public void A_wrong_answer_first_shakes_the_panel_with_a_soft_knock_the_gate_deaf_meanwhile_then_goes_even_over_a_frozen_game()
+    {
+        var game = MenuWithGate();
+        game.Runtime.Clock.TimeScale = 0f;
+        var rest = game.PositionOf(ParentalGate.PanelName);
+        int sum = game.GateSum();
+
+        game.TypeOnGate(sum == 98 ? 97 : sum + 1);
+        Assert.True(game.Component<Engine.Audio.AudioSource>(ParentalGate.WrongSoundName).IsPlaying);
+        int clicks = game.Component<Engine.Audio.AudioSource>(ParentalGate.SoundName).PlayGeneration;
+        game.Tap(ParentalGate.KeyName(sum % 10));
+        game.Tap(ParentalGate.CloseName);
+        Assert.False(game.Runtime.Device.OpenUrl("https://zoopals.example.com/privacy"));
+        float widest = 0f;
+        for (int frame = 0; frame < 12; frame++)
+        {
+            game.Frame();
+            widest = MathF.Max(widest, MathF.Abs(game.PositionOf(ParentalGate.PanelName).X - rest.X));
+            Assert.Equal(rest.Y, game.PositionOf(ParentalGate.PanelName).Y, 0.001f);
+        }
+        Assert.InRange(widest, 0.08f, 0.3f);
+        Assert.NotNull(game.Find(ParentalGate.QuestionName));
+        Assert.Equal(clicks, game.Component<Engine.Audio.AudioSource>(ParentalGate.SoundName).PlayGeneration);
+
+        game.Step(ParentalGate.ShakeSeconds);
+        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Empty(game.Browser.Opened);
+        game.Tap("More");
+        Assert.Equal(rest, game.PositionOf(ParentalGate.PanelName));
+    }
+
+    [Fact]
     public void A_pass_opens_exactly_the_page_asked_for_and_a_page_asked_while_the_gate_is_up_is_dropped()
     {
         var game = GameWorld.Start();
