@@ -20,7 +20,7 @@ public class ParentalGateTests
     public void Nothing_opens_until_the_gate_is_passed_and_the_menu_under_it_takes_no_press()
     {
         var game = MenuWithGate();
-        Assert.NotNull(game.Find(ParentalGate.QuestionName));
+        Assert.NotNull(game.Find(GateView.QuestionName));
         // The menu's corner buttons lie outside the panel (its keys cover where Play is).
         game.Tap("Privacy");
         game.Tap("More");
@@ -31,7 +31,7 @@ public class ParentalGateTests
         game.PassGate();
 
         Assert.Equal(["https://zoopals.example.com/privacy"], game.Browser.Opened);
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         Assert.True(game.Log.Contains("Parental gate passed"));
     }
 
@@ -63,25 +63,25 @@ public class ParentalGateTests
         switch (answer)
         {
             case "right answer": game.TypeOnGate(sum); break;
-            case "close": game.Tap(ParentalGate.CloseName); break;
+            case "close": game.Tap(GateView.CloseName); break;
             case "back key": game.PressBack(); break;
             case "wrong answer": game.TypeOnGate(sum == 99 ? 98 : sum + 1); break;
             case "digits swapped": game.TypeOnGate(sum % 10 == sum / 10 ? (sum + 11) % 100 : sum % 10 * 10 + sum / 10); break;
             case "one digit, then close":
                 game.TypeOnGate(sum / 10);
-                Assert.NotNull(game.Find(ParentalGate.QuestionName));
-                Assert.Equal((sum / 10).ToString(), game.Component<Engine.UI.Text>(ParentalGate.SlotName(0) + "Label").Value);
-                game.Tap(ParentalGate.CloseName);
+                Assert.NotNull(game.Find(GateView.QuestionName));
+                Assert.Equal((sum / 10).ToString(), game.Component<Engine.UI.Text>(GateView.SlotName(0) + "Label").Value);
+                game.Tap(GateView.CloseName);
                 break;
         }
         game.Step(1f);
 
         Assert.Equal(opened is null ? [] : [opened], game.Browser.Opened);
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         Assert.True(game.Log.Contains(logged));
-        Assert.Equal(clicks, game.Component<Engine.Audio.AudioSource>(ParentalGate.SoundName).PlayGeneration);
+        Assert.Equal(clicks, game.Component<Engine.Audio.AudioSource>(GateView.SoundName).PlayGeneration);
         game.Tap("More");
-        Assert.Equal("", game.Component<Engine.UI.Text>(ParentalGate.SlotName(0) + "Label").Value);
+        Assert.Equal("", game.Component<Engine.UI.Text>(GateView.SlotName(0) + "Label").Value);
         game.PassGate();
         Assert.Equal("https://zoopals.example.com/store/developer", game.Browser.Opened[^1]);
     }
@@ -114,7 +114,7 @@ public class ParentalGateTests
         game.Tap("Privacy");
         game.Frame();
 
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         Assert.Empty(game.Browser.Opened);
         Assert.Contains(game.Log.Lines, line => line.Level == LogLevel.Warning && line.Text.StartsWith($"Refused to open URL \"{address}\"", StringComparison.Ordinal));
     }
@@ -127,7 +127,7 @@ public class ParentalGateTests
         {
             int sum = game.GateSum();
             Assert.InRange(sum, 22, 98);
-            game.Tap(ParentalGate.CloseName);
+            game.Tap(GateView.CloseName);
             game.Tap("Privacy");
         }
     }
@@ -150,7 +150,7 @@ public class ParentalGateTests
         {
             Assert.True(game.Runtime.Device.OpenUrl("https://zoopals.example.com/privacy"));
             game.Frame();
-            while (game.Find(ParentalGate.QuestionName) is not null)
+            while (game.Find(GateView.QuestionName) is not null)
             {
                 tapsTaken++;
                 game.TapAt(view.Min.X + (float)taps.NextDouble() * view.Size.X, view.Min.Y + (float)taps.NextDouble() * view.Size.Y);
