@@ -19,7 +19,8 @@ public static class UriParsing
     {
         try
         {
-            if (Uri.TryCreate(text, UriKind.Absolute, out uri) && text!.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase))
+            // The runtime's parser passes over white space around the address; so does the scheme's check.
+            if (Uri.TryCreate(text, UriKind.Absolute, out uri) && text.AsSpan().TrimStart().StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase))
                 return true;
         }
         catch (IndexOutOfRangeException)

@@ -8,6 +8,7 @@ public class DeviceServicesTests
     [InlineData("https://play.example/store?id=zoo.pals", "https://play.example/store?id=zoo.pals")]
     [InlineData("http://example.com", "http://example.com/")]
     [InlineData("HTTPS://Example.com/a b", "https://example.com/a%20b")]
+    [InlineData(" https://example.com/store ", "https://example.com/store")]
     public void An_http_or_https_url_is_opened(string url, string opened)
     {
         var browser = new RecordingBrowser();
