@@ -16,6 +16,8 @@ namespace ZooPals.Game;
 public static class ZooPalsGame
 {
     public const string Title = "ZooPals";
+    /// <summary>The scene a run starts in: the main menu.</summary>
+    public const int FirstScene = BuildIndex.MainMenu;
     /// <summary>The store's and the release packages' name for the game (the desktop entry, the macOS bundle).</summary>
     public const string ApplicationIdentifier = "com.zoopals.game";
 

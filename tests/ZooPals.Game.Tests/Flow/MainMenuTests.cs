@@ -12,9 +12,9 @@ public class MainMenuTests
         var game = GameWorld.Start();
         game.Tap("Play");
         game.Step(0.95f);
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
         game.Step(0.1f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
     }
 
     [Fact]
@@ -24,10 +24,10 @@ public class MainMenuTests
         game.Tap("Play");
         game.Runtime.Clock.TimeScale = 0f;
         game.Step(5f);
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
         game.Runtime.Clock.TimeScale = 1f;
         game.Step(1f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public class MainMenuTests
         game.Tap(button);
         game.PassGate();
         Assert.Equal([address], game.Browser.Opened);
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public class ExitDialogTests
 
         game.Tap("Play");
         game.Step(1.5f);
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
     }
 
     [Fact]

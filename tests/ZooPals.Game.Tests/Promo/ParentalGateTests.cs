@@ -25,7 +25,7 @@ public class ParentalGateTests
         game.Tap("Privacy");
         game.Tap("More");
         game.Step(1.5f);
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
         Assert.Empty(game.Browser.Opened);
 
         game.PassGate();
@@ -141,7 +141,7 @@ public class ParentalGateTests
     public void Random_taps_almost_never_pass_the_gate()
     {
         const int tries = 1000;
-        var game = GameWorld.Start(0, new GameWorld.Setup { GateSeed = 4 });
+        var game = GameWorld.Start(BuildIndex.MainMenu, new GameWorld.Setup { GateSeed = 4 });
         game.Frame();
         var taps = new Random(11);
         var view = game.Runtime.Camera.WorldView;
@@ -163,6 +163,6 @@ public class ParentalGateTests
         Assert.True(tapsTaken <= 40_000, $"{tapsTaken} random taps for {tries} tries");
         int typedOut = tries - game.Log.Lines.Count(line => line.Text == "Parental gate closed, nothing opened");
         Assert.True(typedOut >= 600, $"only {typedOut} of {tries} tries reached a second digit");
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
     }
 }
