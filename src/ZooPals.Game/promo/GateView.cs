@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
@@ -10,7 +11,9 @@ namespace ZooPals.Game.Promo;
 /// <summary>
 /// What the parental gate shows, over everything on the overlay layer: a backdrop that takes every
 /// press, a panel with the question, the answer's slots, a 0-9 keypad and a close button that the back
-/// key presses too. Built once, kept across loads, hidden until the gate is asked.
+/// key presses too. Built once, kept across loads, hidden until the gate is asked. After a wrong
+/// answer the panel gives a short shake with a soft knock, on real time (the gate may stand over a
+/// frozen game), so that the grown-up sees it was wrong.
 /// </summary>
 internal sealed class GateView
 {
@@ -18,6 +21,12 @@ internal sealed class GateView
     public const string QuestionName = "GateQuestion";
     public const string CloseName = "GateClose";
     public const string SoundName = "GateSound";
+    public const string WrongSoundName = "GateWrongSound";
+    public const string PanelName = "GatePanel";
+    /// <summary>How long the panel shakes after a wrong answer before the gate goes down.</summary>
+    public const float ShakeSeconds = 0.45f;
+    private const float ShakeWidth = 0.18f;
+    private const float ShakesPerSecond = 7f;
 
     private const DrawLayer Layer = DrawLayer.Overlay;
     // Over the sample networks' ad card, which shares the overlay layer.
@@ -32,6 +41,11 @@ internal sealed class GateView
     private readonly SceneObject _view;
     // The gate's sound sits beside what it shows, so the press that takes the gate down is still heard.
     private readonly AudioSource _click;
+    private readonly AudioSource _wrong;
+    private readonly Transform _panel;
+    private readonly Vector3 _panelRest;
+    // Seconds into the shake after a wrong answer; below 0 while not shaking.
+    private float _shaken = -1f;
     private readonly Text _question;
     private readonly Text[] _slots = new Text[GateSum.AnswerDigits];
 
@@ -40,10 +54,13 @@ internal sealed class GateView
     {
         var root = runtime.Build(RootName);
         _click = root.Child(SoundName).Audio("click", volume: 0.8f).Object.Get<AudioSource>()!;
+        _wrong = root.Child(WrongSoundName).Audio("locked", volume: 0.7f).Object.Get<AudioSource>()!;
         var view = root.Child(ViewName).Inactive();
         // Oversized so that it covers the letterbox too: every press lands on the gate.
         view.Child("GateBackdrop").Scale(1.4f).Image("ads/backdrop", Order, layer: Layer).Button();
-        var panel = view.Child("GatePanel").At(0f, 0.1f).Scale(PanelScale).Image("common/dialog_panel", Order + 1, layer: Layer);
+        var panel = view.Child(PanelName).At(0f, 0.1f).Scale(PanelScale).Image("common/dialog_panel", Order + 1, layer: Layer);
+        _panel = panel.Object.Transform;
+        _panelRest = _panel.LocalPosition;
         // Inside the panel's cream board, under the friend peeking over its top.
         panel.Child("GateGrownUp").At(-2.55f, 0.74f).Scale(0.5f).Image("promo/gate_grownup", Order + 2, layer: Layer);
         panel.Child("GateTitle").At(0.35f, 0.74f).Text("Ask a grown-up", 0.55f, Palette.Berry, sortingOrder: Order + 3, layer: Layer);
@@ -89,5 +106,30 @@ internal sealed class GateView
 
     public void Click() => _click.Play();
 
-    public void Hide() => _view.SetActive(false);
+    public bool Shaking => _shaken >= 0f;
+
+    /// <summary>The knock of a wrong answer, and the panel starts to shake.</summary>
+    public void StartShake()
+    {
+        _wrong.Play();
+        _shaken = 0f;
+    }
+
+    /// <summary>Moves the shake on by this much real time; true once it is over.</summary>
+    public bool StepShake(float seconds)
+    {
+        _shaken += seconds;
+        if (_shaken >= ShakeSeconds) return true;
+        float swing = ShakeWidth * (1f - _shaken / ShakeSeconds) * MathF.Sin(2f * MathF.PI * ShakesPerSecond * _shaken);
+        _panel.LocalPosition = _panelRest + new Vector3(swing, 0f, 0f);
+        return false;
+    }
+
+    /// <summary>Takes the gate down, the panel back in its place.</summary>
+    public void Hide()
+    {
+        _shaken = -1f;
+        _panel.LocalPosition = _panelRest;
+        _view.SetActive(false);
+    }
 }

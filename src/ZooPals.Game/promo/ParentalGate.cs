@@ -8,8 +8,8 @@ namespace ZooPals.Game.Promo;
 /// typed on a keypad (<see cref="GateView"/>), over everything, taking all input while it is up. A
 /// grown-up passes at once; a child tapping at random gets through about once in a hundred tries, and
 /// each try costs finding the link again, because a wrong answer takes the gate down just like the
-/// close button or the back key: nothing opens. One gate at a time: a page asked for while it is up is
-/// not opened.
+/// close button or the back key: nothing opens (after a short shake that shows it was wrong, deaf to
+/// presses). One gate at a time: a page asked for while it is up is not opened.
 /// </summary>
 internal sealed class ParentalGate : IParentalGate, IFrameService
 {
@@ -21,14 +21,14 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
     /// <param name="random">Where the sums come from; a new random source when none is given.</param>
     public ParentalGate(Random? random = null) => _sum = new GateSum(random ?? new Random());
 
-    public bool Showing => _passed is not null;
+    public bool Showing => _passed is not null || _view is { Shaking: true };
 
     public void Attach(Runtime runtime) => _runtime = runtime;
 
     public bool Ask(string url, Action passed)
     {
         var runtime = _runtime ?? throw new InvalidOperationException("The parental gate is not attached to a runtime.");
-        if (_passed is not null)
+        if (Showing)
         {
             runtime.Log.Info($"Parental gate already up; {url} was not opened.");
             return false;
@@ -40,7 +40,10 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
         return true;
     }
 
-    void IFrameService.Step(GameClock clock) { }
+    void IFrameService.Step(GameClock clock)
+    {
+        if (_view is { Shaking: true } view && view.StepShake(clock.UnscaledDelta)) TakeDown();
+    }
 
     /// <summary>A new run starts with no gate up and no page waiting.</summary>
     void IFrameService.ResetForRun() => TakeDown();
@@ -52,10 +55,16 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
         _view.ShowDigit(_sum.TypedCount, digit);
         _sum.Type(digit);
         if (!_sum.Complete) return;
-        bool right = _sum.Right;
+        _passed = null;
+        if (!_sum.Right)
+        {
+            _runtime!.Log.Info("Parental gate: wrong answer, nothing opened");
+            _view.StartShake();
+            return;
+        }
         TakeDown();
-        _runtime!.Log.Info(right ? "Parental gate passed" : "Parental gate: wrong answer, nothing opened");
-        if (right) passed();
+        _runtime!.Log.Info("Parental gate passed");
+        passed();
     }
 
     private void Cancel()

@@ -33,6 +33,21 @@ public class MoreGamesTests
     private static string? Shown(GameWorld game, string tile) => game.Component<Image>(tile).DrawnSprite?.Key;
 
     [Fact]
+    public void The_menu_tile_stands_clear_of_the_three_animals()
+    {
+        var game = SecondStart();
+        game.Step(3f);
+        var tile = game.Component<Image>("MoreGamesTile").Bounds;
+
+        foreach (var animal in new[] { "lion", "panda", "giraffe" })
+        {
+            var body = game.Component<SpriteRenderer>(animal).Bounds;
+            Assert.False(tile.Min.X < body.Max.X && body.Min.X < tile.Max.X && tile.Min.Y < body.Max.Y && body.Min.Y < tile.Max.Y,
+                $"the tile lies over the {animal}");
+        }
+    }
+
+    [Fact]
     public void The_menu_tile_is_off_before_any_fetch_and_on_at_the_next_start_after_a_yes_feed()
     {
         var settings = SettingsStore.InMemory();

@@ -87,6 +87,38 @@ public class ParentalGateTests
     }
 
     [Fact]
+    public void A_wrong_answer_first_shakes_the_panel_with_a_soft_knock_the_gate_deaf_meanwhile_then_goes_even_over_a_frozen_game()
+    {
+        var game = MenuWithGate();
+        game.Runtime.Clock.TimeScale = 0f;
+        var rest = game.PositionOf(GateView.PanelName);
+        int sum = game.GateSum();
+
+        game.TypeOnGate(sum == 98 ? 97 : sum + 1);
+        Assert.True(game.Component<Engine.Audio.AudioSource>(GateView.WrongSoundName).IsPlaying);
+        int clicks = game.Component<Engine.Audio.AudioSource>(GateView.SoundName).PlayGeneration;
+        game.Tap(GateView.KeyName(sum % 10));
+        game.Tap(GateView.CloseName);
+        Assert.False(game.Runtime.Device.OpenUrl("https://zoopals.example.com/privacy"));
+        float widest = 0f;
+        for (int frame = 0; frame < 12; frame++)
+        {
+            game.Frame();
+            widest = MathF.Max(widest, MathF.Abs(game.PositionOf(GateView.PanelName).X - rest.X));
+            Assert.Equal(rest.Y, game.PositionOf(GateView.PanelName).Y, 0.001f);
+        }
+        Assert.InRange(widest, 0.08f, 0.3f);
+        Assert.NotNull(game.Find(GateView.QuestionName));
+        Assert.Equal(clicks, game.Component<Engine.Audio.AudioSource>(GateView.SoundName).PlayGeneration);
+
+        game.Step(GateView.ShakeSeconds);
+        Assert.Null(game.Find(GateView.QuestionName));
+        Assert.Empty(game.Browser.Opened);
+        game.Tap("More");
+        Assert.Equal(rest, game.PositionOf(GateView.PanelName));
+    }
+
+    [Fact]
     public void A_pass_opens_exactly_the_page_asked_for_and_a_page_asked_while_the_gate_is_up_is_dropped()
     {
         var game = GameWorld.Start();
