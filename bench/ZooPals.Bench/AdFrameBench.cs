@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform.Sample;
 using ZooPals.Testing;
 
@@ -21,7 +22,7 @@ public class AdFrameBench
     {
         // A long video, so that it is still counting down however long the run measures.
         var sample = new SampleNetworks(new SampleAdOptions { VideoSeconds = 100_000f });
-        _game = HeadlessGame.At(0, settleSeconds: 5f, sample.ToAdNetworks());
+        _game = HeadlessGame.At(BuildIndex.MainMenu, settleSeconds: 5f, sample.ToAdNetworks());
         if (Showing != "interstitial") _game.Tap("AdClose");
         if (Showing == "video") sample.Videos.Show();
         _game.Step(1f);

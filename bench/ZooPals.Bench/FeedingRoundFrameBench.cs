@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using ZooPals.Game.Flow;
 using ZooPals.Testing;
 
 namespace ZooPals.Bench;
@@ -13,13 +14,12 @@ namespace ZooPals.Bench;
 [MemoryDiagnoser]
 public class FeedingRoundFrameBench
 {
-    private const int FeedingRound = 6;
     private HeadlessRuntime _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = HeadlessGame.At(FeedingRound, settleSeconds: 0.5f);
+        _game = HeadlessGame.At(BuildIndex.FeedingRound, settleSeconds: 0.5f);
         // The runtime compiles hot code for good only once a while has passed with nothing new
         // compiled, and every fresh round compiles a little: left to the iterations, they measured
         // code that was not yet optimized (twice the time and more). A second of rounds first.
@@ -34,7 +34,7 @@ public class FeedingRoundFrameBench
     [IterationSetup]
     public void FreshRound()
     {
-        _game.Runtime.LoadNow(FeedingRound);
+        _game.Runtime.LoadNow(BuildIndex.FeedingRound);
         _game.Step(0.5f);
         _game.CollectDraws();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ZooPals.Engine.Input;
+using ZooPals.Game.Flow;
 using ZooPals.Testing;
 
 namespace ZooPals.Bench;
@@ -14,7 +15,6 @@ namespace ZooPals.Bench;
 [MemoryDiagnoser]
 public class HeldPointerBench
 {
-    private const int PoolScene = 2;
     private HeadlessRuntime _free = null!;
     private HeadlessRuntime _held = null!;
     private HeadlessRuntime _backKey = null!;
@@ -24,12 +24,12 @@ public class HeldPointerBench
     [GlobalSetup]
     public void Setup()
     {
-        _free = HeadlessGame.At(PoolScene);
-        _held = HeadlessGame.At(PoolScene);
+        _free = HeadlessGame.At(BuildIndex.PoolCleaning);
+        _held = HeadlessGame.At(BuildIndex.PoolCleaning);
         var piece = _held.Get("Rubbish1").Transform.Position;
         _pickUp = new Vector2(piece.X, piece.Y);
         _held.PointerDown(_pickUp);
-        _backKey = HeadlessGame.At(PoolScene);
+        _backKey = HeadlessGame.At(BuildIndex.PoolCleaning);
         _backKey.HoldKey(Key.Escape, true);
     }
 

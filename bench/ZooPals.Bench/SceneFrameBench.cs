@@ -1,11 +1,12 @@
 using BenchmarkDotNet.Attributes;
+using ZooPals.Game.Flow;
 using ZooPals.Testing;
 
 namespace ZooPals.Bench;
 
 /// <summary>
 /// One steady frame of each scene, headless: the step and the collection of its draw list, as the
-/// window does it every frame. The target is 0 B allocated per frame. The feeding round (6) left alone
+/// window does it every frame. The target is 0 B allocated per frame. The feeding round left alone
 /// starts itself again every 21 s, a scene load and no steady frame; <see cref="FeedingRoundFrameBench"/>
 /// measures it between restarts.
 /// </summary>
@@ -14,7 +15,8 @@ public class SceneFrameBench
 {
     private HeadlessRuntime _game = null!;
 
-    [Params(0, 1, 2, 3, 4, 5, 7, 8, 9, 10)]
+    [Params(BuildIndex.MainMenu, BuildIndex.Hub, BuildIndex.PoolCleaning, BuildIndex.GiraffeCage, BuildIndex.SkinTreatment,
+        BuildIndex.FoodMixing, BuildIndex.LionDressUp, BuildIndex.Decoration, BuildIndex.FinalEating, BuildIndex.Closing)]
     public int Scene { get; set; }
 
     [GlobalSetup]

@@ -70,7 +70,7 @@ internal static class Program
             Console.Error.WriteLine($"ZooPals: {missing}");
             return BadCommandLine;
         }
-        runtime.LoadNow(options.StartScene ?? 0);
+        runtime.LoadNow(options.StartScene ?? ZooPalsGame.FirstScene);
 
         // The start scene's art is drawn into the disk cache while the window opens, at the scale
         // the window is asked for, so that the first frame only has to read it.

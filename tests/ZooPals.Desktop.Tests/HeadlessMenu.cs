@@ -1,6 +1,7 @@
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
+using ZooPals.Game.Flow;
 using ZooPals.Game;
 using ZooPals.Game.Platform.Sample;
 
@@ -16,7 +17,7 @@ internal static class HeadlessMenu
         var runtime = ZooPalsGame.CreateRuntime(log, SettingsStore.InMemory(), new RecordingBrowser(), new WebFetcher(log),
             SpriteCatalog.DefaultArtRoot(), sample.ToAdNetworks());
         if (windowWidth > 0) runtime.Camera.ResizeWindow(windowWidth, windowHeight);
-        runtime.LoadNow(0);
+        runtime.LoadNow(BuildIndex.MainMenu);
         return (runtime, sample, log);
     }
 }

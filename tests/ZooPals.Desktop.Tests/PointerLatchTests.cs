@@ -166,6 +166,8 @@ public class PointerLatchTests
         ClickBetweenFrames(runtime, latch, "Privacy", times: 1);
 
         ClickBetweenFrames(runtime, latch, ZooPals.Game.Promo.ParentalGate.KeyName(3), times: 2);
+        // A wrong answer shakes the panel a moment before the gate goes.
+        Play(runtime, latch, default, ZooPals.Game.Promo.ParentalGate.ShakeSeconds);
 
         Assert.Null(runtime.Find(ZooPals.Game.Promo.ParentalGate.QuestionName));
         Assert.True(log.Contains("Parental gate: wrong answer, nothing opened") || log.Contains("Parental gate passed"));

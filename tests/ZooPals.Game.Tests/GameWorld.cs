@@ -49,13 +49,13 @@ internal sealed class GameWorld
     public int Scene => Runtime.Scenes.CurrentIndex;
 
     /// <summary>A fresh run of the real game, at the given scene.</summary>
-    public static GameWorld Start(int scene = 0) => Make(null, scene, new Setup());
+    public static GameWorld Start(int scene = BuildIndex.MainMenu) => Make(null, scene, new Setup());
 
     /// <summary>A fresh run of the real game, at the given scene, set up so.</summary>
     public static GameWorld Start(int scene, Setup setup) => Make(null, scene, setup);
 
     /// <summary>A fresh run of the real game with these ad networks, at the given scene.</summary>
-    public static GameWorld Start(AdNetworks ads, int scene = 0) => Make(null, scene, new Setup { Ads = ads });
+    public static GameWorld Start(AdNetworks ads, int scene = BuildIndex.MainMenu) => Make(null, scene, new Setup { Ads = ads });
 
     /// <summary>A fresh run of the real game, at the given scene, with these stored settings.</summary>
     public static GameWorld Start(int scene, SettingsStore settings) => Make(null, scene, new Setup { Settings = settings });

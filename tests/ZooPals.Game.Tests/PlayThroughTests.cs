@@ -2,6 +2,7 @@ using System.Numerics;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Platform.Sample;
 using ZooPals.Game.Tests.Activities;
@@ -27,19 +28,19 @@ public class PlayThroughTests
         var adsSeen = new List<string>();
         var game = PlayToTheFeedingRound(ads, adsSeen);
         Assert.Equal(38, FeedingRoundPlay.PlayToWin(game));
-        Assert.Equal(7, game.Scene);
+        Assert.Equal(BuildIndex.LionDressUp, game.Scene);
         game.Frame();
 
         DressUpTheLion(game);
-        Assert.Equal(8, game.Scene);
+        Assert.Equal(BuildIndex.Decoration, game.Scene);
         game.Frame();
 
         DecorateTheSmoothie(game);
-        Assert.Equal(9, game.Scene);
+        Assert.Equal(BuildIndex.FinalEating, game.Scene);
         game.Frame();
 
         EatTheCake(game);
-        Assert.Equal(10, game.Scene);
+        Assert.Equal(BuildIndex.Closing, game.Scene);
         game.Frame();
         Assert.False(game.State.ForFood1 || game.State.ForFood2 || game.State.ForFood3 || game.State.ForFood4);
         AtAnAdMoment(game, ads, "closing", adsSeen);
@@ -50,7 +51,7 @@ public class PlayThroughTests
 
         game.Tap("Replay");
         game.Step(1.1f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
         game.Frame();
         AssertUnlocked(game, 0);
         game.Step(3.9f);
@@ -68,10 +69,10 @@ public class PlayThroughTests
     {
         var game = PlayToTheFeedingRound(AdsMode.Off, []);
         FeedingRoundPlay.LoseOnce(game);
-        Assert.Equal(6, game.Scene);
+        Assert.Equal(BuildIndex.FeedingRound, game.Scene);
         Assert.Equal(0, game.Component<PopUpScript>("FeedingRound").points);
         Assert.Equal(38, FeedingRoundPlay.PlayToWin(game));
-        Assert.Equal(7, game.Scene);
+        Assert.Equal(BuildIndex.LionDressUp, game.Scene);
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Services.LogLevel.Error);
     }
 
@@ -86,7 +87,7 @@ public class PlayThroughTests
         AtAnAdMoment(game, ads, "menu", adsSeen);
         game.Tap("Play");
         game.Step(1.1f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
         game.Step(5.5f);
 
         for (int i = 0; i < Activities.Length; i++)
@@ -106,14 +107,14 @@ public class PlayThroughTests
             game.Step(1.1f);
             if (i < Activities.Length - 1)
             {
-                Assert.Equal(1, game.Scene);
+                Assert.Equal(BuildIndex.Hub, game.Scene);
                 game.Frame();
                 AssertUnlocked(game, i + 1);
                 game.Step(4.5f);
             }
         }
 
-        Assert.Equal(6, game.Scene);
+        Assert.Equal(BuildIndex.FeedingRound, game.Scene);
         game.Frame();
         return game;
     }

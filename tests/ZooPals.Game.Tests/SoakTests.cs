@@ -1,3 +1,4 @@
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Platform.Sample;
 using ZooPals.Game.Scenes;
@@ -40,8 +41,8 @@ public class SoakTests
     [Fact]
     public void The_same_seed_plays_the_same_run()
     {
-        var first = Soak.Run(GameWorld.Start(1).Headless, seed: 7, simulatedSeconds: 120f);
-        var second = Soak.Run(GameWorld.Start(1).Headless, seed: 7, simulatedSeconds: 120f);
+        var first = Soak.Run(GameWorld.Start(BuildIndex.Hub).Headless, seed: 7, simulatedSeconds: 120f);
+        var second = Soak.Run(GameWorld.Start(BuildIndex.Hub).Headless, seed: 7, simulatedSeconds: 120f);
 
         Assert.Equal(first, second);
         Assert.True(first.SceneLoads > 0, first.ToString());

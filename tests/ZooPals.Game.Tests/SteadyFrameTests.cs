@@ -1,3 +1,4 @@
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform.Sample;
 
 namespace ZooPals.Game.Tests;
@@ -6,17 +7,17 @@ namespace ZooPals.Game.Tests;
 public class SteadyFrameTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    [InlineData(BuildIndex.MainMenu)]
+    [InlineData(BuildIndex.Hub)]
+    [InlineData(BuildIndex.PoolCleaning)]
+    [InlineData(BuildIndex.GiraffeCage)]
+    [InlineData(BuildIndex.SkinTreatment)]
+    [InlineData(BuildIndex.FoodMixing)]
+    [InlineData(BuildIndex.FeedingRound)]
+    [InlineData(BuildIndex.LionDressUp)]
+    [InlineData(BuildIndex.Decoration)]
+    [InlineData(BuildIndex.FinalEating)]
+    [InlineData(BuildIndex.Closing)]
     public void A_settled_scene_frame_allocates_nothing(int scene)
     {
         var game = GameWorld.Start(scene);
@@ -32,7 +33,7 @@ public class SteadyFrameTests
     [Fact]
     public void Holding_a_piece_of_rubbish_and_moving_it_about_allocates_nothing()
     {
-        var game = GameWorld.Start(2);
+        var game = GameWorld.Start(BuildIndex.PoolCleaning);
         game.Step(8f);
         var start = game.PositionOf("Rubbish1");
         game.Headless.PointerDown(new System.Numerics.Vector2(start.X, start.Y));

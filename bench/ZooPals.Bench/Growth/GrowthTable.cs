@@ -1,5 +1,6 @@
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Input;
+using ZooPals.Game.Flow;
 using ZooPals.Testing;
 
 namespace ZooPals.Bench.Growth;
@@ -67,15 +68,14 @@ internal static class GrowthTable
     /// </summary>
     private static FrameFigure FeedingRoundFigure()
     {
-        const int feedingRound = 6;
-        var game = HeadlessGame.At(feedingRound, settleSeconds: 0.5f);
+        var game = HeadlessGame.At(BuildIndex.FeedingRound, settleSeconds: 0.5f);
         return FrameSampler.Measure(() =>
         {
             game.Frame();
             game.CollectDraws();
         }, framesPerSample: 900, beforeSample: () =>
         {
-            game.Runtime.LoadNow(feedingRound);
+            game.Runtime.LoadNow(BuildIndex.FeedingRound);
             game.Step(0.5f);
             game.CollectDraws();
         });

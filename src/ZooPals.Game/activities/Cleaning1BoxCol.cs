@@ -5,6 +5,7 @@ using ZooPals.Engine.Effects;
 using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Tweening;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
 
 namespace ZooPals.Game.Activities;
@@ -16,7 +17,6 @@ namespace ZooPals.Game.Activities;
 internal sealed class Cleaning1BoxCol : Component
 {
     public const int PiecesToClean = 7;
-    public const int GiraffeSceneIndex = 3;
     public static readonly Vector3 JumpTarget = new(-3.77f, -1.2f, 0f);
     public static readonly Vector3 BinExit = new(6f, -1.95f, 0f);
     public static readonly Vector3 NextPlace = new(4.03f, -2.65f, 0f);
@@ -47,7 +47,7 @@ internal sealed class Cleaning1BoxCol : Component
         Arrivals.MoveAfter(Tweens, Find("dustbin"), BinExit, CompletionDelay);
         Arrivals.MoveAfter(Tweens, Find("next"), NextPlace, CompletionDelay);
         Log.Info("jan");
-        if (Scenes.CurrentIndex != GiraffeSceneIndex) return;
+        if (Scenes.CurrentIndex != BuildIndex.GiraffeCage) return;
         if (Find("girraffe")?.Get<SpriteRenderer>() is { } sad) sad.Enabled = false;
         if (Find("girraffe1")?.Get<SpriteRenderer>() is { } happy) happy.Enabled = true;
     }

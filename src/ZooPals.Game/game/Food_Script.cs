@@ -5,5 +5,5 @@ namespace ZooPals.Game.Flow;
 /// <summary>A home button that goes at once and resets nothing.</summary>
 internal sealed class Food_Script : Component
 {
-    public void home() => Scenes.Load(0);
+    public void home() => Scenes.Load(BuildIndex.MainMenu);
 }

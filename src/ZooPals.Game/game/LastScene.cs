@@ -19,9 +19,9 @@ internal sealed class LastScene : Component
         state.NextCounter = 0;
     }
 
-    public void Home() => StartSequence(Navigation.LoadAfterWait(Scenes, 0));
+    public void Home() => StartSequence(Navigation.LoadAfterWait(Scenes, BuildIndex.MainMenu));
 
-    public void Replay() => StartSequence(Navigation.LoadAfterWait(Scenes, next.HubIndex));
+    public void Replay() => StartSequence(Navigation.LoadAfterWait(Scenes, BuildIndex.Hub));
 
     public void RateUsCall() => StartSequence(OpenStoreAfterWait());
 

@@ -23,10 +23,10 @@ internal sealed class SelectionScen : Component
 
     protected override void Start() => StartSequence(Opening());
 
-    public void Cleaning() => StartSequence(OpenActivity(2, static state => state.ForFood1 = true));
-    public void Cleaning1() => StartSequence(OpenActivity(3, static state => state.ForFood2 = true));
-    public void Cleaning3() => StartSequence(OpenActivity(4, static state => state.ForFood3 = true));
-    public void Cleaning4() => StartSequence(OpenActivity(5, static state => state.ForFood4 = true));
+    public void Cleaning() => StartSequence(OpenActivity(BuildIndex.PoolCleaning, static state => state.ForFood1 = true));
+    public void Cleaning1() => StartSequence(OpenActivity(BuildIndex.GiraffeCage, static state => state.ForFood2 = true));
+    public void Cleaning3() => StartSequence(OpenActivity(BuildIndex.SkinTreatment, static state => state.ForFood3 = true));
+    public void Cleaning4() => StartSequence(OpenActivity(BuildIndex.FoodMixing, static state => state.ForFood4 = true));
 
     private IEnumerator<Wait?> Opening()
     {

@@ -8,6 +8,6 @@ internal sealed class home : Component
     public void Home()
     {
         GameManager.Instance.NextCounter = 0;
-        StartSequence(Navigation.LoadAfterWait(Scenes, 0));
+        StartSequence(Navigation.LoadAfterWait(Scenes, BuildIndex.MainMenu));
     }
 }

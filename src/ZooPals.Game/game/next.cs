@@ -9,14 +9,12 @@ namespace ZooPals.Game.Flow;
 /// </summary>
 internal sealed class next : Component
 {
-    public const int HubIndex = 1;
-
     public void Next() => StartSequence(GoOn());
 
     private IEnumerator<Wait?> GoOn()
     {
         yield return Navigation.OneSecond;
         // Tested after the wait, so a flag set meanwhile counts.
-        Scenes.Load(GameManager.Instance.AllActivitiesStarted ? Scenes.CurrentIndex + 1 : HubIndex);
+        Scenes.Load(GameManager.Instance.AllActivitiesStarted ? Scenes.CurrentIndex + 1 : BuildIndex.Hub);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
@@ -14,6 +15,8 @@ namespace ZooPals.Game.Promo;
 /// takes all input while it is up. A grown-up passes at once; a child tapping at random gets
 /// through about once in a hundred tries, and each try costs finding the link again, because a
 /// wrong answer takes the gate down just like the close button or the back key: nothing opens.
+/// So that the grown-up sees it was wrong, the panel first gives a short shake with a soft knock
+/// (on real time, as the gate may stand over a frozen game), while the keys no longer answer.
 /// One gate at a time: a page asked for while it is up is not opened.
 /// </summary>
 internal sealed class ParentalGate : IParentalGate, IFrameService
@@ -22,6 +25,12 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
     public const string QuestionName = "GateQuestion";
     public const string CloseName = "GateClose";
     public const string SoundName = "GateSound";
+    public const string WrongSoundName = "GateWrongSound";
+    public const string PanelName = "GatePanel";
+    /// <summary>How long the panel shakes after a wrong answer before the gate goes down.</summary>
+    public const float ShakeSeconds = 0.45f;
+    private const float ShakeWidth = 0.18f;
+    private const float ShakesPerSecond = 7f;
     public const int AnswerDigits = 2;
 
     private const DrawLayer Layer = DrawLayer.Overlay;
@@ -39,6 +48,11 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
     // What the gate shows; its sound sits beside it so the press that takes the gate down is still heard.
     private SceneObject? _view;
     private AudioSource? _click;
+    private AudioSource? _wrong;
+    private Transform? _panel;
+    private Vector3 _panelRest;
+    // Seconds into the shake after a wrong answer; below 0 while not shaking.
+    private float _shaken = -1f;
     private Text? _question;
     private readonly Text[] _slots = new Text[AnswerDigits];
     private Action? _passed;
@@ -55,14 +69,16 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
     /// <summary>The box that shows the answer's n-th typed digit (0 = tens).</summary>
     public static string SlotName(int index) => "GateSlot" + (index + 1).ToString(CultureInfo.InvariantCulture);
 
-    public bool Showing => _passed is not null;
+    public bool Showing => _passed is not null || Shaking;
+
+    private bool Shaking => _shaken >= 0f;
 
     public void Attach(Runtime runtime) => _runtime = runtime;
 
     public bool Ask(string url, Action passed)
     {
         var runtime = _runtime ?? throw new InvalidOperationException("The parental gate is not attached to a runtime.");
-        if (_passed is not null)
+        if (Showing)
         {
             runtime.Log.Info($"Parental gate already up; {url} was not opened.");
             return false;
@@ -75,7 +91,18 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
         return true;
     }
 
-    void IFrameService.Step(GameClock clock) { }
+    void IFrameService.Step(GameClock clock)
+    {
+        if (!Shaking || _panel is null) return;
+        _shaken += clock.UnscaledDelta;
+        if (_shaken >= ShakeSeconds)
+        {
+            TakeDown();
+            return;
+        }
+        float swing = ShakeWidth * (1f - _shaken / ShakeSeconds) * MathF.Sin(2f * MathF.PI * ShakesPerSecond * _shaken);
+        _panel.LocalPosition = _panelRest + new Vector3(swing, 0f, 0f);
+    }
 
     /// <summary>A new run starts with no gate up and no page waiting.</summary>
     void IFrameService.ResetForRun() => TakeDown();
@@ -98,10 +125,17 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
         _slots[_typedCount].Value = digit.ToString(CultureInfo.InvariantCulture);
         _typed = _typed * 10 + digit;
         if (++_typedCount < AnswerDigits) return;
-        bool right = _typed == _sum;
+        _passed = null;
+        if (_typed != _sum)
+        {
+            _runtime!.Log.Info("Parental gate: wrong answer, nothing opened");
+            _wrong?.Play();
+            _shaken = 0f;
+            return;
+        }
         TakeDown();
-        _runtime!.Log.Info(right ? "Parental gate passed" : "Parental gate: wrong answer, nothing opened");
-        if (right) passed();
+        _runtime!.Log.Info("Parental gate passed");
+        passed();
     }
 
     private void Cancel()
@@ -115,6 +149,8 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
     private void TakeDown()
     {
         _passed = null;
+        _shaken = -1f;
+        if (_panel is not null) _panel.LocalPosition = _panelRest;
         _view?.SetActive(false);
     }
 
@@ -122,10 +158,13 @@ internal sealed class ParentalGate : IParentalGate, IFrameService
     {
         var root = runtime.Build(RootName);
         _click = root.Child(SoundName).Audio("click", volume: 0.8f).Object.Get<AudioSource>();
+        _wrong = root.Child(WrongSoundName).Audio("locked", volume: 0.7f).Object.Get<AudioSource>();
         var view = root.Child(ViewName).Inactive();
         // Oversized so that it covers the letterbox too: every press lands on the gate.
         view.Child("GateBackdrop").Scale(1.4f).Image("ads/backdrop", Order, layer: Layer).Button();
-        var panel = view.Child("GatePanel").At(0f, 0.1f).Scale(PanelScale).Image("common/dialog_panel", Order + 1, layer: Layer);
+        var panel = view.Child(PanelName).At(0f, 0.1f).Scale(PanelScale).Image("common/dialog_panel", Order + 1, layer: Layer);
+        _panel = panel.Object.Transform;
+        _panelRest = _panel.LocalPosition;
         // Inside the panel's cream board, under the friend peeking over its top.
         panel.Child("GateGrownUp").At(-2.55f, 0.74f).Scale(0.5f).Image("promo/gate_grownup", Order + 2, layer: Layer);
         panel.Child("GateTitle").At(0.35f, 0.74f).Text("Ask a grown-up", 0.55f, Palette.Berry, sortingOrder: Order + 3, layer: Layer);

@@ -20,12 +20,15 @@ internal static class AdContent
             ? scene.Root(name).With(new ChartBoostGeneric { CallTypeName = moment })
             : scene.Root(name).Inactive().With(new ChartBoostGeneric { CallTypeName = moment });
 
-    /// <summary>The rewarded-video button at the given place; the sticker appears beside it when a video is watched to the end.</summary>
-    public static ShowAds Canvas(SceneBuilder scene, float buttonX, float buttonY, float stickerX, float stickerY)
+    /// <summary>
+    /// The rewarded-video button at the given place; the sticker, at the given size, pops up at its own
+    /// place for a few seconds when a video is watched to the end.
+    /// </summary>
+    public static ShowAds Canvas(SceneBuilder scene, float buttonX, float buttonY, float stickerX, float stickerY, float stickerSize = 1f)
     {
         var canvas = scene.Root("Canvas");
         var sticker = canvas.Child("RewardSticker").At(stickerX, stickerY).Image("ads/sticker", ButtonOrder + 1)
-            .Audio("sparkle", volume: 0.8f).With(new RewardSticker()).Inactive();
+            .Audio("sparkle", volume: 0.8f).With(new RewardSticker { size = stickerSize }).Inactive();
         var thanks = canvas.Child("ThanksForWatching").At(stickerX, stickerY)
             .Text("Thank you!", 0.55f, Palette.Cream, Palette.Ink, sortingOrder: ButtonOrder + 1).Inactive();
         var showAds = canvas.Add(new ShowAds { rewarded = sticker.Object, simple = thanks.Object });

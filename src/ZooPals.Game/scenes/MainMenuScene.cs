@@ -18,6 +18,9 @@ namespace ZooPals.Game.Scenes;
 /// </summary>
 internal static class MainMenuScene
 {
+    public static readonly Vector2 MoreGamesTilePlace = new(-7.85f, 1.1f);
+    public static readonly Vector2 StickerPlace = new(-2.7f, -2.95f);
+
     public static void Build(SceneBuilder scene)
     {
         BuildAds(scene);
@@ -42,7 +45,8 @@ internal static class MainMenuScene
         scene.Root("Privacy").At(-7.8f, 3.95f).Image("common/btn_privacy", sortingOrder: 10).Button(menu.Policy);
         scene.Root("More").At(7.8f, 3.95f).Image("common/btn_more", sortingOrder: 10).Button(menu.More);
 
-        MoreGamesContent.MenuTile(scene, 7.45f, -2.35f);
+        // Up on the left, over the sky and the tree tops: the animals stand clear.
+        MoreGamesContent.MenuTile(scene, MoreGamesTilePlace.X, MoreGamesTilePlace.Y);
 
         BuildExitDialog(scene);
         GrownUpsCornerContent.Add(scene);
@@ -76,7 +80,8 @@ internal static class MainMenuScene
         scene.Root("Data").With(new Data());
         AdContent.Listeners(scene);
         AdContent.Moment(scene, "MenuAds", ChartBoostGeneric.CallType.MainMenu, startsOn: true);
-        AdContent.Canvas(scene, buttonX: -7.8f, buttonY: -3.85f, stickerX: -5.9f, stickerY: -3.45f);
+        // The sticker pops up on the ground beside the lion, its face clear.
+        AdContent.Canvas(scene, buttonX: -7.8f, buttonY: -3.85f, stickerX: StickerPlace.X, stickerY: StickerPlace.Y, stickerSize: 0.65f);
     }
 
     private static void BuildExitDialog(SceneBuilder scene)

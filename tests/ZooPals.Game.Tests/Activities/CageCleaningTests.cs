@@ -5,6 +5,7 @@ using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
 using ZooPals.Game.Scenes;
 using ZooPals.Game.Tests.Input;
@@ -25,8 +26,8 @@ public class CageCleaningTests
     private static int Counter(GameWorld game) => game.Component<Cleaning1BoxCol>("dustbin").counter;
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(BuildIndex.PoolCleaning)]
+    [InlineData(BuildIndex.GiraffeCage)]
     public void Seven_pieces_dragged_onto_the_bin_clean_the_cage_then_the_bin_leaves_and_next_arrives(int sceneIndex)
     {
         var game = GameWorld.Start(sceneIndex);
@@ -51,8 +52,8 @@ public class CageCleaningTests
     }
 
     [Theory]
-    [InlineData(3, GiraffeCageScene.FloorTop, 7)]
-    [InlineData(4, SkinTreatmentScene.FloorTop, 5)]
+    [InlineData(BuildIndex.GiraffeCage, GiraffeCageScene.FloorTop, 7)]
+    [InlineData(BuildIndex.SkinTreatment, SkinTreatmentScene.FloorTop, 5)]
     public void Every_piece_of_rubbish_lies_on_the_floor_not_on_the_wall_behind_it(int sceneIndex, float floorTop, int pieces)
     {
         var game = GameWorld.Start(sceneIndex);
@@ -68,7 +69,7 @@ public class CageCleaningTests
     [Fact]
     public void An_accepted_piece_is_taken_mid_drag_hops_into_the_bin_shrinks_away_and_is_not_put_back()
     {
-        var game = GameWorld.Start(2);
+        var game = GameWorld.Start(BuildIndex.PoolCleaning);
         game.Frame();
         var piece = game.Get("Rubbish1");
         var bin = game.PositionOf("dustbin");
@@ -93,7 +94,7 @@ public class CageCleaningTests
     [Fact]
     public void A_piece_released_short_of_the_bin_goes_back_and_can_be_tried_again()
     {
-        var game = GameWorld.Start(2);
+        var game = GameWorld.Start(BuildIndex.PoolCleaning);
         game.Frame();
         var start = game.PositionOf("Rubbish2");
         game.Headless.DragFrom(new Vector2(start.X, start.Y), new Vector2(start.X + 1.5f, start.Y + 1f), seconds: 0.3f);
@@ -153,7 +154,7 @@ public class CageCleaningTests
     [Fact]
     public void The_giraffe_turns_happy_only_in_the_giraffe_cage()
     {
-        var game = GameWorld.Start(3);
+        var game = GameWorld.Start(BuildIndex.GiraffeCage);
         game.Frame();
         Assert.True(game.Component<SpriteRenderer>("girraffe").Enabled);
         Assert.False(game.Component<SpriteRenderer>("girraffe1").Enabled);

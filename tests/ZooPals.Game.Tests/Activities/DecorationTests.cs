@@ -2,6 +2,7 @@ using ZooPals.Engine.Audio;
 using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Tests.Activities;
 
@@ -9,7 +10,7 @@ public class DecorationTests
 {
     private static GameWorld Enter()
     {
-        var game = GameWorld.Start(8);
+        var game = GameWorld.Start(BuildIndex.Decoration);
         game.Frame();
         return game;
     }
@@ -108,7 +109,7 @@ public class DecorationTests
     [Fact]
     public void Flags_left_set_by_an_earlier_scene_are_cleared_on_entry()
     {
-        var game = GameWorld.Start(8);
+        var game = GameWorld.Start(BuildIndex.Decoration);
         game.State.A1 = game.State.A2 = game.State.A3 = true;
         game.Frame();
         Assert.False(game.State.A1 || game.State.A2 || game.State.A3);

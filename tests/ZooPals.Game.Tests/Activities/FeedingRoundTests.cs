@@ -5,6 +5,7 @@ using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Activities;
 using ZooPals.Game.Effects;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Scenes;
 using static ZooPals.Game.Tests.Activities.FeedingRoundPlay;
 
@@ -13,11 +14,9 @@ namespace ZooPals.Game.Tests.Activities;
 /// <summary>The feeding round (build index 6), played with pointer input.</summary>
 public class FeedingRoundTests
 {
-    private const int FeedingScene = 6;
-
     private static GameWorld Round()
     {
-        var game = GameWorld.Start(FeedingScene);
+        var game = GameWorld.Start(BuildIndex.FeedingRound);
         game.Frame();
         return game;
     }
@@ -208,7 +207,7 @@ public class FeedingRoundTests
         Assert.Equal(loads, game.Runtime.Scenes.LoadCount);
         game.Step(0.3f);
         Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
-        Assert.Equal(FeedingScene, game.Scene);
+        Assert.Equal(BuildIndex.FeedingRound, game.Scene);
         game.Frame();
         Assert.False(Shown(game, "GameOver"));
         Assert.Equal(3, HeartsShown(game, "monkey"));
@@ -491,8 +490,8 @@ public class FeedingRoundTests
     }
 
     [Theory]
-    [InlineData("P_Back", 5)]
-    [InlineData("P_Restart", 6)]
+    [InlineData("P_Back", BuildIndex.FoodMixing)]
+    [InlineData("P_Restart", BuildIndex.FeedingRound)]
     public void The_pause_panel_goes_back_to_the_food_mixing_or_plays_the_round_again(string button, int expected)
     {
         var game = Round();
@@ -543,12 +542,12 @@ public class FeedingRoundTests
     }
 
     [Theory]
-    [InlineData("P_Home", 1.2f, 0)]
-    [InlineData("P_Back", 1.2f, 5)]
-    [InlineData("P_Restart", 1.2f, 6)]
-    [InlineData("P_Home", 3f, 0)]
-    [InlineData("P_Back", 3f, 5)]
-    [InlineData("P_Restart", 3f, 6)]
+    [InlineData("P_Home", 1.2f, BuildIndex.MainMenu)]
+    [InlineData("P_Back", 1.2f, BuildIndex.FoodMixing)]
+    [InlineData("P_Restart", 1.2f, BuildIndex.FeedingRound)]
+    [InlineData("P_Home", 3f, BuildIndex.MainMenu)]
+    [InlineData("P_Back", 3f, BuildIndex.FoodMixing)]
+    [InlineData("P_Restart", 3f, BuildIndex.FeedingRound)]
     public void The_pause_panels_home_back_and_restart_lead_on_within_their_second_before_and_after_time_has_stopped(string button, float after, int expected)
     {
         var game = Round();

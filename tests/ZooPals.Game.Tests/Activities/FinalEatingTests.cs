@@ -5,6 +5,7 @@ using ZooPals.Engine.Effects;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Promo;
 
 namespace ZooPals.Game.Tests.Activities;
@@ -106,7 +107,7 @@ public class FinalEatingTests
     [Fact]
     public void On_a_first_visit_the_lid_opens_the_cake_for_bites_a_hand_shows_it_until_the_first_bite_and_next_arrives_five_seconds_later()
     {
-        var game = GameWorld.Start(9);
+        var game = GameWorld.Start(BuildIndex.FinalEating);
         game.Frame();
         Assert.Null(game.Find("CallOut"));
         Assert.False(game.State.b_isRateCall);
@@ -129,7 +130,7 @@ public class FinalEatingTests
     [Fact]
     public void A_bite_is_a_mask_at_the_pressed_point_that_hides_the_cake_there_and_nothing_else()
     {
-        var game = GameWorld.Start(9);
+        var game = GameWorld.Start(BuildIndex.FinalEating);
         game.Frame();
         Assert.False(game.Component<AudioSource>("DepthMask").IsPlaying);
         game.Tap("Cover");
@@ -158,7 +159,7 @@ public class FinalEatingTests
     public void A_first_bite_takes_the_whole_cell_of_the_cake_it_lands_in_outline_and_all_and_a_second_eats_its_inside(
         float x, float y, string covered, string kept, int cell)
     {
-        var game = GameWorld.Start(9);
+        var game = GameWorld.Start(BuildIndex.FinalEating);
         game.Frame();
         game.Tap("Cover");
         var inside = game.Component<SpriteRenderer>("FoodInside" + cell);
@@ -180,7 +181,7 @@ public class FinalEatingTests
     [InlineData(0.6f, -0.4f, "")]
     public void A_strawberry_the_bite_or_its_cell_touches_is_taken_whole(float x, float y, string taken)
     {
-        var game = GameWorld.Start(9);
+        var game = GameWorld.Start(BuildIndex.FinalEating);
         game.Frame();
         game.Tap("Cover");
 
@@ -211,7 +212,7 @@ public class FinalEatingTests
     [Fact]
     public void Each_animal_holds_one_of_the_treats_and_starts_munching_after_its_own_delay()
     {
-        var game = GameWorld.Start(9);
+        var game = GameWorld.Start(BuildIndex.FinalEating);
         game.Frame();
         string[] treats = ["eating/treat_apple", "eating/treat_carrot", "eating/treat_icecream", "eating/treat_cookie"];
         (string Animal, float Delay)[] animals = [("giraffe", 1.2f), ("lion", 1.8f), ("panda", 2.4f)];
@@ -230,7 +231,7 @@ public class FinalEatingTests
     [Fact]
     public void A_tapped_animal_hops_and_a_second_later_is_back_at_rest_ready_to_hop_again()
     {
-        var game = GameWorld.Start(9);
+        var game = GameWorld.Start(BuildIndex.FinalEating);
         game.Frame();
         var rest = game.PositionOf("lion_seat");
         for (int hop = 0; hop < 2; hop++)

@@ -2,6 +2,7 @@ using System.Numerics;
 using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Scenes;
 using ZooPals.Game.Tests.Input;
 
@@ -10,7 +11,6 @@ namespace ZooPals.Game.Tests.Activities;
 /// <summary>The real food-mixing scene, played by pointer only.</summary>
 public class FoodMixingSceneTests
 {
-    private const int FoodMixingIndex = 5;
     private static readonly string[] Recipe = ["milk", "fish", "banana", "honey", "carrot", "whisk", "spoon"];
     // Each pouring step brings its own layer of the mix into the bowl; the spoon adds none.
     private static readonly string[] MixLayers = ["Mix_milk", "Mix_fish", "Mix_banana", "Mix_honey", "Mix_carrot", "Mix_whisked"];
@@ -19,7 +19,7 @@ public class FoodMixingSceneTests
     [Fact]
     public void Only_the_first_step_is_out_and_every_step_can_be_picked_up_in_front_of_the_bowl()
     {
-        var game = GameWorld.Start(FoodMixingIndex);
+        var game = GameWorld.Start(BuildIndex.FoodMixing);
         game.Frame();
 
         Assert.NotNull(game.Find("milk"));
@@ -40,7 +40,7 @@ public class FoodMixingSceneTests
     [Fact]
     public void Dragging_each_step_onto_the_bowl_in_turn_finishes_the_recipe_and_next_leads_to_the_hub()
     {
-        var game = GameWorld.Start(FoodMixingIndex);
+        var game = GameWorld.Start(BuildIndex.FoodMixing);
         // Not all four activities started: next goes back to the hub.
         game.State.ForFood1 = game.State.ForFood2 = game.State.ForFood3 = true;
         game.Frame();
@@ -92,7 +92,7 @@ public class FoodMixingSceneTests
 
         game.Tap("next");
         game.Step(1.1f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
     }
 
     private static bool Overlap(Bounds a, Bounds b) =>

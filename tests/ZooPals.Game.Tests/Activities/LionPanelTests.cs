@@ -1,5 +1,6 @@
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Tests.Activities;
 
@@ -7,7 +8,7 @@ public class LionPanelTests
 {
     private static GameWorld Enter(bool a1 = false, bool a2 = false, bool a3 = false)
     {
-        var game = GameWorld.Start(7);
+        var game = GameWorld.Start(BuildIndex.LionDressUp);
         game.State.A1 = a1;
         game.State.A2 = a2;
         game.State.A3 = a3;
@@ -116,7 +117,7 @@ public class LionPanelTests
         game.State.ForFood1 = game.State.ForFood2 = game.State.ForFood3 = game.State.ForFood4 = true;
         game.Tap("next");
         game.Step(1.1f);
-        Assert.Equal(8, game.Scene);
+        Assert.Equal(BuildIndex.Decoration, game.Scene);
     }
 
     [Fact]

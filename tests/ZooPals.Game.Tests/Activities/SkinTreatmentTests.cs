@@ -5,6 +5,7 @@ using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
 using ZooPals.Game.Tests.Input;
 
@@ -144,7 +145,7 @@ public class SkinTreatmentTests
     [Fact]
     public void In_the_scene_the_bin_takes_the_rubbish_the_machines_probe_treats_every_spot_and_each_spot_heals()
     {
-        var game = GameWorld.Start(4);
+        var game = GameWorld.Start(BuildIndex.SkinTreatment);
         game.Frame();
         PlayThroughTests.TreatSkin(game);
         game.Step(2.1f);
@@ -158,7 +159,7 @@ public class SkinTreatmentTests
     [Fact]
     public void The_bin_leaving_after_the_rubbish_stage_touches_no_spot()
     {
-        var game = GameWorld.Start(4);
+        var game = GameWorld.Start(BuildIndex.SkinTreatment);
         game.Frame();
         for (int i = 1; i <= 5; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i, bin: "dust_bine");
         game.Step(2.5f);
@@ -169,7 +170,7 @@ public class SkinTreatmentTests
 
     private static GameWorld RubbishCleared()
     {
-        var game = GameWorld.Start(4);
+        var game = GameWorld.Start(BuildIndex.SkinTreatment);
         game.Frame();
         for (int i = 1; i <= 4; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i, bin: "dust_bine");
         // The last one quickly, so that the stage ends about when the drag does.
@@ -227,7 +228,7 @@ public class SkinTreatmentTests
     [Fact]
     public void The_panda_is_itchy_until_the_sixth_spot_is_treated_then_happy()
     {
-        var game = GameWorld.Start(4);
+        var game = GameWorld.Start(BuildIndex.SkinTreatment);
         game.Frame();
         Assert.True(game.Component<SpriteRenderer>("panda_itchy").Enabled);
         Assert.False(game.Component<SpriteRenderer>("panda_happy").Enabled);

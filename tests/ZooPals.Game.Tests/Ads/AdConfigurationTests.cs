@@ -1,4 +1,5 @@
 using ZooPals.Game.Ads;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform;
 
 namespace ZooPals.Game.Tests.Ads;
@@ -84,7 +85,7 @@ public class AdConfigurationTests
         Assert.NotNull(AdMob.interstitial);
 
         var second = new TestNetworks();
-        GameWorld.Start(second.Set, scene: 1);
+        GameWorld.Start(second.Set, scene: BuildIndex.Hub);
 
         Assert.True(ChartBoostGeneric.firstTimeOnMainMenu);
         Assert.False(AppController.adShowing);
@@ -103,12 +104,12 @@ public class AdConfigurationTests
         game.Frame();
         for (int visit = 0; visit < 2; visit++)
         {
-            game.Runtime.Scenes.Load(1);
+            game.Runtime.Scenes.Load(BuildIndex.Hub);
             game.Frame();
-            game.Runtime.Scenes.Load(0);
+            game.Runtime.Scenes.Load(BuildIndex.MainMenu);
             game.Frame();
         }
-        game.Runtime.Scenes.Load(1);
+        game.Runtime.Scenes.Load(BuildIndex.Hub);
         game.Frame();
 
         Assert.Single(ads.Calls, c => c.StartsWith("banner "));

@@ -1,5 +1,6 @@
 using ZooPals.Engine.Audio;
 using ZooPals.Game.Ads;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Platform.Sample;
 
@@ -83,13 +84,13 @@ public class AdCoverTests
         var shown = ads.Banners.Made[^2];
         shown.RaiseOpening();
         game.Step(5f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
 
         shown.RaiseClosed();
         game.Step(0.9f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
         game.Step(0.2f);
-        Assert.Equal(4, game.Scene);
+        Assert.Equal(BuildIndex.SkinTreatment, game.Scene);
     }
 
     private static void Show(GameWorld game, SampleNetworks sample, string ad)

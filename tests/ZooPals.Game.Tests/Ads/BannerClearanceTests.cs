@@ -1,6 +1,7 @@
 using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform.Sample;
 using ZooPals.Game.Scenes;
 
@@ -24,9 +25,9 @@ public class BannerClearanceTests
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Theory]
-    [InlineData(2, 7)]
-    [InlineData(3, 7)]
-    [InlineData(4, 5)]
+    [InlineData(BuildIndex.PoolCleaning, 7)]
+    [InlineData(BuildIndex.GiraffeCage, 7)]
+    [InlineData(BuildIndex.SkinTreatment, 5)]
     public void Every_piece_of_rubbish_lies_clear_of_the_banner(int scene, int pieces)
     {
         var (game, banner) = UnderTheBanner(scene);

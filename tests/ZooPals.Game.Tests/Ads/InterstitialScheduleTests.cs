@@ -1,5 +1,6 @@
 using ZooPals.Engine.Core;
 using ZooPals.Game.Ads;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Tests.Ads;
 
@@ -80,10 +81,10 @@ public class InterstitialScheduleTests
 
         for (int visit = 0; visit < 2; visit++)
         {
-            game.Runtime.Scenes.Load(1);
+            game.Runtime.Scenes.Load(BuildIndex.Hub);
             game.Frame();
             ads.Calls.Clear();
-            game.Runtime.Scenes.Load(0);
+            game.Runtime.Scenes.Load(BuildIndex.MainMenu);
             game.Frame();
             Assert.Contains("show MainMenuEnd", ads.Calls);
             game.Step(4f);
@@ -96,18 +97,18 @@ public class InterstitialScheduleTests
     {
         var ads = new TestNetworks();
         ads.Primary.Cached.UnionWith(AllLocations);
-        var game = GameWorld.Start(ads.Set, scene: 1);
+        var game = GameWorld.Start(ads.Set, scene: BuildIndex.Hub);
         game.Step(5.5f);
 
         game.Tap("CardPool");
         Assert.Contains("show Static", ads.Calls);
         ads.Primary.Subscribers[0].didDisplayInterstitial("Static");
         game.Step(3f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
 
         ads.Primary.Subscribers[0].didCloseInterstitial("Static");
         game.Step(1.1f);
-        Assert.Equal(2, game.Scene);
+        Assert.Equal(BuildIndex.PoolCleaning, game.Scene);
     }
 
     [Fact]
@@ -118,7 +119,7 @@ public class InterstitialScheduleTests
         ads.Primary.Cached.Add("GameLoopEnd");
         var game = GameWorld.Start(ads.Set);
         game.Frame();
-        game.Runtime.Scenes.Load(2);
+        game.Runtime.Scenes.Load(BuildIndex.PoolCleaning);
         game.Step(1f);
         ads.Calls.Clear();
 
@@ -131,7 +132,7 @@ public class InterstitialScheduleTests
         }
         Assert.Equal(2, ads.Calls.Count(c => c == "show video"));
 
-        game.Runtime.Scenes.Load(10);
+        game.Runtime.Scenes.Load(BuildIndex.Closing);
         game.Frame();
         Assert.Contains("show GameLoopEnd", ads.Calls);
     }

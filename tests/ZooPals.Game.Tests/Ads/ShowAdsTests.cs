@@ -1,6 +1,7 @@
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Services;
 using ZooPals.Game.Ads;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Platform.Sample;
 
@@ -117,10 +118,10 @@ public class ShowAdsTests
     }
 
     [Theory]
-    [InlineData(0, false, "")]
-    [InlineData(0, true, "show rewardedVideo")]
-    [InlineData(10, false, "")]
-    [InlineData(10, true, "show rewardedVideo")]
+    [InlineData(BuildIndex.MainMenu, false, "")]
+    [InlineData(BuildIndex.MainMenu, true, "show rewardedVideo")]
+    [InlineData(BuildIndex.Closing, false, "")]
+    [InlineData(BuildIndex.Closing, true, "show rewardedVideo")]
     public void The_rewarded_video_button_on_the_menu_and_the_closing_scene_reacts_only_while_the_video_is_ready(int scene, bool ready, string calls)
     {
         var ads = new TestNetworks();
@@ -137,10 +138,10 @@ public class ShowAdsTests
     }
 
     [Theory]
-    [InlineData(0, "off", false)]
-    [InlineData(10, "off", false)]
-    [InlineData(0, "sample", true)]
-    [InlineData(10, "sample", true)]
+    [InlineData(BuildIndex.MainMenu, "off", false)]
+    [InlineData(BuildIndex.Closing, "off", false)]
+    [InlineData(BuildIndex.MainMenu, "sample", true)]
+    [InlineData(BuildIndex.Closing, "sample", true)]
     public void With_ads_off_the_rewarded_video_button_on_the_menu_and_the_closing_scene_is_not_shown(int scene, string ads, bool shown)
     {
         AdsModes.TryParse(ads, out var mode);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Tests.Activities;
 
 namespace ZooPals.Game.Tests.Effects;
@@ -23,9 +24,9 @@ public class DragHintTests
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     [Theory]
-    [InlineData(2, "dustbin")]
-    [InlineData(3, "dustbin")]
-    [InlineData(4, "dust_bine")]
+    [InlineData(BuildIndex.PoolCleaning, "dustbin")]
+    [InlineData(BuildIndex.GiraffeCage, "dustbin")]
+    [InlineData(BuildIndex.SkinTreatment, "dust_bine")]
     public void After_two_and_a_half_idle_seconds_the_hand_carries_the_first_piece_to_the_bin_and_does_it_again_after_each_idle_spell(int scene, string bin)
     {
         var game = GameWorld.Start(scene);
@@ -53,7 +54,7 @@ public class DragHintTests
     [Fact]
     public void A_press_hides_the_hand_at_once_and_the_idle_wait_starts_again_from_the_release()
     {
-        var game = GameWorld.Start(2);
+        var game = GameWorld.Start(BuildIndex.PoolCleaning);
         game.Frame();
         game.Step(2.6f);
         Assert.True(HandShown(game));
@@ -70,8 +71,8 @@ public class DragHintTests
     }
 
     [Theory]
-    [InlineData(2, "dustbin")]
-    [InlineData(4, "dust_bine")]
+    [InlineData(BuildIndex.PoolCleaning, "dustbin")]
+    [InlineData(BuildIndex.SkinTreatment, "dust_bine")]
     public void Once_the_first_piece_is_in_the_hand_never_shows_again(int scene, string bin)
     {
         var game = GameWorld.Start(scene);
@@ -88,7 +89,7 @@ public class DragHintTests
     [Fact]
     public void With_the_first_piece_gone_the_hand_starts_on_the_next_one_lying_about()
     {
-        var game = GameWorld.Start(3);
+        var game = GameWorld.Start(BuildIndex.GiraffeCage);
         game.Frame();
         game.Get("Rubbish1").SetActive(false);
         game.Step(2.55f);
@@ -99,7 +100,7 @@ public class DragHintTests
     [Fact]
     public void In_the_kitchen_the_hand_carries_the_waiting_step_into_the_bowl_that_very_drag_puts_it_in_and_the_next_step_gets_its_own()
     {
-        var game = GameWorld.Start(5);
+        var game = GameWorld.Start(BuildIndex.FoodMixing);
         game.Frame();
         game.Step(2.55f);
         Assert.True(HandShown(game));
@@ -126,7 +127,7 @@ public class DragHintTests
     [Fact]
     public void Once_the_machine_is_in_the_hand_shows_its_probe_carried_to_a_spot_and_that_very_drag_treats_it_then_never_again()
     {
-        var game = GameWorld.Start(4);
+        var game = GameWorld.Start(BuildIndex.SkinTreatment);
         game.Frame();
         for (int i = 1; i <= 5; i++) CageCleaningTests.DropInBin(game, "Rubbish" + i, bin: "dust_bine");
         game.Step(2.1f);

@@ -1,5 +1,6 @@
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Effects;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Tests.Effects;
 
@@ -33,9 +34,9 @@ public class TapEffectTests
         var effect = game.Get("Click_Particale");
         for (int visit = 0; visit < 12; visit++)
         {
-            game.Runtime.Scenes.Load(1);
+            game.Runtime.Scenes.Load(BuildIndex.Hub);
             game.Frame();
-            game.Runtime.Scenes.Load(0);
+            game.Runtime.Scenes.Load(BuildIndex.MainMenu);
             game.Frame();
             game.Frame();
         }

@@ -1,4 +1,5 @@
 using ZooPals.Engine.UI;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform.Sample;
 using ZooPals.Game.Promo;
 
@@ -94,7 +95,7 @@ public class BackKeyTests
     [Fact]
     public void In_an_activity_with_the_pause_panel_closed_the_back_key_does_nothing()
     {
-        var game = GameWorld.Start(2);
+        var game = GameWorld.Start(BuildIndex.PoolCleaning);
         game.Frame();
 
         game.PressBack();
@@ -103,6 +104,6 @@ public class BackKeyTests
         Assert.Equal(0f, game.Get("P_Bg").Transform.LocalScale.X);
         Assert.True(game.Component<Button>("Paused_Menu").Enabled);
         Assert.False(game.Log.Contains("Resume Fun Activate"));
-        Assert.Equal(2, game.Scene);
+        Assert.Equal(BuildIndex.PoolCleaning, game.Scene);
     }
 }

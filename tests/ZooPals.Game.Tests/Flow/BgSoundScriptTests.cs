@@ -36,12 +36,12 @@ public class BgSoundScriptTests
 
         game.Tap("Play");
         game.Step(1.1f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
         Assert.True(first.IsPlaying);
         Assert.True(first.Position > before);
         Assert.Equal(1, first.PlayGeneration);
 
-        game.Runtime.Scenes.Load(0);
+        game.Runtime.Scenes.Load(BuildIndex.MainMenu);
         game.Frame();
         Assert.False(first.IsPlaying);
         Assert.True(game.Component<AudioSource>("s_bg2").IsPlaying);
@@ -57,9 +57,9 @@ public class BgSoundScriptTests
         var playing = new List<string>();
         for (int visit = 0; visit < 10; visit++)
         {
-            game.Runtime.Scenes.Load(1);
+            game.Runtime.Scenes.Load(BuildIndex.Hub);
             game.Frame();
-            game.Runtime.Scenes.Load(0);
+            game.Runtime.Scenes.Load(BuildIndex.MainMenu);
             game.Frame();
             playing.Add((first.IsPlaying, second.IsPlaying) switch
             {

@@ -47,7 +47,7 @@ public class GrownUpsCornerTests
                 LoadSeconds = 0.2f,
                 CloseAfterSeconds = 0.2f,
             });
-            Game = GameWorld.Start(0, new GameWorld.Setup { Settings = settings, Ads = Ads.ToAdNetworks() });
+            Game = GameWorld.Start(BuildIndex.MainMenu, new GameWorld.Setup { Settings = settings, Ads = Ads.ToAdNetworks() });
             Game.Frame();
         }
 
@@ -95,7 +95,7 @@ public class GrownUpsCornerTests
         Assert.Equal(opens, Corner(game).IsOpen);
         Assert.Equal(opens ? 1f : 0f, game.Get(GrownUpsCorner.PanelName).Transform.LocalScale.X, 0.01f);
         Assert.Equal(opens, game.Log.Contains("Grown-ups' corner opened"));
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
         Assert.Equal(ExitDialog.HiddenX, game.PositionOf("ExitDialog").X, 0.01f);
     }
 
@@ -117,7 +117,7 @@ public class GrownUpsCornerTests
         game.Step(1.5f);
 
         Assert.Null(game.Find(ParentalGate.QuestionName));
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
         Assert.True(Corner(game).IsOpen);
     }
 
@@ -221,10 +221,10 @@ public class GrownUpsCornerTests
         Assert.NotNull(game.Find("AdBanner"));
 
         // Back at the menu, its at-once interstitial (cached by now) stays away, and so does the banner.
-        game.Runtime.Scenes.Load(1);
+        game.Runtime.Scenes.Load(BuildIndex.Hub);
         game.Step(0.5f);
         Assert.True(home.Ads.Interstitials.HasInterstitial("MainMenuEnd"));
-        game.Runtime.Scenes.Load(0);
+        game.Runtime.Scenes.Load(BuildIndex.MainMenu);
         game.Step(3.5f);
         Assert.Equal(AdsMode.Off, home.Ads.Mode);
         Assert.Null(game.Find("AdOverlay"));
@@ -250,7 +250,7 @@ public class GrownUpsCornerTests
         Assert.Equal("sample", home.Stored().GetString(AdsModes.SettingKey));
         Assert.Null(game.Find("AdBanner"));
 
-        game.Runtime.Scenes.Load(0);
+        game.Runtime.Scenes.Load(BuildIndex.MainMenu);
         game.Step(0.5f);
 
         Assert.Equal(AdsMode.Sample, home.Ads.Mode);

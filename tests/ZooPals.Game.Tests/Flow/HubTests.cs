@@ -18,7 +18,7 @@ public class HubTests
         game.State.NextCounter = nextCounter;
         game.Tap("Play");
         game.Step(1.05f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
         game.Frame();
         return game;
     }
@@ -81,7 +81,7 @@ public class HubTests
     {
         var game = EnterHub(f1: true, nextCounter: 1);
         game.State.NextCounter = 0; // what home.Home does
-        game.Runtime.Scenes.Load(1);
+        game.Runtime.Scenes.Load(BuildIndex.Hub);
         game.Frame();
         game.Frame();
         Assert.NotNull(game.Find("PanelBnd"));
@@ -91,10 +91,10 @@ public class HubTests
     }
 
     [Theory]
-    [InlineData("CardPool", 2)]
-    [InlineData("CardCage", 3)]
-    [InlineData("CardSkin", 4)]
-    [InlineData("CardFood", 5)]
+    [InlineData("CardPool", BuildIndex.PoolCleaning)]
+    [InlineData("CardCage", BuildIndex.GiraffeCage)]
+    [InlineData("CardSkin", BuildIndex.SkinTreatment)]
+    [InlineData("CardFood", BuildIndex.FoodMixing)]
     public void An_activity_card_switches_the_ad_object_on_and_a_second_later_asks_for_its_scene_with_its_flag(string card, int scene)
     {
         var game = EnterHub(nextCounter: 1);
@@ -131,7 +131,7 @@ public class HubTests
         hub.Cleaning();
         hub.Cleaning4();
         game.Step(1.05f);
-        Assert.Equal(5, game.Scene);
+        Assert.Equal(BuildIndex.FoodMixing, game.Scene);
         Assert.True(game.State.ForFood1);
         Assert.True(game.State.ForFood4);
     }
@@ -141,16 +141,16 @@ public class HubTests
     {
         var game = EnterHub();
         game.Step(2f);
-        game.Runtime.Scenes.Load(0);
+        game.Runtime.Scenes.Load(BuildIndex.MainMenu);
         game.Frame();
         game.Step(5f);
         Assert.Equal(0, game.State.NextCounter);
     }
 
     [Theory]
-    [InlineData("CardPool", 2)]
-    [InlineData("CardFood", 5)]
-    [InlineData("Home", 0)]
+    [InlineData("CardPool", BuildIndex.PoolCleaning)]
+    [InlineData("CardFood", BuildIndex.FoodMixing)]
+    [InlineData("Home", BuildIndex.MainMenu)]
     public void During_the_first_visits_opening_a_card_or_home_answers_at_once_and_leaves_and_the_opening_plays_again_next_time(string button, int scene)
     {
         var game = EnterHub();
@@ -191,7 +191,7 @@ public class HubTests
         Assert.InRange(lion.Transform.EulerAngles.Z, 5f, 15f);
         game.Step(0.5f);
         Assert.Equal(0f, lion.Transform.EulerAngles.Z, 3);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
     }
 
     [Fact]

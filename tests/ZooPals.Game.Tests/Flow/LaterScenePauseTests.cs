@@ -1,14 +1,16 @@
+using ZooPals.Game.Flow;
+
 namespace ZooPals.Game.Tests.Flow;
 
 /// <summary>The pause menu of the scenes after the feeding round: back, restart and home.</summary>
 public class LaterScenePauseTests
 {
     [Theory]
-    [InlineData(7, "P_Back", 6)]
-    [InlineData(8, "P_Restart", 8)]
-    [InlineData(9, "P_Home", 0)]
-    [InlineData(10, "P_Back", 9)]
-    [InlineData(10, "P_Restart", 10)]
+    [InlineData(BuildIndex.LionDressUp, "P_Back", BuildIndex.FeedingRound)]
+    [InlineData(BuildIndex.Decoration, "P_Restart", BuildIndex.Decoration)]
+    [InlineData(BuildIndex.FinalEating, "P_Home", BuildIndex.MainMenu)]
+    [InlineData(BuildIndex.Closing, "P_Back", BuildIndex.FinalEating)]
+    [InlineData(BuildIndex.Closing, "P_Restart", BuildIndex.Closing)]
     public void The_pause_panel_goes_back_restarts_or_goes_home_a_second_after_the_press(int scene, string button, int expected)
     {
         var game = GameWorld.Start(scene);

@@ -7,14 +7,37 @@ namespace ZooPals.Game.Tests.Flow;
 public class MainMenuTests
 {
     [Fact]
+    public void A_reward_sticker_pops_up_beside_the_lion_clear_of_it_and_pops_away_after_a_few_seconds_until_the_next_reward()
+    {
+        var game = GameWorld.Start();
+        game.Step(3f);
+        var showAds = game.Component<ZooPals.Game.Ads.ShowAds>("Canvas");
+
+        for (int reward = 0; reward < 2; reward++)
+        {
+            showAds.EnableRewarded();
+            game.Step(0.7f);
+            var sticker = game.Component<Image>("RewardSticker").Bounds;
+            Assert.False(Overlap(sticker, game.Component<Engine.Rendering.SpriteRenderer>("lion").Bounds), "the sticker covers the lion");
+            game.Step(5.5f);
+            Assert.NotNull(game.Find("RewardSticker"));
+            game.Step(1f);
+            Assert.Null(game.Find("RewardSticker"));
+        }
+    }
+
+    private static bool Overlap(Engine.Rendering.Bounds a, Engine.Rendering.Bounds b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Fact]
     public void Play_loads_the_hub_one_second_after_the_press()
     {
         var game = GameWorld.Start();
         game.Tap("Play");
         game.Step(0.95f);
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
         game.Step(0.1f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
     }
 
     [Fact]
@@ -24,10 +47,10 @@ public class MainMenuTests
         game.Tap("Play");
         game.Runtime.Clock.TimeScale = 0f;
         game.Step(5f);
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
         game.Runtime.Clock.TimeScale = 1f;
         game.Step(1f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
     }
 
     [Theory]
@@ -39,7 +62,7 @@ public class MainMenuTests
         game.Tap(button);
         game.PassGate();
         Assert.Equal([address], game.Browser.Opened);
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
     }
 
     [Fact]
@@ -99,7 +122,7 @@ public class ExitDialogTests
 
         game.Tap("Play");
         game.Step(1.5f);
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
     }
 
     [Fact]

@@ -53,8 +53,8 @@ public class NavigationTests
     }
 
     [Theory]
-    [InlineData(2, true, true, true, false, 1)]
-    [InlineData(2, false, true, true, true, 1)]
+    [InlineData(2, true, true, true, false, BuildIndex.Hub)]
+    [InlineData(2, false, true, true, true, BuildIndex.Hub)]
     [InlineData(2, true, true, true, true, 3)]
     [InlineData(3, true, true, true, true, 4)]
     [InlineData(4, true, true, true, true, 5)]
@@ -97,12 +97,12 @@ public class NavigationTests
         game.Frame();
         game.Tap("Forward");
         game.Step(1.1f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
     }
 
     [Theory]
-    [InlineData("Replay", 1)]
-    [InlineData("LastHome", 0)]
+    [InlineData("Replay", BuildIndex.Hub)]
+    [InlineData("LastHome", BuildIndex.MainMenu)]
     public void The_closing_scene_goes_home_or_plays_again_after_a_second(string button, int expected)
     {
         var game = Chain(5);
@@ -134,7 +134,7 @@ public class NavigationTests
         game.Tap("Home");
         Assert.Equal(0, game.State.NextCounter);
         game.Step(1.05f);
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
         Assert.True(game.State.ForFood1 && game.State.ForFood2);
     }
 
@@ -145,7 +145,7 @@ public class NavigationTests
         game.State.NextCounter = 1;
         game.State.ForFood2 = true;
         game.Tap("FoodHome");
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
         Assert.Equal(1, game.State.NextCounter);
         Assert.True(game.State.ForFood2);
     }

@@ -158,7 +158,7 @@ public class PauseMenuTests
 
     private static GameWorld PoolPausedOpen(bool cleaned)
     {
-        var game = GameWorld.Start(2);
+        var game = GameWorld.Start(BuildIndex.PoolCleaning);
         game.Frame();
         if (cleaned)
         {
@@ -180,7 +180,7 @@ public class PauseMenuTests
         game.TapAt(4.03f, -2.65f);
         game.Step(1.5f);
 
-        Assert.Equal(2, game.Scene);
+        Assert.Equal(BuildIndex.PoolCleaning, game.Scene);
         Assert.Equal(1f, PanelScale(game), 3);
     }
 

@@ -10,7 +10,7 @@ public class SoundChoicesTests
     {
         var settings = SettingsStore.InMemory();
         stored(settings);
-        var game = GameWorld.Start(0, settings);
+        var game = GameWorld.Start(BuildIndex.MainMenu, settings);
         game.Runtime.Audio.Muted = hostMute;
         return (game, game.Runtime.Service<SoundChoices>()!);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Game.Activities;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
 
 namespace ZooPals.Game.Tests.Input;
@@ -59,7 +60,7 @@ public class HeldInFrontTests
     [Fact]
     public void In_the_feeding_round_a_food_carried_over_a_locked_cage_passes_in_front_of_the_cage_and_its_counter()
     {
-        var game = GameWorld.Start(6);
+        var game = GameWorld.Start(BuildIndex.FeedingRound);
         game.Frame();
         var meat = game.PositionOf("meat");
         var cage = game.PositionOf("panda_lock");
@@ -76,7 +77,7 @@ public class HeldInFrontTests
     [Fact]
     public void The_hint_hand_is_drawn_in_front_of_the_scene()
     {
-        var game = GameWorld.Start(6);
+        var game = GameWorld.Start(BuildIndex.FeedingRound);
         game.Frame();
         game.Step(1.5f);
 
@@ -85,8 +86,8 @@ public class HeldInFrontTests
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(5)]
+    [InlineData(BuildIndex.PoolCleaning)]
+    [InlineData(BuildIndex.FoodMixing)]
     public void A_piece_a_target_takes_while_still_held_goes_back_to_its_own_layer_at_once(int scene)
     {
         var game = GameWorld.Start(scene);

@@ -2,6 +2,7 @@ using System.Numerics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Services;
 using ZooPals.Engine.UI;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Promo;
 using ZooPals.Game.Scenes;
 
@@ -16,7 +17,7 @@ public class MoreGamesTests
     private static SettingsStore FedInstallation()
     {
         var settings = SettingsStore.InMemory();
-        var first = GameWorld.Start(0, settings);
+        var first = GameWorld.Start(BuildIndex.MainMenu, settings);
         first.FramesUntilFetchesDone();
         return settings;
     }
@@ -24,7 +25,7 @@ public class MoreGamesTests
     /// <summary>A second start of a fed installation, at the menu, with the first icon in.</summary>
     private static GameWorld SecondStart()
     {
-        var game = GameWorld.Start(0, FedInstallation());
+        var game = GameWorld.Start(BuildIndex.MainMenu, FedInstallation());
         game.FramesUntilFetchesDone();
         return game;
     }
@@ -32,15 +33,30 @@ public class MoreGamesTests
     private static string? Shown(GameWorld game, string tile) => game.Component<Image>(tile).DrawnSprite?.Key;
 
     [Fact]
+    public void The_menu_tile_stands_clear_of_the_three_animals()
+    {
+        var game = SecondStart();
+        game.Step(3f);
+        var tile = game.Component<Image>("MoreGamesTile").Bounds;
+
+        foreach (var animal in new[] { "lion", "panda", "giraffe" })
+        {
+            var body = game.Component<SpriteRenderer>(animal).Bounds;
+            Assert.False(tile.Min.X < body.Max.X && body.Min.X < tile.Max.X && tile.Min.Y < body.Max.Y && body.Min.Y < tile.Max.Y,
+                $"the tile lies over the {animal}");
+        }
+    }
+
+    [Fact]
     public void The_menu_tile_is_off_before_any_fetch_and_on_at_the_next_start_after_a_yes_feed()
     {
         var settings = SettingsStore.InMemory();
-        var first = GameWorld.Start(0, settings);
+        var first = GameWorld.Start(BuildIndex.MainMenu, settings);
         first.FramesUntilFetchesDone();
         Assert.Null(first.Find("MoreGamesTile"));
         Assert.Equal("YES", settings.GetString("CanshowCustomPopup"));
 
-        var second = GameWorld.Start(0, settings);
+        var second = GameWorld.Start(BuildIndex.MainMenu, settings);
         second.FramesUntilFetchesDone();
 
         Assert.NotNull(second.Find("MoreGamesTile"));
@@ -57,7 +73,7 @@ public class MoreGamesTests
         settings.SetString("CanshowCustomPopup", "yes");
         settings.SetString("PromotionDocumentUrl", "http://127.0.0.1:" + LoopbackServer.ClosedPort() + "/games.plist");
 
-        var game = GameWorld.Start(0, settings);
+        var game = GameWorld.Start(BuildIndex.MainMenu, settings);
         game.FramesUntilFetchesDone();
 
         Assert.Null(game.Find("MoreGamesTile"));
@@ -93,9 +109,9 @@ public class MoreGamesTests
         var game = SecondStart();
         game.Tap("Play");
         game.Step(1.1f);
-        Assert.Equal(1, game.Scene);
+        Assert.Equal(BuildIndex.Hub, game.Scene);
 
-        game.Runtime.Scenes.Load(0);
+        game.Runtime.Scenes.Load(BuildIndex.MainMenu);
         game.FramesUntilFetchesDone();
 
         Assert.Equal(2, MoreGamesForMenu.currentIcon);
@@ -171,7 +187,7 @@ public class MoreGamesTests
         settings.SetString("PromotionDocumentUrl", "");
         settings.SetString("Image1Url", answer == IconAnswer.Refused ? "http://127.0.0.1:" + LoopbackServer.ClosedPort() + "/icon.png" : server.Url("/icon.png"));
 
-        var game = GameWorld.Start(0, settings);
+        var game = GameWorld.Start(BuildIndex.MainMenu, settings);
         if (answer == IconAnswer.StillComing)
         {
             game.Step(1f);
@@ -190,7 +206,7 @@ public class MoreGamesTests
 
     private static GameWorld ClosingScene(SettingsStore settings)
     {
-        var game = GameWorld.Start(10, settings);
+        var game = GameWorld.Start(BuildIndex.Closing, settings);
         game.FramesUntilFetchesDone();
         return game;
     }
@@ -206,13 +222,13 @@ public class MoreGamesTests
         Assert.Equal([1, 2, 3], EndSlots(game, 3));
         Assert.Equal(Icon(3), Shown(game, "MoreGamesEnd3"));
 
-        game.Runtime.Scenes.Load(10);
+        game.Runtime.Scenes.Load(BuildIndex.Closing);
         game.FramesUntilFetchesDone();
         Assert.Equal(6, MoreGamesForEnd.number);
         Assert.Equal([4, 5, 6], EndSlots(game, 3));
         Assert.Equal(Icon(6), Shown(game, "MoreGamesEnd3"));
 
-        game.Runtime.Scenes.Load(10);
+        game.Runtime.Scenes.Load(BuildIndex.Closing);
         game.FramesUntilFetchesDone();
         Assert.Equal(9, MoreGamesForEnd.number);
         Assert.Equal([1, 2, 3], EndSlots(game, 3));
@@ -252,7 +268,7 @@ public class MoreGamesTests
         Assert.Equal(3, MoreGamesForEnd.number);
 
         settings.SetString("CanshowCustomPopup", "YES");
-        game.Runtime.Scenes.Load(10);
+        game.Runtime.Scenes.Load(BuildIndex.Closing);
         game.FramesUntilFetchesDone();
 
         Assert.Equal([4, 5, 6], EndSlots(game, 3));
@@ -262,9 +278,9 @@ public class MoreGamesTests
     public void An_end_tile_whose_slot_is_this_game_shows_and_opens_slot_7()
     {
         var settings = FedInstallation();
-        var menu = GameWorld.Start(0, settings);
+        var menu = GameWorld.Start(BuildIndex.MainMenu, settings);
         menu.Frame();
-        menu.Runtime.Scenes.Load(10);
+        menu.Runtime.Scenes.Load(BuildIndex.Closing);
         menu.FramesUntilFetchesDone();
         // Slot 2 of the shipped document is this game itself.
         Assert.Equal([1, 2, 3], EndSlots(menu, 3));

@@ -25,7 +25,7 @@ public class ParentalGateTests
         game.Tap("Privacy");
         game.Tap("More");
         game.Step(1.5f);
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
         Assert.Empty(game.Browser.Opened);
 
         game.PassGate();
@@ -87,6 +87,38 @@ public class ParentalGateTests
     }
 
     [Fact]
+    public void A_wrong_answer_first_shakes_the_panel_with_a_soft_knock_the_gate_deaf_meanwhile_then_goes_even_over_a_frozen_game()
+    {
+        var game = MenuWithGate();
+        game.Runtime.Clock.TimeScale = 0f;
+        var rest = game.PositionOf(ParentalGate.PanelName);
+        int sum = game.GateSum();
+
+        game.TypeOnGate(sum == 98 ? 97 : sum + 1);
+        Assert.True(game.Component<Engine.Audio.AudioSource>(ParentalGate.WrongSoundName).IsPlaying);
+        int clicks = game.Component<Engine.Audio.AudioSource>(ParentalGate.SoundName).PlayGeneration;
+        game.Tap(ParentalGate.KeyName(sum % 10));
+        game.Tap(ParentalGate.CloseName);
+        Assert.False(game.Runtime.Device.OpenUrl("https://zoopals.example.com/privacy"));
+        float widest = 0f;
+        for (int frame = 0; frame < 12; frame++)
+        {
+            game.Frame();
+            widest = MathF.Max(widest, MathF.Abs(game.PositionOf(ParentalGate.PanelName).X - rest.X));
+            Assert.Equal(rest.Y, game.PositionOf(ParentalGate.PanelName).Y, 0.001f);
+        }
+        Assert.InRange(widest, 0.08f, 0.3f);
+        Assert.NotNull(game.Find(ParentalGate.QuestionName));
+        Assert.Equal(clicks, game.Component<Engine.Audio.AudioSource>(ParentalGate.SoundName).PlayGeneration);
+
+        game.Step(ParentalGate.ShakeSeconds);
+        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Empty(game.Browser.Opened);
+        game.Tap("More");
+        Assert.Equal(rest, game.PositionOf(ParentalGate.PanelName));
+    }
+
+    [Fact]
     public void A_pass_opens_exactly_the_page_asked_for_and_a_page_asked_while_the_gate_is_up_is_dropped()
     {
         var game = GameWorld.Start();
@@ -141,7 +173,7 @@ public class ParentalGateTests
     public void Random_taps_almost_never_pass_the_gate()
     {
         const int tries = 1000;
-        var game = GameWorld.Start(0, new GameWorld.Setup { GateSeed = 4 });
+        var game = GameWorld.Start(BuildIndex.MainMenu, new GameWorld.Setup { GateSeed = 4 });
         game.Frame();
         var taps = new Random(11);
         var view = game.Runtime.Camera.WorldView;
@@ -163,6 +195,6 @@ public class ParentalGateTests
         Assert.True(tapsTaken <= 40_000, $"{tapsTaken} random taps for {tries} tries");
         int typedOut = tries - game.Log.Lines.Count(line => line.Text == "Parental gate closed, nothing opened");
         Assert.True(typedOut >= 600, $"only {typedOut} of {tries} tries reached a second digit");
-        Assert.Equal(0, game.Scene);
+        Assert.Equal(BuildIndex.MainMenu, game.Scene);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using ZooPals.Engine.Services;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Tests.Promo;
 
@@ -50,7 +51,7 @@ public class PromotionFeedTests
 
     private static GameWorld MenuFetching(string documentUrl, TimeSpan? timeout = null, long maxBytes = WebFetcher.DefaultMaxBytes)
     {
-        var game = GameWorld.Start(0, new GameWorld.Setup { Settings = OldSettings(documentUrl), FetchTimeout = timeout, FetchMaxBytes = maxBytes });
+        var game = GameWorld.Start(BuildIndex.MainMenu, new GameWorld.Setup { Settings = OldSettings(documentUrl), FetchTimeout = timeout, FetchMaxBytes = maxBytes });
         game.FramesUntilFetchesDone();
         return game;
     }
@@ -121,11 +122,11 @@ public class PromotionFeedTests
             await Task.Delay(TimeSpan.FromSeconds(0.4), stop);
             await LoopbackServer.WriteAsync(stream, 200, Encoding.UTF8.GetBytes(Document(Served)), stop);
         });
-        var game = GameWorld.Start(0, new GameWorld.Setup { Settings = OldSettings(server.Url("/games.plist")) });
+        var game = GameWorld.Start(BuildIndex.MainMenu, new GameWorld.Setup { Settings = OldSettings(server.Url("/games.plist")) });
         game.Frame();
         Assert.Equal(1, game.Web.Pending);
 
-        game.Runtime.LoadNow(1);
+        game.Runtime.LoadNow(BuildIndex.Hub);
         game.FramesUntilFetchesDone();
 
         Assert.Equal(1, server.Requests);
@@ -164,7 +165,7 @@ public class PromotionFeedTests
             settings.SetInt("ratecount", 5);
             settings.SetInt("coincollected", 3000);
             settings.SetString("PromotionDocumentUrl", server.Url("/games.plist"));
-            var game = GameWorld.Start(0, new GameWorld.Setup { Settings = settings });
+            var game = GameWorld.Start(BuildIndex.MainMenu, new GameWorld.Setup { Settings = settings });
             game.FramesUntilFetchesDone();
 
             var next = new SettingsStore(folder.FullName, new GameLog());

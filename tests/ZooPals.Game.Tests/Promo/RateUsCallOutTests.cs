@@ -17,10 +17,10 @@ public class RateUsCallOutTests
     [InlineData(4, true)]
     public void Each_visit_counts_a_request_and_every_second_one_opens_the_callout_yet_the_child_can_always_bite(int visits, bool opens)
     {
-        var game = GameWorld.Start(9);
+        var game = GameWorld.Start(BuildIndex.FinalEating);
         for (int visit = 1; visit < visits; visit++)
         {
-            game.Runtime.Scenes.Load(9);
+            game.Runtime.Scenes.Load(BuildIndex.FinalEating);
             game.Frame();
         }
         game.Frame();
@@ -43,11 +43,11 @@ public class RateUsCallOutTests
         var folder = Path.Combine(Path.GetTempPath(), "zoopals-rate-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var first = GameWorld.Start(9, new SettingsStore(folder, new GameLog()));
+            var first = GameWorld.Start(BuildIndex.FinalEating, new SettingsStore(folder, new GameLog()));
             first.Frame();
             Assert.Null(first.Find("CallOut"));
 
-            var second = GameWorld.Start(9, new SettingsStore(folder, new GameLog()));
+            var second = GameWorld.Start(BuildIndex.FinalEating, new SettingsStore(folder, new GameLog()));
             second.Frame();
             Assert.NotNull(second.Find("CallOut"));
             Assert.Equal(2, second.Runtime.Settings.GetInt("ratecount"));
@@ -61,7 +61,7 @@ public class RateUsCallOutTests
     [Fact]
     public void While_the_callout_shows_nothing_of_the_picnic_under_it_takes_a_press()
     {
-        var game = GameWorld.Start(9);
+        var game = GameWorld.Start(BuildIndex.FinalEating);
         game.Runtime.Settings.SetInt("ratecount", 1);
         game.Frame();
 
@@ -81,7 +81,7 @@ public class RateUsCallOutTests
     [Fact]
     public void The_callouts_star_opens_the_store_page_and_closes_it()
     {
-        var game = GameWorld.Start(9);
+        var game = GameWorld.Start(BuildIndex.FinalEating);
         game.Runtime.Settings.SetInt("ratecount", 1);
         game.Frame();
 
@@ -98,10 +98,10 @@ public class RateUsCallOutTests
         var settings = SettingsStore.InMemory();
         settings.SetString("StorePageUrl", "https://other-store.example/zoopals");
         settings.SetInt("ratecount", 1);
-        var game = GameWorld.Start(0, new GameWorld.Setup { Settings = settings });
+        var game = GameWorld.Start(BuildIndex.MainMenu, new GameWorld.Setup { Settings = settings });
         Assert.Equal("https://other-store.example/zoopals", ZooPals.Game.Ads.AdsIds.appId);
 
-        game.Runtime.Scenes.Load(9);
+        game.Runtime.Scenes.Load(BuildIndex.FinalEating);
         game.Frame();
         game.Frame();
         game.Tap("RateStar");
@@ -118,7 +118,7 @@ public class RateUsCallOutTests
         var settings = SettingsStore.InMemory();
         settings.SetInt("ratecount", stored);
 
-        var game = GameWorld.Start(9, new GameWorld.Setup { Settings = settings });
+        var game = GameWorld.Start(BuildIndex.FinalEating, new GameWorld.Setup { Settings = settings });
         game.Frame();
 
         Assert.Equal(counted, game.Settings.GetInt("ratecount"));

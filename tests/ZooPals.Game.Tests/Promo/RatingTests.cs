@@ -1,4 +1,5 @@
 using ZooPals.Engine.Services;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Promo;
 
 namespace ZooPals.Game.Tests.Promo;
@@ -16,7 +17,7 @@ public class RatingTests
         var settings = SettingsStore.InMemory();
         if (stored.Length > 0) settings.SetString("CanshowCustomPopup", stored);
 
-        var game = GameWorld.Start(10, settings);
+        var game = GameWorld.Start(BuildIndex.Closing, settings);
         game.Frame();
 
         Assert.True(game.Log.Contains(logged));
@@ -36,7 +37,7 @@ public class RatingTests
         {
             var settings = new SettingsStore(folder.FullName, new GameLog());
             settings.SetString("CanshowCustomPopup", "YES");
-            var game = GameWorld.Start(10, settings);
+            var game = GameWorld.Start(BuildIndex.Closing, settings);
             game.Frame();
 
             game.Tap("IncentiveRate");
@@ -66,12 +67,12 @@ public class RatingTests
     {
         var settings = SettingsStore.InMemory();
         settings.SetString("CanshowCustomPopup", "YES");
-        var game = GameWorld.Start(10, settings);
+        var game = GameWorld.Start(BuildIndex.Closing, settings);
         game.Frame();
 
         game.Tap("IncentiveRate");
         game.PassGate();
-        game.Runtime.Scenes.Load(10);
+        game.Runtime.Scenes.Load(BuildIndex.Closing);
         game.Frame();
         game.Frame();
         game.Tap("IncentiveRate");
@@ -90,7 +91,7 @@ public class RatingTests
         var settings = SettingsStore.InMemory();
         settings.SetString("CanshowCustomPopup", "YES");
         settings.SetInt("coincollected", stored);
-        var game = GameWorld.Start(10, settings);
+        var game = GameWorld.Start(BuildIndex.Closing, settings);
         game.Frame();
 
         game.Tap("IncentiveRate");
