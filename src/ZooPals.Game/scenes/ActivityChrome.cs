@@ -16,7 +16,7 @@ internal static class ActivityChrome
         var home = homeButton.Add(new home());
         homeButton.Image("common/btn_home", 60).Button(home.Home);
 
-        var nextButton = scene.Root("next").At(NextWaitingX, NextY);
+        var nextButton = scene.Root(next.ButtonName).At(NextWaitingX, NextY);
         var forward = nextButton.Add(new next());
         nextButton.Image("common/btn_next", 60).Button(forward.Next)
             .With(new Effects.FullRotate { currentEffect = Effects.FullRotate.SelectEffect.scalePingPong });

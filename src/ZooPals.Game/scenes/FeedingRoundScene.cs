@@ -121,7 +121,7 @@ internal static class FeedingRoundScene
         round.GameOver = gameOver.Object;
         round.Buttnpanel = buttons.Object;
 
-        scene.Root("All").At(0f, 3f).With(ParticleLooks.RewardShower(scene.Sprites.Get("common/particle_star")))
+        scene.Root(FeedingNames.RewardShower).At(0f, 3f).With(ParticleLooks.RewardShower(scene.Sprites.Get("common/particle_star")))
             .With(new RewardShowerPlace { round = round, overAnimal = ShowerOverAnimal });
         AddRoundWon(scene, round);
         AddSounds(scene);
@@ -197,10 +197,10 @@ internal static class FeedingRoundScene
 
     private static void AddSounds(SceneBuilder scene)
     {
-        scene.Root("Ovr").Audio("gameover", volume: 0.8f);
-        scene.Root("p").Audio("unlock", volume: 0.8f);
-        for (int n = 1; n <= 14; n++) scene.Root("random" + n).Audio("praise" + n, volume: 0.8f);
-        scene.Root("CoinsSound").Audio("coin", volume: 0.7f);
-        scene.Root("Long_Sparkle").Audio("long_sparkle", volume: 0.7f);
+        scene.Root(FeedingNames.GameOverSound).Audio("gameover", volume: 0.8f);
+        scene.Root(FeedingNames.UnlockSound).Audio("unlock", volume: 0.8f);
+        for (int n = 1; n <= FeedingNames.PraiseSounds; n++) scene.Root(FeedingNames.PraiseSound(n)).Audio("praise" + n, volume: 0.8f);
+        scene.Root(FeedingNames.CoinsSound).Audio("coin", volume: 0.7f);
+        scene.Root(FeedingNames.LongSparkle).Audio("long_sparkle", volume: 0.7f);
     }
 }

@@ -133,7 +133,7 @@ internal static class FinalEatingScene
 
     private static void BuildBite(SceneBuilder scene, FoodCell[] cells, SpriteRenderer[] strawberries)
     {
-        var bite = scene.Root("DepthMask").At(0f, -30f).Scale(BiteScale).With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite"), SortingOrder = FoodOrder });
+        var bite = scene.Root(FinalScene.MaskTemplateName).At(0f, -30f).Scale(BiteScale).With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite"), SortingOrder = FoodOrder });
         var offset = new Vector2(FoodPlace.X, FoodPlace.Y);
         bite.Add(new BiteCrunch
         {

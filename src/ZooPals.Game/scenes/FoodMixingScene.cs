@@ -130,10 +130,11 @@ internal static class FoodMixingScene
         steps[^2].NextToCome = spoon.Object;
         AddDragHint(scene, bowl.Object, steps);
 
-        ActivityChrome.Add(scene);
+        var forward = ActivityChrome.Add(scene);
         scene.Root("Recipe").With(new RecipeProgress
         {
             finalStep = spoon,
+            forward = forward.Object,
             forwardPlace = ForwardPlace,
             cheer = scene.Root("cheer").Add(new AudioSource { Clip = scene.Clip("cheer"), Volume = 0.9f }),
             confetti = scene.Root("confetti").At(BowlPlace.X, BowlPlace.Y + 1.5f).Add(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti"))),

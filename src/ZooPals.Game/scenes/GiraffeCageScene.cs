@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Game.Activities;
 
 namespace ZooPals.Game.Scenes;
 
@@ -31,8 +32,8 @@ internal static class GiraffeCageScene
         scene.Root("Background").Sprite("cage/background", sortingOrder: -100);
         // Left of middle, so that "next" arriving beside the bin's resting place leaves the giraffe clear.
         var giraffe = scene.Root("Giraffe").At(0.2f, 0.3f).With(new Effects.niddle());
-        giraffe.Child("girraffe").Sprite("cage/girraffe", sortingOrder: 1);
-        giraffe.Child("girraffe1").Sprite("cage/girraffe1", sortingOrder: 1).Configure<SpriteRenderer>(happy => happy.Enabled = false);
+        giraffe.Child(Cleaning1BoxCol.SadGiraffeName).Sprite("cage/girraffe", sortingOrder: 1);
+        giraffe.Child(Cleaning1BoxCol.HappyGiraffeName).Sprite("cage/girraffe1", sortingOrder: 1).Configure<SpriteRenderer>(happy => happy.Enabled = false);
         var bin = CageCleaningContent.AddBin(scene);
         CageCleaningContent.AddDragHint(scene, bin, CageCleaningContent.AddRubbish(scene, RubbishPlaces));
         // The cage's side bars stand in front of everything in the cage, the rubbish included.

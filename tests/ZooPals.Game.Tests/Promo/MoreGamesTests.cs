@@ -152,9 +152,9 @@ public class MoreGamesTests
 
         Assert.True(button.Enabled);
         Assert.True(game.Log.Contains("Drag Up"));
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         game.Tap("MoreGamesTile");
-        Assert.NotNull(game.Find(ParentalGate.QuestionName));
+        Assert.NotNull(game.Find(GateView.QuestionName));
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public class MoreGamesTests
         game.Step(20f);
 
         Assert.Null(game.Find("MoreGamesTile"));
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         Assert.Empty(game.Browser.Opened);
     }
 
