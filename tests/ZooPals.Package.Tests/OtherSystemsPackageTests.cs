@@ -68,13 +68,17 @@ public sealed class OtherSystemsPackageTests(Packages packages)
         AssertContent(files, contents + "MacOS/assets/");
     }
 
-    /// <summary>Every SVG the game draws and the shipped promotion document are there.</summary>
+    /// <summary>Every SVG the game draws, the shipped promotion document, and the art rasterized for the usual windows are there.</summary>
     private void AssertContent(Dictionary<string, ZipArchiveEntry> files, string assets)
     {
         var art = files.Keys.Where(name => name.StartsWith(assets + "art/", StringComparison.Ordinal) && name.EndsWith(".svg", StringComparison.Ordinal))
             .Select(name => name[(assets.Length + 4)..]).Order(StringComparer.Ordinal).ToList();
         Assert.Equal(packages.ArtFiles(), art);
         Assert.Contains(assets + "promo/games.plist", files.Keys);
+        // 1280x720 and 1920x1080 windows: pixel scales 720/1080 and 1.
+        foreach (var scale in new[] { "0.666667", "1" })
+            Assert.True(files.Keys.Count(name => name.StartsWith($"{assets}art-cache/{scale}/", StringComparison.Ordinal) && name.EndsWith(".rgba", StringComparison.Ordinal)) >= art.Count,
+                $"the package lacks the art rasterized at {scale}");
     }
 
     private static byte[] Read(Dictionary<string, ZipArchiveEntry> files, string name)
