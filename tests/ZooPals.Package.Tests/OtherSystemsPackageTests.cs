@@ -75,10 +75,12 @@ public sealed class OtherSystemsPackageTests(Packages packages)
             .Select(name => name[(assets.Length + 4)..]).Order(StringComparer.Ordinal).ToList();
         Assert.Equal(packages.ArtFiles(), art);
         Assert.Contains(assets + "promo/games.plist", files.Keys);
-        // 1280x720 and 1920x1080 windows: pixel scales 720/1080 and 1.
+        // Each picture once for a 1280x720 and once for a 1920x1080 window (pixel scales 720/1080 and 1;
+        // a picture of little detail goes into the folder of its smaller scale).
+        var rasterized = files.Keys.Where(name => name.StartsWith(assets + "art-cache/", StringComparison.Ordinal) && name.EndsWith(".rgba", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2 * art.Count, rasterized.Count);
         foreach (var scale in new[] { "0.666667", "1" })
-            Assert.True(files.Keys.Count(name => name.StartsWith($"{assets}art-cache/{scale}/", StringComparison.Ordinal) && name.EndsWith(".rgba", StringComparison.Ordinal)) >= art.Count,
-                $"the package lacks the art rasterized at {scale}");
+            Assert.Contains(rasterized, name => name.StartsWith($"{assets}art-cache/{scale}/", StringComparison.Ordinal));
     }
 
     private static byte[] Read(Dictionary<string, ZipArchiveEntry> files, string name)
