@@ -18,7 +18,7 @@ namespace ZooPals.Game.Scenes;
 /// moves prepared under the id "1" ("next" glides in, the camera slides away) and switches on "Machine"
 /// (a flash, a photo frame round the scene, confetti and a cheer). The opening sign shows the lion.
 /// </summary>
-internal static class LionDressUpScene
+internal static class LionDressUpContent
 {
     public static readonly Vector3 ForwardPlace = new(7.6f, -2.95f, 0f);
     public static readonly Vector3 CameraAway = new(11f, 1.2f, 0f);

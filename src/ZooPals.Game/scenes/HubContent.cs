@@ -17,7 +17,7 @@ namespace ZooPals.Game.Scenes;
 /// layer with the welcome sign (which rocks: Rotstion) and the keeper covers the map until the
 /// opening animation moves them aside. A blinking star (BlinkEffect) points at the first card.
 /// </summary>
-internal static class HubScene
+internal static class HubContent
 {
     private const int CardOrder = 10;
     private const int MarkerOrder = 12;

@@ -11,7 +11,7 @@ namespace ZooPals.Game.Scenes;
 /// until then) takes its place. The giraffe sways gently (niddle). The side bars are drawn in front of
 /// the cage; the bin comes to rest on its slab at the right, "next" beside it, clear of the giraffe.
 /// </summary>
-internal static class GiraffeCageScene
+internal static class GiraffeCageContent
 {
     // On the sand, none in front of the giraffe: a piece over it reads as a part of it.
     private static readonly Vector2[] RubbishPlaces =

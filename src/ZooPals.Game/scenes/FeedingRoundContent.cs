@@ -23,7 +23,7 @@ namespace ZooPals.Game.Scenes;
 /// "Long_Sparkle"; "All" is the star shower of every reward, kept over the animal or cage it rewards;
 /// "RoundWon" cheers the last right food.
 /// </summary>
-internal static class FeedingRoundScene
+internal static class FeedingRoundContent
 {
     /// <summary>
     /// Points for each opening, by openings done. Every one of the first eight is a single right food, each

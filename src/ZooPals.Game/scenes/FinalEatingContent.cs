@@ -20,7 +20,7 @@ namespace ZooPals.Game.Scenes;
 /// round the origin leaves a bite, a copy of "DepthMask" (a mask that hides the cake under it, with crumbs
 /// and a crunch). Five seconds after the lid goes, "next" glides in.
 /// </summary>
-internal static class FinalEatingScene
+internal static class FinalEatingContent
 {
     public static readonly Vector3 ForwardPlace = new(7.7f, -3.05f, 0f);
     public static readonly Vector3 CoverLifted = new(0f, 8.5f, 0f);

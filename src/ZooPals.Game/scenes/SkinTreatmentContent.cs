@@ -20,7 +20,7 @@ namespace ZooPals.Game.Scenes;
 /// carried to a spot after every idle spell, until the first spot is treated. Two components, so each stage
 /// keeps its own count.
 /// </summary>
-internal static class SkinTreatmentScene
+internal static class SkinTreatmentContent
 {
     // On the floor, where things dropped lie: the wall's panel ends at FloorTop.
     private static readonly Vector2[] RubbishPlaces =

@@ -16,7 +16,7 @@ namespace ZooPals.Game.Scenes;
 /// Motion: the lion jumps in (Jump), the giraffe sways (niddle), the title springs down
 /// (Item_In_Spring), a star spins (FullRotate rotateInLoop) and Play breathes (FullRotate scalePingPong).
 /// </summary>
-internal static class MainMenuScene
+internal static class MainMenuContent
 {
     public static readonly Vector2 MoreGamesTilePlace = new(-7.85f, 1.1f);
     public static readonly Vector2 StickerPlace = new(-2.7f, -2.95f);

@@ -26,7 +26,7 @@ namespace ZooPals.Game.Scenes;
 /// step's is on, the hand "hand" shows that step's whole drag into the bowl after every idle spell. The spoon is special: it stays tilted in the bowl; once it has settled, RecipeProgress
 /// brings "next" in with a cheer ("cheer") and confetti ("confetti"), and the lion hops for joy.
 /// </summary>
-internal static class FoodMixingScene
+internal static class FoodMixingContent
 {
     public const float WaitForFix = 0.5f;
     public const float WaitAfterFix = 1.6f;
