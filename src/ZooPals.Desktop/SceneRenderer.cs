@@ -16,8 +16,8 @@ namespace ZooPals.Desktop;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    /// <summary>The art's ink, #4a3426: the bars look like a frame around the picture.</summary>
-    public static readonly XnaColor LetterboxColor = new(0x4a, 0x34, 0x26);
+    /// <summary>The game's backdrop; it is opaque, so its premultiplied form is the colour itself.</summary>
+    public static readonly XnaColor LetterboxColor = Premultiplied.From(ZooPals.Game.ZooPalsGame.Backdrop);
 
     private static readonly RasterizerState ClipToView = new()
     {

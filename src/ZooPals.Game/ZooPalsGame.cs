@@ -15,6 +15,8 @@ namespace ZooPals.Game;
 public static class ZooPalsGame
 {
     public const string Title = "ZooPals";
+    /// <summary>The colour around the picture where the window is not 16:9: the art's ink, so the bars look like a frame.</summary>
+    public static readonly Engine.Rendering.Color Backdrop = Palette.Ink;
     /// <summary>The scene a run starts in: the main menu.</summary>
     public const int FirstScene = BuildIndex.MainMenu;
     /// <summary>The store's and the release packages' name for the game (the desktop entry, the macOS bundle).</summary>

@@ -105,8 +105,7 @@ internal static class FeedingRoundContent
         AddWishHint(scene, round, foods);
 
         var buttons = scene.Root("Buttnpanel");
-        var homeButton = buttons.Child("Home").At(-7.95f, 4.15f);
-        homeButton.Image("common/btn_home", 60).Button(homeButton.Add(new home()).Home);
+        ActivityChrome.HomeButton(buttons.Child("Home"));
         // Behind the pause panel the wishes' clocks would run on and cost hearts: this scene's pause stops time.
         PauseMenuContent.Add(scene, buttons, Paused_Menu.StopsTimeTag);
 

@@ -46,7 +46,7 @@ internal static class FoodMixingContent
     private const float LayerLift = 0.43f;
     private static readonly Color Honey = Color.FromHex(0xf2a82a);
     private static readonly Color CarrotOrange = Color.FromHex(0xf27a22);
-    private static readonly Color MixCream = Color.FromHex(0xf3d48a);
+    private static readonly Color MixCream = Palette.Sand;
     private static readonly Color BananaYellow = Color.FromHex(0xf7c21c);
 
     /// <summary>Where a step waits on the counter and where (with which tilt) it goes over the bowl.</summary>

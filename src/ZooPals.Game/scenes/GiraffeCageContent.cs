@@ -23,8 +23,8 @@ internal static class GiraffeCageContent
     /// <summary>Where the cage's sand meets the fence behind it.</summary>
     public const float FloorTop = -1.1f;
 
-    // The bars' picture spans the first 260 of the 1920 reference pixels across.
-    private const float BarsX = (1920f - 260f) / 2f / 108f;
+    // The bars' picture spans the first 260 of the reference pixels across.
+    private const float BarsX = (Camera.ReferenceWidth - 260f) / 2f / Camera.ReferencePixelsPerUnit;
     private const int BarsOrder = 15;
 
     public static void Build(SceneBuilder scene)

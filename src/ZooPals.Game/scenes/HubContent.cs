@@ -35,9 +35,7 @@ internal static class HubContent
         BuildCards(scene, hub);
         BuildMarkers(scene);
 
-        var homeButton = scene.Root("Home").At(-7.95f, 4.15f);
-        var home = homeButton.Add(new home());
-        homeButton.Image("common/btn_home", CardOrder).Button(home.Home);
+        ActivityChrome.HomeButton(scene.Root("Home"), CardOrder);
 
         scene.Root("Hint").At(-1.1f, 1.9f).Scale(1.6f).Sprite("common/particle_star", sortingOrder: CardOrder + 1, color: Palette.Sun)
             .With(new BlinkEffect());
