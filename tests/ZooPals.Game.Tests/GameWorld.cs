@@ -9,7 +9,8 @@ using ZooPals.Game.Promo;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Scenes;
 
-// The game keeps run-wide state in statics, so its tests run one at a time.
+// The game keeps run-wide state in statics, one set a process (GameManager, the ad statics, the
+// more-games counters), and every run resets them: its tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace ZooPals.Game.Tests;
