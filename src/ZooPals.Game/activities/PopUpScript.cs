@@ -17,12 +17,20 @@ namespace ZooPals.Game.Activities;
 /// starts again). Points open the locked animals one by one; at exactly <see cref="PointsToWin"/> the game moves on.
 /// A round started again after a loss asks its first wish but starts its clock only at the first touch, so a
 /// round nobody plays is lost once, not over and over.
-/// Request cycle: asking (bubble shown, timer running) → rewarding (<see cref="coll.SecondsToNextRequest"/>) or timed out → asking.
+/// Request cycle: asking (bubble shown, timer running) → rewarding (<see cref="SecondsToNextRequest"/>) or timed out → asking.
 /// </summary>
 internal sealed class PopUpScript : Component
 {
+    // The round's timing, all of it here.
     public const float SecondsToAnswer = 6f;
     public const float SecondsBeforeRestart = 3f;
+    /// <summary>From a right food to the next request (at the win: to the next scene).</summary>
+    public const float SecondsToNextRequest = 1f;
+    /// <summary>How long the unlock popup shows; it hides itself (see <see cref="Effects.HideAfterShowing"/>).</summary>
+    public const float UnlockPopupSeconds = 1f;
+    /// <summary>How long the coins popup of an opening shows; it hides itself.</summary>
+    public const float CoinsPopupSeconds = 1f;
+
     public const int HeartsPerAnimal = 3;
     public const int RightFoodsPerAnimal = 3;
     public const int PointsPerFood = 50;
@@ -33,8 +41,6 @@ internal sealed class PopUpScript : Component
     private const int FirstLockedEntry = 2;
     private const int WishSlots = 3;
     private static readonly string[] FoodChoiceLines = ["food choice 0", "food choice 1", "food choice 2"];
-    /// <summary>How long the unlock popup shows; it hides itself (see <see cref="Effects.HideAfterShowing"/>).</summary>
-    public const float UnlockPopupSeconds = 1f;
 
     /// <summary>Points needed for each opening, by the number of openings done.</summary>
     public int[] pointsToOpenAnimals = [];
