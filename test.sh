@@ -5,8 +5,9 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 
-# The package checks read the window's icon (xdotool, xprop), validate the desktop entry and the macOS plist.
-packages=(xvfb xauth libgl1 libgl1-mesa-dri fontconfig fonts-dejavu-core xdotool x11-utils desktop-file-utils libplist-utils)
+# The Linux package is linked by gcc (Native AOT); the package checks read the window's icon (xdotool,
+# xprop), validate the desktop entry and the macOS plist.
+packages=(xvfb xauth libgl1 libgl1-mesa-dri fontconfig fonts-dejavu-core gcc xdotool x11-utils desktop-file-utils libplist-utils)
 
 say_install() {
   echo "test.sh: $1" >&2
@@ -39,7 +40,7 @@ if command -v dpkg >/dev/null 2>&1 && command -v apt-get >/dev/null 2>&1; then
   fi
 elif ! command -v xvfb-run >/dev/null 2>&1 && [ -z "${DISPLAY:-}" ]; then
   say_install "there is no xvfb-run and no display for the window tests." \
-    "Xvfb with xvfb-run and xauth, Mesa's OpenGL (software rendering will do), fontconfig and the DejaVu fonts; for the package checks xdotool, xprop, desktop-file-validate and plistutil"
+    "Xvfb with xvfb-run and xauth, Mesa's OpenGL (software rendering will do), fontconfig and the DejaVu fonts; for the packages gcc, for their checks xdotool, xprop, desktop-file-validate and plistutil"
 fi
 
 # The summary below reads dotnet test's English closing lines, whatever the machine's language.

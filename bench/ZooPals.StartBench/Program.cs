@@ -86,5 +86,5 @@ for (int run = 1; run <= options.Runs && options.Parts.HasFlag(BenchParts.Tours)
     changes.AddRange(ChildRun.Tour(game, scratch.NewFolder(), warmCache, options.Tour));
 }
 
-Report.Print(bareWarmRuns, bareColdRuns, warmRuns, coldRuns, shippedRuns, idle, changes);
+Report.Print(bareWarmRuns, bareColdRuns, warmRuns, coldRuns, shippedRuns, idle, changes, options.Runs);
 return 0;

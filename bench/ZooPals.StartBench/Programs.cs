@@ -54,7 +54,7 @@ internal static class Programs
         }
         var copy = Path.Combine(folder, Path.GetFileName(game));
         var start = new ProcessStartInfo(copy) { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var arg in new[] { "--bake-shipped-art", Path.Combine(folder, "art-cache"), ShippedWindow }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "--bake-shipped-art", Path.Combine(folder, "assets", "art-cache"), ShippedWindow }) start.ArgumentList.Add(arg);
         using var bake = Process.Start(start)!;
         bake.StandardOutput.ReadToEnd();
         bake.WaitForExit();

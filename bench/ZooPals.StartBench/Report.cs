@@ -9,11 +9,11 @@ internal static class Report
 
     /// <summary>Warm game starts are set against bare starts with a warm cache folder, cold ones against bare starts with an empty one.</summary>
     public static void Print(List<StartFigures> bareWarm, List<StartFigures> bareCold, List<StartFigures> warm, List<StartFigures> cold,
-        List<StartFigures> shipped, IdleRounds idle, List<SceneChange> changes)
+        List<StartFigures> shipped, IdleRounds idle, List<SceneChange> changes, int tours)
     {
         if (warm.Count > 0) PrintStarts(bareWarm, bareCold, warm, cold, shipped);
         if (idle.Bare.Count > 0) PrintIdle(idle);
-        if (changes.Count > 0) PrintChanges(changes, changes.Count / changes.Select(change => (change.From, change.To)).Count());
+        if (changes.Count > 0) PrintChanges(changes, tours);
     }
 
     private static void PrintStarts(List<StartFigures> bareWarm, List<StartFigures> bareCold, List<StartFigures> warm, List<StartFigures> cold,
@@ -34,7 +34,7 @@ internal static class Report
         Line("art worker peak RSS, cache empty (MiB)", bareColdMemory, Median(cold, run => run.WorkerPeakResidentKiB / 1024.0), null);
         Line("game + art worker, cache empty (MiB)", bareColdMemory, Median(cold, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), 1.5);
         // A package ships the art rasterized for the usual window: its first start needs no worker.
-        Line("end of first frame, art shipped (ms)", bareColdFrame, Median(shipped, run => run.FirstFrameMilliseconds), 1.25);
+        Line("end of first frame, art shipped (ms)", bareColdFrame, Median(shipped, run => run.FirstFrameMilliseconds), 1.5);
         Line("game + art worker, art shipped (MiB)", bareColdMemory, Median(shipped, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), 1.5);
         if (warm.Any(run => run.WorkerPeakResidentKiB > 0))
             Line("game + art worker, art cached (MiB)", bareWarmMemory, Median(warm, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);

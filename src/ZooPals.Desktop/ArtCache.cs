@@ -39,8 +39,10 @@ internal sealed class ArtCache
     /// <summary>$XDG_CACHE_HOME/zoopals/art, or ~/.cache/zoopals/art.</summary>
     public static string DefaultFolder() => Path.Combine(XdgFolders.Resolve("XDG_CACHE_HOME", ".cache", HostFolders.Program), "art");
 
-    /// <summary>The art a package ships already rasterized: "art-cache" beside the program.</summary>
-    public static string ShippedFolder() => Path.Combine(AppContext.BaseDirectory, "art-cache");
+    /// <summary>The art a package ships already rasterized: "art-cache" in the content folder beside the program, next to the SVGs.</summary>
+    public static string ShippedFolder() => Path.Combine(ContentFolder.Default(), ShippedFolderName);
+
+    public const string ShippedFolderName = "art-cache";
 
     /// <summary>The game's own cache, with the shipped art behind it.</summary>
     public static ArtCache ForThisProgram(GameLog log) => new(DefaultFolder(), log, ShippedFolder());

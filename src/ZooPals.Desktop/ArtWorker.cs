@@ -62,7 +62,9 @@ internal sealed class ArtWorker
         if (Environment.ProcessPath is not { } program) return null;
         var start = new ProcessStartInfo(program);
         // Run as `dotnet ZooPals.dll`, the process is the dotnet host: it is handed the program again.
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet") start.ArgumentList.Add(typeof(ArtWorker).Assembly.Location);
+        // (Named by the folder, not the assembly's location, which a program compiled to one native file does not have.)
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(ArtWorker).Assembly.GetName().Name + ".dll"));
         start.ArgumentList.Add(ArtBakery.Option);
         return start;
     }

@@ -12,11 +12,14 @@ internal sealed class HostShortcuts
 
     public void Read(in KeyboardState keys)
     {
-        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        bool alt = AltHeld(keys);
         ToggleFullscreen = WentDown(keys, Keys.F11) || (alt && WentDown(keys, Keys.Enter));
         ToggleMute = !alt && WentDown(keys, Keys.M);
         _previous = keys;
     }
+
+    /// <summary>Either Alt key is down: Enter is then the host's full-screen key, not the game's.</summary>
+    public static bool AltHeld(in KeyboardState keys) => keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
 
     private bool WentDown(in KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_previous.IsKeyDown(key);
 }

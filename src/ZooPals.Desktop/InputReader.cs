@@ -28,9 +28,8 @@ internal static class InputReader
         snapshot.PointerHeld = mouseHeld || snapshot.TouchCount > 0;
         snapshot.PointerPosition = fingersOnly ? snapshot.GetTouch(0) : mousePosition;
 
-        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         snapshot.SetKey(Key.Escape, keys.IsKeyDown(Keys.Escape));
-        snapshot.SetKey(Key.Enter, keys.IsKeyDown(Keys.Enter) && !alt);
+        snapshot.SetKey(Key.Enter, keys.IsKeyDown(Keys.Enter) && !HostShortcuts.AltHeld(keys));
         snapshot.SetKey(Key.Space, keys.IsKeyDown(Keys.Space));
         return snapshot;
     }

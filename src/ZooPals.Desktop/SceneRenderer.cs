@@ -16,8 +16,8 @@ namespace ZooPals.Desktop;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    /// <summary>The art's ink, #4a3426: the bars look like a frame around the picture.</summary>
-    public static readonly XnaColor LetterboxColor = new(0x4a, 0x34, 0x26);
+    /// <summary>The game's backdrop; it is opaque, so its premultiplied form is the colour itself.</summary>
+    public static readonly XnaColor LetterboxColor = Premultiplied.From(ZooPals.Game.ZooPalsGame.Backdrop);
 
     private static readonly RasterizerState ClipToView = new()
     {
@@ -42,6 +42,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Texture2D _letterbox;
     private Rectangle[] _bounds = new Rectangle[256];
     private RenderTarget2D? _canvas;
+    private RenderTarget2D? _warmUpTarget;
     private int _atlasVersion = -1;
     private AlphaTestEffect? _maskShape;
 
@@ -189,16 +190,23 @@ internal sealed class SceneRenderer : IDisposable
     public void WarmUp(TimeSpan frameSoFar)
     {
         if (!_warmUp.TryTake(frameSoFar, out var step, out int shape)) return;
+        // A driver builds its drawing code for the formats of the target too: the states are warmed on a
+        // tiny target of the canvas's formats with a stencil, as a scene with masks draws (the other
+        // scenes' canvas, without one, gets its few states built by the first frame, which waits anyway).
+        _warmUpTarget ??= new RenderTarget2D(_device, 4, 4, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        _device.SetRenderTarget(_warmUpTarget);
         var view = _device.Viewport.Bounds;
         Begin(step, view);
         _batch.Draw(_warmUpTextures[shape], view.Location.ToVector2(), XnaColor.Transparent);
         _batch.End();
+        _device.SetRenderTarget(_canvas);
     }
 
     public void Dispose()
     {
         _batch.Dispose();
         _canvas?.Dispose();
+        _warmUpTarget?.Dispose();
         _letterbox.Dispose();
         _maskShape?.Dispose();
         foreach (var texture in _warmUpTextures) texture.Dispose();

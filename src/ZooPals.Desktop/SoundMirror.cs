@@ -23,6 +23,7 @@ internal sealed class SoundMirror : IDisposable
     private bool _silent;
     private bool _paused;
     private int _frame;
+    private int _preparedSceneLoad = -1;
 
     /// <summary>Starts opening the audio device; if there is none, the log says once that the game runs silent.</summary>
     public SoundMirror(GameLog log)
@@ -47,6 +48,17 @@ internal sealed class SoundMirror : IDisposable
             if (!await _opening.ConfigureAwait(false)) return;
             foreach (var clip in waiting) _prepared.TryAdd(clip, Pcm16.FromFloats(clip.Samples));
         });
+    }
+
+    /// <summary>Once a scene load: makes ready the clips the new scene's sound sources hold, before they play.</summary>
+    public void PrepareScene(AudioMixer mixer, int sceneLoads)
+    {
+        if (sceneLoads == _preparedSceneLoad) return;
+        _preparedSceneLoad = sceneLoads;
+        var clips = new List<AudioClip>();
+        foreach (var source in mixer.Sources)
+            if (source.Clip is { } clip) clips.Add(clip);
+        Prepare(clips);
     }
 
     /// <summary>Brings every sound in line with its source, or holds them all while <paramref name="holdAll"/>.</summary>

@@ -53,8 +53,8 @@ internal sealed class SpriteAtlas : IDisposable
     /// <summary>Counts the changes of what the pages hold: a picture copied on, or all of them let go.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Window pixels per 1080p reference pixel: the scale the art is rasterized at.</summary>
-    public static float PixelScaleFor(Camera camera) => camera.Viewport.Height / 1080f;
+    /// <summary>Window pixels per reference pixel: the scale the art is rasterized at.</summary>
+    public static float PixelScaleFor(Camera camera) => camera.Viewport.Height / Camera.ReferenceHeight;
 
     public bool TryGet(Sprite sprite, out AtlasRegion region) => _regions.TryGetValue(sprite, out region);
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -39,9 +38,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly DrawList _draws = new();
     private readonly LoadGarbage _garbage = new();
     private readonly ResizeDebouncer _resize;
-    private readonly SceneTour? _tour;
-    private long _frameStarted;
-    private double _gameThreadMilliseconds;
+    private readonly FrameTimer _frame;
+    private readonly ScreenshotPlan _screenshot;
     private bool _firstFrameShown;
     private SpriteAtlas? _atlas;
     private SceneRenderer? _renderer;
@@ -49,9 +47,6 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private SoundMirror? _sound;
     private MutedSign? _mutedSign;
     private int _drawnSceneLoads;
-    private int _soundSceneLoads;
-    private double _playedSeconds;
-    private bool _screenshotTaken;
     private bool _closed;
 
     public ZooPalsWindow(HostOptions options, Runtime runtime, GameLog log, string fontFile, ArtPrefetcher prefetcher)
@@ -82,7 +77,8 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.KeyDown += (_, pressed) => _keyLatch.Press(pressed.Key);
         _pointerEvents = SdlPointerEvents.Watch(_pointerLatch, log);
-        if (options.BenchScenes is { } stops) _tour = new SceneTour(stops, log);
+        _frame = new FrameTimer(options.BenchScenes is { } stops ? new SceneTour(stops, log) : null);
+        _screenshot = new ScreenshotPlan(options.ScreenshotAfterSeconds, options.ScreenshotPath, log);
         Exiting += (_, _) => Close();
     }
 
@@ -91,9 +87,6 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
 
     /// <summary>0, or 1 when a requested screenshot could not be saved.</summary>
     public int ExitCode { get; private set; }
-
-    private bool TakesScreenshot => _options.ScreenshotAfterSeconds is not null;
-    private bool ScreenshotDue => TakesScreenshot && !_screenshotTaken && _playedSeconds >= _options.ScreenshotAfterSeconds;
 
     protected override void Initialize()
     {
@@ -115,30 +108,25 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         _sound = new SoundMirror(_log);
         _mutedSign = new MutedSign(_runtime.Sprites.Get(MutedSign.SpriteKey));
         _drawnSceneLoads = _runtime.Scenes.LoadCount;
-        _sound.Prepare(SceneClips());
+        _sound.PrepareScene(_runtime.Audio, _runtime.Scenes.LoadCount);
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (_frameStarted == 0) _frameStarted = Stopwatch.GetTimestamp();
+        _frame.Begin();
         var keys = _keyLatch.Take(Keyboard.GetState());
         _shortcuts.Read(keys);
         if (_shortcuts.ToggleFullscreen) _log.Info(_fullscreen.Toggle() ? "Full screen." : "In a window.");
         if (_shortcuts.ToggleMute) _soundChoices.ToggleAll();
         FollowWindowSize(gameTime.TotalGameTime.TotalSeconds);
 
-        // A screenshot run plays on whether or not the window has the focus.
-        _pause.Observe(!IsActive && !TakesScreenshot);
+        _pause.Observe(!IsActive && !_screenshot.Planned);
         float delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
         var input = InputReader.Read(_pointerLatch.Take(Mouse.GetState()), TouchPanel.GetState(), keys, new ScreenMapper(_runtime.Camera));
         if (_pause.Step(_runtime, delta, input))
         {
-            if (_runtime.Scenes.LoadCount != _soundSceneLoads)
-            {
-                _soundSceneLoads = _runtime.Scenes.LoadCount;
-                _sound!.Prepare(SceneClips());
-            }
-            _playedSeconds += delta;
+            _sound!.PrepareScene(_runtime.Audio, _runtime.Scenes.LoadCount);
+            _screenshot.Played(delta);
             if (IsMouseVisible != _runtime.Input.CursorVisible) IsMouseVisible = _runtime.Input.CursorVisible;
         }
         _sound!.Sync(_runtime.Audio, _pause.HoldsSound(_runtime.Audio));
@@ -168,15 +156,13 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
             // A frame where nothing changed is not drawn: the window goes on showing the last one. Without
             // word of the window being uncovered (no SDL watch) every frame is shown, to be safe.
             bool uncovered = _pointerEvents is null || _pointerEvents.TakeExposed();
-            if (_renderer!.Changed(_draws, _runtime.Camera) || uncovered || ScreenshotDue)
+            if (_renderer!.Changed(_draws, _runtime.Camera) || uncovered || _screenshot.Due)
             {
                 if (base.BeginDraw()) return true;
                 _renderer.DrawWholeNextFrame();
             }
         }
-        // Nothing is shown this frame: its whole time is the game thread's.
-        double milliseconds = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
-        FrameEnded(milliseconds, milliseconds);
+        if (_frame.EndUnshown(_runtime)) Exit();
         return false;
     }
 
@@ -184,20 +170,10 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     {
         _renderer!.Draw(_draws, _runtime.Camera);
         // The first frame is awaited already; the states are warmed in the frames after it.
-        if (_firstFrameShown) _renderer.WarmUp(Stopwatch.GetElapsedTime(_frameStarted));
-        if (_garbage.Due(_runtime.Scenes.LoadCount, gameTime.TotalGameTime, Stopwatch.GetElapsedTime(_frameStarted))) LoadGarbage.Collect();
+        if (_firstFrameShown) _renderer.WarmUp(_frame.SoFar);
+        if (_garbage.Due(_runtime.Scenes.LoadCount, gameTime.TotalGameTime, _frame.SoFar)) LoadGarbage.Collect();
         base.Draw(gameTime);
-        _gameThreadMilliseconds = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
-    }
-
-    private void FrameEnded(double gameThreadMilliseconds, double wholeMilliseconds)
-    {
-        if (_tour is not null)
-        {
-            _tour.FrameEnded(gameThreadMilliseconds, wholeMilliseconds, _runtime);
-            if (_tour.Finished) Exit();
-        }
-        _frameStarted = 0;
+        _frame.GameThreadDone();
     }
 
     protected override void EndDraw()
@@ -205,9 +181,13 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         // Copying the canvas waits for the renderer to finish drawing on it: that belongs with showing
         // the frame (Present), the graphics card's work, as it did when frames were drawn on the window itself.
         _renderer!.Show();
-        if (ScreenshotDue) SaveScreenshotAndExit();
+        if (_screenshot.Due)
+        {
+            if (!_screenshot.Take(GraphicsDevice)) ExitCode = 1;
+            Exit();
+        }
         base.EndDraw();
-        FrameEnded(_gameThreadMilliseconds, Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds);
+        if (_frame.EndShown(_runtime)) Exit();
         if (!_firstFrameShown)
         {
             _firstFrameShown = true;
@@ -242,32 +222,6 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
             _atlas.Reset(scale);
             _prefetcher.PrefetchFolder(_runtime.Sprites.ArtRoot, scale, BackgroundArtThreads);
         }
-    }
-
-    /// <summary>The clips the scene's sound sources hold, to be made ready before they play.</summary>
-    private List<ZooPals.Engine.Audio.AudioClip> SceneClips()
-    {
-        var clips = new List<ZooPals.Engine.Audio.AudioClip>();
-        foreach (var source in _runtime.Audio.Sources)
-            if (source.Clip is { } clip) clips.Add(clip);
-        return clips;
-    }
-
-    private void SaveScreenshotAndExit()
-    {
-        _screenshotTaken = true;
-        var path = _options.ScreenshotPath!;
-        try
-        {
-            Screenshot.Save(GraphicsDevice, path);
-            _log.Info($"Screenshot saved to {path}.");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"Screenshot could not be saved to {path} ({error.Message}).");
-            ExitCode = 1;
-        }
-        Exit();
     }
 
     /// <summary>Ends the run once: sounds stop, settings are written.</summary>

@@ -6,7 +6,6 @@ using ZooPals.Game.Audio;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
 using ZooPals.Game.Platform;
-using ZooPals.Game.Platform.Sample;
 using ZooPals.Game.Promo;
 using ZooPals.Game.Scenes;
 
@@ -16,6 +15,8 @@ namespace ZooPals.Game;
 public static class ZooPalsGame
 {
     public const string Title = "ZooPals";
+    /// <summary>The colour around the picture where the window is not 16:9: the art's ink, so the bars look like a frame.</summary>
+    public static readonly Engine.Rendering.Color Backdrop = Palette.Ink;
     /// <summary>The scene a run starts in: the main menu.</summary>
     public const int FirstScene = BuildIndex.MainMenu;
     /// <summary>The store's and the release packages' name for the game (the desktop entry, the macOS bundle).</summary>
@@ -37,7 +38,7 @@ public static class ZooPalsGame
         Engine.Scenes.SceneTable scenes, AdNetworks? ads = null, Random? gateSums = null, params IFrameService[] extraServices)
     {
         RunState.ResetAll();
-        ads ??= SampleNetworks.Create(new SampleAdOptions { Mode = AdsMode.Off });
+        ads ??= NoAdNetworks.Create();
         // Every page the game opens goes through the gate first.
         var gate = new ParentalGate(gateSums);
         var adCover = new AdCover();

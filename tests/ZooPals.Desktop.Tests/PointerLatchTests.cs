@@ -165,11 +165,11 @@ public class PointerLatchTests
         Play(runtime, latch, default, 0.5f);
         ClickBetweenFrames(runtime, latch, "Privacy", times: 1);
 
-        ClickBetweenFrames(runtime, latch, ZooPals.Game.Promo.ParentalGate.KeyName(3), times: 2);
+        ClickBetweenFrames(runtime, latch, ZooPals.Game.Promo.GateView.KeyName(3), times: 2);
         // A wrong answer shakes the panel a moment before the gate goes.
-        Play(runtime, latch, default, ZooPals.Game.Promo.ParentalGate.ShakeSeconds);
+        Play(runtime, latch, default, ZooPals.Game.Promo.GateView.ShakeSeconds);
 
-        Assert.Null(runtime.Find(ZooPals.Game.Promo.ParentalGate.QuestionName));
+        Assert.Null(runtime.Find(ZooPals.Game.Promo.GateView.QuestionName));
         Assert.True(log.Contains("Parental gate: wrong answer, nothing opened") || log.Contains("Parental gate passed"));
     }
 

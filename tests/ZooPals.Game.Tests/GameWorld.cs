@@ -9,7 +9,8 @@ using ZooPals.Game.Promo;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Scenes;
 
-// The game keeps run-wide state in statics, so its tests run one at a time.
+// The game keeps run-wide state in statics, one set a process (GameManager, the ad statics, the
+// more-games counters), and every run resets them: its tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace ZooPals.Game.Tests;
@@ -130,13 +131,13 @@ internal sealed class GameWorld
     /// <summary>Types a number on the gate's keypad, one key per digit.</summary>
     public void TypeOnGate(int number)
     {
-        foreach (char digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture)) Tap(ParentalGate.KeyName(digit - '0'));
+        foreach (char digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture)) Tap(GateView.KeyName(digit - '0'));
     }
 
     /// <summary>The sum the gate shows, worked out as a grown-up would from its question.</summary>
     public int GateSum()
     {
-        var question = Component<Text>(ParentalGate.QuestionName).Value;
+        var question = Component<Text>(GateView.QuestionName).Value;
         var match = System.Text.RegularExpressions.Regex.Match(question, @"^(\d\d) \+ (\d\d) =$");
         Assert.True(match.Success, $"the gate shows \"{question}\"");
         return int.Parse(match.Groups[1].Value) + int.Parse(match.Groups[2].Value);

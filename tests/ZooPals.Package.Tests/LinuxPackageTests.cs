@@ -20,7 +20,7 @@ public sealed class LinuxPackageTests(Packages packages) : IDisposable
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
 
     [Fact]
-    public void The_unpacked_launcher_starts_the_game_and_its_art_worker_without_dotnet_and_it_draws_the_menu_and_a_later_scene()
+    public void The_unpacked_launcher_starts_the_game_without_dotnet_draws_the_menu_from_the_shipped_art_and_a_later_scene_at_another_size_with_its_art_worker()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Assert.Fail("no DISPLAY: test.sh runs the tests under xvfb-run");
         var launcher = Path.Combine(Unpack(), "ZooPals");
@@ -35,13 +35,20 @@ public sealed class LinuxPackageTests(Packages packages) : IDisposable
         var menuRun = Tools.Run(launcher, ["--screenshot", "4", menu, "--ads", "off", "--mute"], Limit, environment,
             whileRunning: game => icon = WindowIcon(game));
         Assert.True(menuRun.ExitCode == 0, $"exit code {menuRun.ExitCode}:\n{menuRun.Output}");
-        // The cache was empty: the art was drawn by the art worker, this same program started again.
-        Assert.Contains("Art worker started", menuRun.Output);
-        Assert.DoesNotContain("drawn in this process", menuRun.Output);
+        // The cache was empty, but the package brings the art rasterized for this window: nothing was drawn.
+        Assert.DoesNotContain("Art worker started", menuRun.Output);
 
         var feeding = Path.Combine(_scratch, "feeding.png");
         var feedingRun = Tools.Run(launcher, ["--scene", "6", "--screenshot", "3", feeding, "--ads", "off", "--mute"], Limit, environment);
         Assert.True(feedingRun.ExitCode == 0, $"exit code {feedingRun.ExitCode}:\n{feedingRun.Output}");
+
+        // At a size the package has no art for, the art worker draws it: this same program started again.
+        var smaller = Path.Combine(_scratch, "smaller.png");
+        var smallerRun = Tools.Run(launcher, ["--size", "1000x600", "--screenshot", "2", smaller, "--ads", "off", "--mute"], Limit, environment);
+        Assert.True(smallerRun.ExitCode == 0, $"exit code {smallerRun.ExitCode}:\n{smallerRun.Output}");
+        Assert.Contains("Art worker started", smallerRun.Output);
+        Assert.DoesNotContain("drawn in this process", smallerRun.Output);
+        using (var smallerPicture = Pictures.Load(smaller)) Pictures.AssertDrawn(smallerPicture, "the menu at another size");
 
         using var menuPicture = Pictures.Load(menu);
         using var feedingPicture = Pictures.Load(feeding);

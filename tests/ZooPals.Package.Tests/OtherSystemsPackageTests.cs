@@ -68,13 +68,19 @@ public sealed class OtherSystemsPackageTests(Packages packages)
         AssertContent(files, contents + "MacOS/assets/");
     }
 
-    /// <summary>Every SVG the game draws and the shipped promotion document are there.</summary>
+    /// <summary>Every SVG the game draws, the shipped promotion document, and the art rasterized for the usual windows are there.</summary>
     private void AssertContent(Dictionary<string, ZipArchiveEntry> files, string assets)
     {
         var art = files.Keys.Where(name => name.StartsWith(assets + "art/", StringComparison.Ordinal) && name.EndsWith(".svg", StringComparison.Ordinal))
             .Select(name => name[(assets.Length + 4)..]).Order(StringComparer.Ordinal).ToList();
         Assert.Equal(packages.ArtFiles(), art);
         Assert.Contains(assets + "promo/games.plist", files.Keys);
+        // Each picture once for a 1280x720 and once for a 1920x1080 window (pixel scales 720/1080 and 1;
+        // a picture of little detail goes into the folder of its smaller scale).
+        var rasterized = files.Keys.Where(name => name.StartsWith(assets + "art-cache/", StringComparison.Ordinal) && name.EndsWith(".rgba", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2 * art.Count, rasterized.Count);
+        foreach (var scale in new[] { "0.666667", "1" })
+            Assert.Contains(rasterized, name => name.StartsWith($"{assets}art-cache/{scale}/", StringComparison.Ordinal));
     }
 
     private static byte[] Read(Dictionary<string, ZipArchiveEntry> files, string name)

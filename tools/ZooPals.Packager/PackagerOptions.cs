@@ -5,17 +5,18 @@ public sealed record PackagerOptions(string OutputFolder, IReadOnlyList<Target> 
 {
     public const string Usage =
         """
-        Usage: package.sh [--out DIR] [--only RID,RID,...] [--art DIR]... [--aot]
+        Usage: package.sh [--out DIR] [--only RID,RID,...] [--art DIR]... [--no-aot]
 
           --out DIR       where the packages go (default: dist/ in the checkout)
           --only LIST     only these runtime identifiers (linux-x64, win-x64, osx-arm64, osx-x64; default all)
           --art DIR       a further folder of art to put into each package's assets/ (repeatable)
-          --aot           the Linux package compiled with Native AOT instead of ReadyToRun
+          --no-aot        the Linux package compiled ReadyToRun like the others, not with Native AOT
+                          (which needs a C compiler, gcc or clang, to link)
         """;
 
     public static PackagerOptions? Parse(string[] args, string defaultOutput)
     {
-        var options = new PackagerOptions(defaultOutput, Target.All, [], false);
+        var options = new PackagerOptions(defaultOutput, Target.All, [], NativeAot: true);
         for (int i = 0; i < args.Length; i++)
         {
             string? Value() => i + 1 < args.Length ? args[++i] : null;
@@ -33,8 +34,8 @@ public sealed record PackagerOptions(string OutputFolder, IReadOnlyList<Target> 
                 case "--art" when Value() is { } art:
                     options = options with { ArtFolders = [.. options.ArtFolders, Path.GetFullPath(art)] };
                     break;
-                case "--aot":
-                    options = options with { NativeAot = true };
+                case "--no-aot":
+                    options = options with { NativeAot = false };
                     break;
                 default:
                     return null;

@@ -3,8 +3,9 @@ using System.Globalization;
 using ZooPals.Icons;
 using ZooPals.Packager;
 
-// Makes the release packages into one folder: publish each system's program, add its art, put the
-// package together and write its archive; then say how big each is.
+// Makes the release packages into one folder: publish each system's program, rasterize the art for the
+// usual window sizes, add the art to each, put the package together and write its archive; then say
+// how big each is.
 var root = RepositoryRoot();
 var options = PackagerOptions.Parse(args, Path.Combine(root, "dist"));
 if (options is null)
@@ -28,13 +29,15 @@ try
     Parallel.ForEach(options.Targets, target => Publisher.Publish(root, target, options.NativeAot && target.System == TargetSystem.Linux,
         Path.Combine(work, "build", target.RuntimeIdentifier), programs[target]));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Published in {clock.Elapsed.TotalSeconds:0} s."));
+    Console.WriteLine($"Rasterizing the art for {ShippedArtStep.WindowSizes} ...");
+    var artFolders = new List<string>(options.ArtFolders) { ShippedArtStep.Make(root, work, programs) };
 
     var made = new List<(string Archive, long Unpacked, long Packed)>();
     foreach (var target in options.Targets)
     {
         var names = new PackageNames(version, target);
         var program = programs[target];
-        ArtStep.AddTo(program, options.ArtFolders);
+        ArtStep.AddTo(program, artFolders);
         long unpacked = Directory.EnumerateFiles(program, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length);
 
         var staging = Path.Combine(work, target.RuntimeIdentifier, "package");

@@ -3,7 +3,8 @@ namespace ZooPals.Packager;
 /// <summary>
 /// Publishes the game for one system: self-contained (the runtime pack of that system, so no .NET is
 /// needed where it runs), with that system's native libraries from their packages, compiled ahead of
-/// time (ReadyToRun) and trimmed; or, with Native AOT, one native program. The build goes into a
+/// time (ReadyToRun) and trimmed; or, with Native AOT (the Linux package: it starts faster and
+/// lighter; it cannot be made for Windows or macOS from here), one native program. The build goes into a
 /// folder of its own, so a developer's build and the tests are never touched.
 /// </summary>
 public static class Publisher

@@ -20,8 +20,8 @@ internal abstract class SceneWalker
     /// <summary>The clip of the scroll views around the object being visited, or null.</summary>
     protected Bounds? ContentClip { get; private set; }
 
-    /// <summary>The innermost scroll view whose content holds the object being visited, or null.</summary>
-    protected ScrollView? EnclosingView { get; private set; }
+    /// <summary>The innermost <see cref="ScrollView"/> whose content holds the object being visited, or null.</summary>
+    protected Component? EnclosingView { get; private set; }
 
     /// <summary>The object being visited, or one of its ancestors, is held (<see cref="SceneObject.HeldBy"/>).</summary>
     protected bool Held { get; private set; }

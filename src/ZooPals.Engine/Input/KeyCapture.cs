@@ -1,6 +1,5 @@
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.UI;
 
 namespace ZooPals.Engine.Input;
 
@@ -12,7 +11,7 @@ namespace ZooPals.Engine.Input;
 /// overlay's owner makes, so every popup and overlay holds the keys back exactly as it holds the
 /// pointer back, with nothing for a new one to forget. A press keeps the floor it met when it went
 /// down until the key comes up: the press that takes an overlay down does not reach, on its later
-/// frames, what the overlay covered. A press of the back key that a <see cref="BackKeyButton"/> takes
+/// frames, what the overlay covered. A press of the back key that an <see cref="IBackKeyTarget"/> takes
 /// goes to that one alone, the front-most that can take it, so one press closes one thing.
 /// </summary>
 internal sealed class KeyCapture
@@ -23,7 +22,7 @@ internal sealed class KeyCapture
     private readonly PointerHits _hits;
     private readonly int[] _floorAtPress = new int[KeyCount];
     private readonly int[] _floor = new int[KeyCount];
-    private BackKeyButton? _backKeyTarget;
+    private IBackKeyTarget? _backKeyTarget;
 
     public KeyCapture(Runtime runtime, PointerHits hits)
     {

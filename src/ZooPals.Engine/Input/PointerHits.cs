@@ -1,15 +1,13 @@
 using System.Numerics;
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.UI;
 
 namespace ZooPals.Engine.Input;
 
 /// <summary>
-/// Ranks everything the pointer can meet in one list, by the key drawing uses (layer, sorting order,
-/// scene order): reacting buttons, colliders and scroll views take a press; interface images that
-/// block the pointer take it and do nothing with it. Also finds the capture floor: the draw order
+/// Ranks everything the pointer can meet (each <see cref="IPointerTarget"/>) in one list, by the key drawing
+/// uses (layer, sorting order, scene order): a target that reacts takes a press; one that only blocks the
+/// pointer takes it and does nothing with it. Also finds the capture floor: the draw order
 /// of the front-most capturing layer with something in view, under which nothing reacts; and, by the
 /// same ranking, the back-key button a press of the back key goes to.
 /// </summary>
@@ -25,10 +23,10 @@ internal sealed class PointerHits : SceneWalker
     private Bounds _view;
     private long _bestKey;
     private bool _bestReacts;
-    private Component? _best;
-    private ScrollView? _bestList;
+    private IPointerTarget? _best;
+    private IPointerTarget? _bestList;
     private bool _findingBackKey;
-    private BackKeyButton? _backKeyBest;
+    private IBackKeyTarget? _backKeyBest;
     private long _backKeyBestKey;
 
     public PointerHits(Runtime runtime) => _runtime = runtime;
@@ -40,11 +38,11 @@ internal sealed class PointerHits : SceneWalker
     public int HitDrawOrder { get; private set; }
 
     /// <summary>
-    /// What takes a press at this world point: a <see cref="Button"/>, a <see cref="BoxCollider"/> or
-    /// a <see cref="ScrollView"/>; null when nothing reacts there, a blocking image is in front, or
-    /// the front-most hit lies under a capturing layer.
+    /// The target that takes a press at this world point: the front-most one there if it reacts (or the
+    /// scroll view whose content holds a blocking picture in front); null when nothing reacts there, a
+    /// blocking picture is in front, or the front-most hit lies under a capturing layer.
     /// </summary>
-    public Component? Find(Vector2 point)
+    public IPointerTarget? Find(Vector2 point)
     {
         _findingHits = true;
         _point = point;
@@ -66,7 +64,7 @@ internal sealed class PointerHits : SceneWalker
     /// reacts and can be seen, or null when there is none or a capturing layer lies above it. Finds the
     /// capture floor too.
     /// </summary>
-    public BackKeyButton? FindBackKeyTarget()
+    public IBackKeyTarget? FindBackKeyTarget()
     {
         _findingBackKey = true;
         _backKeyBest = null;
@@ -94,60 +92,35 @@ internal sealed class PointerHits : SceneWalker
 
     protected override void Visit(SceneObject obj)
     {
+        var layers = _runtime.Layers;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
-            switch (component)
+            // A target that meets the pointer has its area noted for the capture floor there, so its own pictures need not be.
+            if (component is IPointerTarget target && target.Meets(layers, out var area, out var layer, out int sortingOrder))
             {
-                case Button button:
-                    if (obj.Get<SpriteRenderer>() is { Enabled: false }) break;
-                    ConsiderPictured(button, button.WorldBounds, obj, DrawLayer.Interface);
-                    break;
-                case BoxCollider box:
-                    ConsiderPictured(box, box.WorldBounds, obj, DrawLayer.World);
-                    break;
-                case ScrollView view:
-                    ConsiderPictured(view, view.WorldBounds, obj, view.Layer, int.MinValue);
-                    break;
-                case BackKeyButton backKey when _findingBackKey:
-                    ConsiderBackKey(backKey, obj);
-                    break;
+                Consider(target, area, layer, sortingOrder, target.Reacts);
+                continue;
             }
-            if (component is IDrawable drawable) ConsiderDrawable(component, drawable);
+            if (_findingBackKey && component is IBackKeyTarget backKey) ConsiderBackKey(backKey, obj);
+            if (component is IDrawable drawable) ConsiderDrawable(drawable);
         }
     }
 
-    /// <summary>
-    /// A target is on the layer its object is drawn on (<see cref="LayerTable.DrawnLayerOf"/>), else its
-    /// kind's; inside the layer it ranks by the sorting order of a picture on its own object, else its kind's.
-    /// </summary>
-    private void ConsiderPictured(Component target, in Bounds box, SceneObject obj, DrawLayer fallbackLayer, int fallbackOrder = 0)
+    /// <summary>A back-key target counts while it takes the key, ranked as a press on its object's button would be.</summary>
+    private void ConsiderBackKey(IBackKeyTarget backKey, SceneObject obj)
     {
-        var (layer, sortingOrder) = PlaceOf(obj, fallbackLayer, fallbackOrder);
-        Consider(target, box, layer, sortingOrder, reacts: true);
-    }
-
-    private (DrawLayer Layer, int SortingOrder) PlaceOf(SceneObject obj, DrawLayer fallbackLayer, int fallbackOrder)
-    {
-        var layers = _runtime.Layers;
-        var own = layers.FrontDrawableOn(obj);
-        return (own?.Layer ?? layers.DrawnLayerOf(obj.Parent) ?? fallbackLayer, own?.SortingOrder ?? fallbackOrder);
-    }
-
-    /// <summary>A back-key button counts while its button reacts and has area in view, ranked as its button would be.</summary>
-    private void ConsiderBackKey(BackKeyButton backKey, SceneObject obj)
-    {
-        if (obj.Get<Button>() is not { IsActiveAndEnabled: true } button || !button.WorldBounds.Overlaps(_view)) return;
-        var (layer, sortingOrder) = PlaceOf(obj, DrawLayer.Interface, 0);
+        if (!backKey.TakesBackKey) return;
+        var (layer, sortingOrder) = _runtime.Layers.ReactingPlaceOf(obj, DrawLayer.Interface, 0);
         long key = _runtime.Layers.RankKey(layer, sortingOrder, SceneOrder);
         if (key <= _backKeyBestKey) return;
         _backKeyBest = backKey;
         _backKeyBestKey = key;
     }
 
-    private void Consider(Component target, in Bounds box, DrawLayer layer, int sortingOrder, bool reacts)
+    private void Consider(IPointerTarget target, in Bounds box, DrawLayer layer, int sortingOrder, bool reacts)
     {
         if (Held) layer = _runtime.Layers.HeldLayerOf(layer);
         var settings = _runtime.Layers[layer];
@@ -159,18 +132,15 @@ internal sealed class PointerHits : SceneWalker
         if (key < _bestKey || (key == _bestKey && (_bestReacts || !reacts))) return;
         _best = target;
         // A picture in a scroll view's content hands the press on to the view, as the list's own surface.
-        _bestList = !reacts && EnclosingView is { IsActiveAndEnabled: true } list && list.WorldBounds.Contains(_point) ? list : null;
+        _bestList = !reacts && EnclosingView is IPointerTarget list && EnclosingView.IsActiveAndEnabled
+            && list.Meets(_runtime.Layers, out var listArea, out _, out _) && listArea.Contains(_point) ? list : null;
         _bestKey = key;
         _bestReacts = reacts;
     }
 
-    private void ConsiderDrawable(Component component, IDrawable drawable)
+    /// <summary>A picture in view on a capturing layer raises the capture floor.</summary>
+    private void ConsiderDrawable(IDrawable drawable)
     {
-        if (component is Image { BlocksPointer: true } image && image.DrawnSprite is not null && image.Color.A > 0f)
-        {
-            Consider(image, image.Bounds, image.Layer, image.SortingOrder, reacts: false);
-            return;
-        }
         var layer = drawable.Layer;
         if (!_runtime.Layers[layer].CapturesInput || _runtime.Layers.DrawOrderOf(layer) <= CaptureFloor) return;
         _scratch.Begin(_runtime.Layers);

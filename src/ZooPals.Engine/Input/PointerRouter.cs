@@ -1,24 +1,21 @@
 using System.Numerics;
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Physics;
-using ZooPals.Engine.UI;
 
 namespace ZooPals.Engine.Input;
 
 /// <summary>
-/// Delivers the pointer to objects. A press goes to the front-most hit (see <see cref="PointerHits"/>);
-/// while held, the pressed object gets a drag step every frame wherever the pointer is; the release
-/// goes to it when the button comes up, and a button clicks only if it is still the front-most hit
-/// there. When a capturing layer comes into view over what is held, the hold ends at once: a
-/// button springs back without its click, a collider gets its release, a scroll view stops.
+/// Delivers the pointer to its targets. A press goes to the front-most hit (see <see cref="PointerHits"/>);
+/// while held, the pressed target gets a hold step every frame wherever the pointer is; the release goes
+/// to it when the button comes up, saying whether it is still the front-most hit there (a button clicks
+/// only then). When a capturing layer comes into view over what is held, the hold ends at once, as a
+/// release that is not over it: a button springs back without its click, a collider's object gets its
+/// release, a scroll view stops.
 /// </summary>
 internal sealed class PointerRouter
 {
     private readonly Runtime _runtime;
     private readonly PointerHits _hits;
-    private Button? _pressedButton;
-    private SceneObject? _pressedObject;
-    private ScrollView? _pressedScroll;
+    private IPointerTarget? _pressed;
     private int _pressedDrawOrder;
 
     public PointerRouter(Runtime runtime, PointerHits hits)
@@ -27,14 +24,10 @@ internal sealed class PointerRouter
         _hits = hits;
     }
 
-    private bool Holding => _pressedButton is not null || _pressedObject is not null || _pressedScroll is not null;
-
-    /// <summary>Lets go of whatever pressed thing was removed or destroyed; called at the end of a frame.</summary>
+    /// <summary>Lets go of a pressed target that has gone; called at the end of a frame.</summary>
     public void ForgetDestroyed()
     {
-        if (_pressedObject is { IsDestroyed: true }) _pressedObject = null;
-        if (_pressedButton is { } button && (button.IsRemoved || button.Object.IsDestroyed)) _pressedButton = null;
-        if (_pressedScroll is { } scroll && (scroll.IsRemoved || scroll.Object.IsDestroyed)) _pressedScroll = null;
+        if (_pressed is { Gone: true }) _pressed = null;
     }
 
     public void Step()
@@ -48,84 +41,22 @@ internal sealed class PointerRouter
             Press(world);
             return;
         }
-        if (Holding && _hits.FindCaptureFloor() > _pressedDrawOrder) Cancel();
-        if (input.PointerHeld) Hold(world);
-        if (input.PointerReleasedThisFrame) Release(world);
+        if (_pressed is not null && _hits.FindCaptureFloor() > _pressedDrawOrder) EndHold(over: false);
+        if (input.PointerHeld) _pressed?.Hold(world);
+        if (input.PointerReleasedThisFrame && _pressed is { } held) EndHold(over: ReferenceEquals(_hits.Find(world), held));
     }
 
     private void Press(Vector2 world)
     {
-        var hit = _hits.Find(world);
+        _pressed = _hits.Find(world);
         _pressedDrawOrder = _hits.HitDrawOrder;
-        switch (hit)
-        {
-            case Button button:
-                _pressedButton = button;
-                _runtime.Selection.Selected = button.Object;
-                button.Press();
-                break;
-            case BoxCollider box:
-                _pressedObject = box.Object;
-                Send(box.Object, PointerStep.Down);
-                break;
-            case ScrollView scroll:
-                _pressedScroll = scroll;
-                scroll.BeginDrag(world);
-                break;
-        }
+        _pressed?.Press(world);
     }
 
-    private void Hold(Vector2 world)
+    private void EndHold(bool over)
     {
-        if (_pressedObject is { IsDestroyed: false } target) Send(target, PointerStep.Drag);
-        _pressedScroll?.DragTo(world);
-    }
-
-    private void Release(Vector2 world)
-    {
-        if (_pressedButton is { } button)
-        {
-            _pressedButton = null;
-            button.Release(ReferenceEquals(_hits.Find(world), button));
-        }
-        EndHold();
-    }
-
-    private void Cancel()
-    {
-        if (_pressedButton is { } button)
-        {
-            _pressedButton = null;
-            button.Release(overButton: false);
-        }
-        EndHold();
-    }
-
-    private void EndHold()
-    {
-        if (_pressedObject is { } target)
-        {
-            _pressedObject = null;
-            if (!target.IsDestroyed) Send(target, PointerStep.Up);
-        }
-        _pressedScroll = null;
-    }
-
-    private enum PointerStep { Down, Drag, Up }
-
-    private static void Send(SceneObject target, PointerStep step)
-    {
-        var components = target.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.IsActiveAndEnabled) continue;
-            switch (step)
-            {
-                case PointerStep.Down: component.OnPointerDown(); break;
-                case PointerStep.Drag: component.OnPointerDrag(); break;
-                default: component.OnPointerUp(); break;
-            }
-        }
+        var held = _pressed;
+        _pressed = null;
+        held?.Release(over);
     }
 }

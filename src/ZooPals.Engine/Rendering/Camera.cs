@@ -10,15 +10,18 @@ public sealed class Camera
 {
     public const float ReferenceAspect = 16f / 9f;
     public const float ReferencePixelsPerUnit = 108f;
+    /// <summary>The reference view in pixels, the size the art is drawn for: 1080p.</summary>
+    public const int ReferenceWidth = 1920;
+    public const int ReferenceHeight = 1080;
 
     public Vector3 Position { get; set; } = new(0, 0, -10);
     public float OrthographicSize { get; set; } = 5f;
 
-    public int WindowWidth { get; private set; } = 1920;
-    public int WindowHeight { get; private set; } = 1080;
+    public int WindowWidth { get; private set; } = ReferenceWidth;
+    public int WindowHeight { get; private set; } = ReferenceHeight;
 
     /// <summary>The 16:9 view inside the window (pixels, bottom-left origin).</summary>
-    public RectangleF Viewport { get; private set; } = new(0, 0, 1920, 1080);
+    public RectangleF Viewport { get; private set; } = new(0, 0, ReferenceWidth, ReferenceHeight);
 
     public float HalfWidth => OrthographicSize * ReferenceAspect;
     public float PixelsPerUnit => Viewport.Height / (2f * OrthographicSize);

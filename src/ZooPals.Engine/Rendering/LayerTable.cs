@@ -72,6 +72,17 @@ public sealed class LayerTable
         return null;
     }
 
+    /// <summary>
+    /// Where what reacts on this object ranks among the pointer's targets: on the layer of the front-most
+    /// drawable on the object, at its sorting order; with none, on the layer its nearest drawn ancestor is
+    /// drawn on, else the fallback layer, at the fallback order.
+    /// </summary>
+    internal (DrawLayer Layer, int SortingOrder) ReactingPlaceOf(SceneObject obj, DrawLayer fallbackLayer, int fallbackOrder)
+    {
+        var own = FrontDrawableOn(obj);
+        return (own?.Layer ?? DrawnLayerOf(obj.Parent) ?? fallbackLayer, own?.SortingOrder ?? fallbackOrder);
+    }
+
     /// <summary>The front-most drawable on the object itself, or null.</summary>
     internal IDrawable? FrontDrawableOn(SceneObject obj)
     {

@@ -3,7 +3,7 @@ namespace ZooPals.Engine.Rendering;
 /// <summary>
 /// A picture: either an SVG file of the art folder (by key, e.g. "common/btn_play") or pixels made
 /// at run time (a downloaded picture). Its size in world units is known headless: from the SVG's
-/// size in reference pixels (108 px a unit), or from the pixels.
+/// size in reference pixels (<see cref="Camera.ReferencePixelsPerUnit"/> a unit), or from the pixels.
 /// </summary>
 public sealed class Sprite
 {
@@ -40,8 +40,8 @@ public sealed class Sprite
         new(key, image.Width * Camera.ReferencePixelsPerUnit / pixelsPerUnit,
             image.Height * Camera.ReferencePixelsPerUnit / pixelsPerUnit, null, image, 1f);
 
-    /// <summary>Stands in for art that could not be found: it has a size but draws nothing.</summary>
-    public static Sprite Missing(string key) => new(key, 108, 108, null, null, 1f);
+    /// <summary>Stands in for art that could not be found: one world unit square, drawing nothing.</summary>
+    public static Sprite Missing(string key) => new(key, Camera.ReferencePixelsPerUnit, Camera.ReferencePixelsPerUnit, null, null, 1f);
 
     public override string ToString() => Key;
 }

@@ -45,8 +45,7 @@ public sealed class DelayedCalls
                 _pending.RemoveAt(i--);
                 continue;
             }
-            call.Remaining -= delta;
-            if (call.Remaining > 1e-4f)
+            if (!Countdown.Elapse(ref call.Remaining, delta))
             {
                 _pending[i] = call;
                 continue;

@@ -10,9 +10,6 @@ namespace ZooPals.Engine.Timing;
 /// </summary>
 public sealed class SequenceRunner
 {
-    // Remaining time below this counts as done, so 60 frames of 1/60 s finish a 1 s wait.
-    private const float Tolerance = 1e-4f;
-
     private struct Slot
     {
         public Component? Owner;
@@ -101,8 +98,7 @@ public sealed class SequenceRunner
             case null:
                 return true;
             case WaitSeconds:
-                slot.Remaining -= delta;
-                return slot.Remaining <= Tolerance;
+                return Countdown.Elapse(ref slot.Remaining, delta);
             case WaitUntil until:
                 return until.Condition();
             case WaitForOperation operation:

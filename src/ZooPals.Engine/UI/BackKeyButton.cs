@@ -9,12 +9,12 @@ namespace ZooPals.Engine.UI;
 /// when no capturing layer lies above the button. Of several such buttons, the front-most alone
 /// takes the press, and nothing else hears it.
 /// </summary>
-public sealed class BackKeyButton : Component
+public sealed class BackKeyButton : Component, IBackKeyTarget
 {
+    public bool TakesBackKey => Object.Get<Button>() is { IsActiveAndEnabled: true } button && button.WorldBounds.Overlaps(Camera.WorldView);
+
     protected internal override void Update()
     {
-        if (!WasKeyPressed(Key.Escape)) return;
-        if (Object.Get<Button>() is not { IsActiveAndEnabled: true } button) return;
-        if (button.WorldBounds.Overlaps(Camera.WorldView)) button.Click();
+        if (WasKeyPressed(Key.Escape) && TakesBackKey) Object.Get<Button>()!.Click();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Input;
 using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Engine.UI;
@@ -7,8 +8,10 @@ namespace ZooPals.Engine.UI;
 /// <summary>
 /// An interface button. Its reaction is the component being on: a switched-off button is inert.
 /// A press takes the selection and squashes the button at once; a release over it fires the click.
+/// While the picture on its object is switched off it takes no press. It ranks by that picture, else on the
+/// layer its parent is drawn on, else on the interface layer.
 /// </summary>
-public sealed class Button : Component
+public sealed class Button : Component, IPointerTarget
 {
     private const float SquashFactor = 0.9f;
 
@@ -40,17 +43,27 @@ public sealed class Button : Component
         }
     }
 
-    internal void Press()
+    bool IPointerTarget.Meets(LayerTable layers, out Bounds area, out DrawLayer layer, out int sortingOrder)
     {
+        (layer, sortingOrder) = layers.ReactingPlaceOf(Object, DrawLayer.Interface, 0);
+        area = WorldBounds;
+        return Object.Get<SpriteRenderer>() is not { Enabled: false };
+    }
+
+    bool IPointerTarget.Gone => IsRemoved || Object.IsDestroyed;
+
+    void IPointerTarget.Press(Vector2 world)
+    {
+        Object.Runtime!.Selection.Selected = Object;
         _restScale = Transform.LocalScale;
         Transform.LocalScale = _restScale * SquashFactor;
         _squashed = true;
     }
 
-    internal void Release(bool overButton)
+    void IPointerTarget.Release(bool over)
     {
         Unsquash();
-        if (overButton) Click();
+        if (over) Click();
     }
 
     /// <summary>Fires the reactions, as a tap released over the button does, while the button reacts.</summary>

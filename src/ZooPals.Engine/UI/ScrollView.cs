@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Input;
 using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Engine.UI;
@@ -9,7 +10,7 @@ namespace ZooPals.Engine.UI;
 /// bottom end and 1 at the right or top. Switching the component off stops the player's scrolling;
 /// the normalized positions can still be set from code.
 /// </summary>
-public sealed class ScrollView : Component
+public sealed class ScrollView : Component, IPointerTarget
 {
     private float _horizontal;
     private float _vertical;
@@ -45,13 +46,24 @@ public sealed class ScrollView : Component
 
     protected internal override void Start() => Layout();
 
-    internal void BeginDrag(Vector2 pointerWorld)
+    bool IPointerTarget.Meets(LayerTable layers, out Bounds area, out DrawLayer layer, out int sortingOrder)
     {
-        _dragStartPointer = pointerWorld;
+        (layer, sortingOrder) = layers.ReactingPlaceOf(Object, Layer, int.MinValue);
+        area = WorldBounds;
+        return true;
+    }
+
+    bool IPointerTarget.Gone => IsRemoved || Object.IsDestroyed;
+
+    void IPointerTarget.Press(Vector2 world)
+    {
+        _dragStartPointer = world;
         _dragStartPosition = new Vector2(_horizontal, _vertical);
     }
 
-    internal void DragTo(Vector2 pointerWorld)
+    void IPointerTarget.Hold(Vector2 world) => DragTo(world);
+
+    private void DragTo(Vector2 pointerWorld)
     {
         if (!IsActiveAndEnabled) return;
         var travel = ContentSize - ViewportSize;

@@ -39,7 +39,7 @@ internal sealed class DecorateScene : Component
         var state = GameManager.Instance;
         if (!(state.A1 && state.A2 && state.A3)) return;
         ClearChoices(state);
-        if (Find("next") is { } forward)
+        if (Find(next.ButtonName) is { } forward)
             Tweens.Move(forward.Transform, NextPlace, NextSeconds).SetDelay(NextDelay).SetEase(Ease.Linear);
     }
 

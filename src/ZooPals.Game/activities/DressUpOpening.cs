@@ -2,16 +2,16 @@ using System.Numerics;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Timing;
 using ZooPals.Engine.Tweening;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Activities;
 
 /// <summary>
-/// The short opening of the lion panel and the decoration: after four seconds the sign "text-icon"
-/// glides up out of the way, and a second later the dim layer "transparent" goes.
+/// The short opening of the lion panel and the decoration: after a hold the sign
+/// (<see cref="OpeningSign.SignName"/>) glides up out of the way, then the dim layer goes.
 /// </summary>
 internal static class DressUpOpening
 {
-    public static readonly Vector3 SignAway = new(0f, 5.68f, 0f);
     private const float GlideSeconds = 1f;
     private static readonly Wait Hold = Wait.Seconds(4f);
     private static readonly Wait Glide = Wait.Seconds(GlideSeconds);
@@ -19,8 +19,8 @@ internal static class DressUpOpening
     public static IEnumerator<Wait?> Run(Runtime runtime)
     {
         yield return Hold;
-        if (runtime.Find("text-icon") is { } sign) runtime.Tweens.Move(sign.Transform, SignAway, GlideSeconds).SetEase(Ease.Linear);
+        if (runtime.Find(OpeningSign.SignName) is { } sign) runtime.Tweens.Move(sign.Transform, OpeningSign.SignAway, GlideSeconds).SetEase(Ease.Linear);
         yield return Glide;
-        runtime.Find("transparent")?.SetActive(false);
+        runtime.Find(OpeningSign.DimName)?.SetActive(false);
     }
 }

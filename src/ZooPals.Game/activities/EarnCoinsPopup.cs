@@ -15,9 +15,9 @@ internal sealed class EarnCoinsPopup : Component
 
     protected override void OnEnable()
     {
-        Find("All")?.Get<ParticleSystem>()?.Play();
-        Find("CoinsSound")?.Get<AudioSource>()?.Play();
-        Find("Long_Sparkle")?.Get<AudioSource>()?.Play();
+        Find(FeedingNames.RewardShower)?.Get<ParticleSystem>()?.Play();
+        Find(FeedingNames.CoinsSound)?.Get<AudioSource>()?.Play();
+        Find(FeedingNames.LongSparkle)?.Get<AudioSource>()?.Play();
         StartSequence(Abc());
     }
 

@@ -12,6 +12,8 @@ namespace ZooPals.Game.Activities;
 internal sealed class FinalScene
 {
     public const float HalfSide = 2f;
+    /// <summary>The bite mask every bite is a copy of.</summary>
+    public const string MaskTemplateName = "DepthMask";
     private readonly Runtime _runtime;
 
     public FinalScene(Runtime runtime) => _runtime = runtime;
@@ -20,7 +22,7 @@ internal sealed class FinalScene
     {
         if (!GameManager.Instance.b_isRateCall) return;
         _runtime.Log.Info("Rect Start");
-        if (x > -HalfSide && x < HalfSide && y > -HalfSide && y < HalfSide && _runtime.Find("DepthMask") is { } template)
+        if (x > -HalfSide && x < HalfSide && y > -HalfSide && y < HalfSide && _runtime.Find(MaskTemplateName) is { } template)
         {
             _runtime.Instantiate(template, new Vector3(x, y, 0f), Vector3.Zero);
             _runtime.Log.Info("In To The Rect Start");

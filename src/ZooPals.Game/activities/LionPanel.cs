@@ -17,6 +17,11 @@ namespace ZooPals.Game.Activities;
 internal sealed class LionPanel : Component
 {
     public const string MachineTweenId = "1";
+    /// <summary>The three choice buttons, and the camera that takes over from them.</summary>
+    public const string PatternButtonName = "B1";
+    public const string CrownButtonName = "B2";
+    public const string BowButtonName = "B3";
+    public const string CameraButtonName = "B4";
 
     public Sprite? S1;
     public Sprite? S2;
@@ -38,10 +43,10 @@ internal sealed class LionPanel : Component
         state.A1 = false;
         state.A2 = false;
         state.A3 = false;
-        SetReacting("B4", true);
-        SetReacting("B1", false);
-        SetReacting("B2", false);
-        SetReacting("B3", false);
+        SetReacting(CameraButtonName, true);
+        SetReacting(PatternButtonName, false);
+        SetReacting(CrownButtonName, false);
+        SetReacting(BowButtonName, false);
     }
 
     public void Patteren()

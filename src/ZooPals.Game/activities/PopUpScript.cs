@@ -146,7 +146,7 @@ internal sealed class PopUpScript : Component
             GameOver.SetActive(true);
             Buttnpanel.SetActive(false);
             for (int i = FirstLockedEntry; i < EntriesAddressed; i++) ScoreText(i).Object.SetActive(false);
-            Find("Ovr")?.Get<AudioSource>()?.Play();
+            Find(FeedingNames.GameOverSound)?.Get<AudioSource>()?.Play();
             return true;
         }
         if (Object.GetChild(0).GetChild(0).Get<Animator>() is { } timeUp) timeUp.Enabled = true;
@@ -201,7 +201,7 @@ internal sealed class PopUpScript : Component
     {
         yield return null;
         UnLockPopup.SetActive(true);
-        Find("p")?.Get<AudioSource>()?.Play();
+        Find(FeedingNames.UnlockSound)?.Get<AudioSource>()?.Play();
     }
 
     private void HideRequestBubbles()

@@ -15,11 +15,12 @@ namespace ZooPals.Game.Activities;
 internal sealed class RecipeProgress : Component
 {
     public const float ArriveSeconds = 1f;
-    public const string ForwardName = "next";
 
     /// <summary>The special step that ends the recipe. Required.</summary>
     public DragForMixing finalStep = null!;
-    /// <summary>Where the forward button (the scene object named "next", waiting off screen) comes to rest.</summary>
+    /// <summary>The forward button, waiting off screen. Required.</summary>
+    public SceneObject forward = null!;
+    /// <summary>Where the forward button comes to rest.</summary>
     public Vector3 forwardPlace;
     public AudioSource? cheer;
     public ParticleSystem? confetti;
@@ -32,7 +33,7 @@ internal sealed class RecipeProgress : Component
         while (finalStep.Enabled) yield return null;
         yield return Wait.Seconds(finalStep.waitForFix);
 
-        if (Find(ForwardName) is { } forward) Tweens.Move(forward.Transform, forwardPlace, ArriveSeconds).SetEase(Ease.OutBack);
+        Tweens.Move(forward.Transform, forwardPlace, ArriveSeconds).SetEase(Ease.OutBack);
         cheer?.Play();
         confetti?.Play();
     }

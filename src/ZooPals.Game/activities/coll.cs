@@ -16,7 +16,6 @@ namespace ZooPals.Game.Activities;
 internal sealed class coll : Component
 {
     private const float SecondsToNextRequest = 1f;
-    private const int PraiseSounds = 14;
     private static readonly string[] PraiseNames = MakePraiseNames();
 
     /// <summary>The object that holds the round's <see cref="PopUpScript"/>.</summary>
@@ -44,15 +43,15 @@ internal sealed class coll : Component
         round.StopRequestTimer();
         Invoke(nameof(createPopUpAgain), SecondsToNextRequest);
 
-        Find("All")?.Get<ParticleSystem>()?.Play();
-        Find(PraiseNames[_random.Next(1, PraiseSounds + 1)])?.Get<AudioSource>()?.Play();
-        Find("CoinsSound")?.Get<AudioSource>()?.Play();
+        Find(FeedingNames.RewardShower)?.Get<ParticleSystem>()?.Play();
+        Find(PraiseNames[_random.Next(1, FeedingNames.PraiseSounds + 1)])?.Get<AudioSource>()?.Play();
+        Find(FeedingNames.CoinsSound)?.Get<AudioSource>()?.Play();
     }
 
     private static string[] MakePraiseNames()
     {
-        var names = new string[PraiseSounds + 1];
-        for (int n = 1; n <= PraiseSounds; n++) names[n] = "random" + n;
+        var names = new string[FeedingNames.PraiseSounds + 1];
+        for (int n = 1; n <= FeedingNames.PraiseSounds; n++) names[n] = FeedingNames.PraiseSound(n);
         return names;
     }
 }

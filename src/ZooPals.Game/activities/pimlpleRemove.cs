@@ -5,6 +5,8 @@ using ZooPals.Engine.Effects;
 using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Timing;
+using ZooPals.Game.Effects;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Input;
 
 namespace ZooPals.Game.Activities;
@@ -18,6 +20,14 @@ internal sealed class pimlpleRemove : Component
 {
     public const int RubbishToClear = 5;
     public const int SpotsToTreat = 6;
+    public const string BinName = "dust_bine";
+    /// <summary>The button that calls the machine, brought in once the rubbish is all in.</summary>
+    public const string ButtonName = "Btn";
+    public const string MachineName = "Machine";
+    public const string ElectricSoundName = "Electric";
+    public const string SparkName = "Spark";
+    /// <summary>The effect when every spot is treated.</summary>
+    public const string TreatedEffectName = "AllParticl";
     public static readonly Vector3 BinExit = new(6f, -0.96f, 0f);
     public static readonly Vector3 ButtonPlace = new(3.99f, 2.38f, 0f);
     public static readonly Vector3 MachineExit = new(15f, -1.89f, 0f);
@@ -39,16 +49,16 @@ internal sealed class pimlpleRemove : Component
     {
         counter++;
         piece.Enabled = false;
-        Find("Trash")?.Get<AudioSource>()?.Play();
-        Find("hit")?.Get<ParticleSystem>()?.Play();
+        Find(BinNames.DropSound)?.Get<AudioSource>()?.Play();
+        Find(BinNames.DropPuff)?.Get<ParticleSystem>()?.Play();
         if (piece.Object.Get<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
         if (piece.Object.Get<Drag>() is { } drag) Destroy(drag);
         if (counter != RubbishToClear) return;
-        Find("P1")?.Get<ParticleSystem>()?.Play();
-        Find("M")?.Get<AudioSource>()?.Play();
-        if (Find("hand")?.Get<SpriteRenderer>() is { } hand) hand.Enabled = false;
-        Arrivals.MoveAfter(Tweens, Find("dust_bine"), BinExit, CompletionDelay);
-        Arrivals.MoveAfter(Tweens, Find("Btn"), ButtonPlace, CompletionDelay);
+        Find(BinNames.DoneEffect)?.Get<ParticleSystem>()?.Play();
+        Find(BinNames.DoneSound)?.Get<AudioSource>()?.Play();
+        if (Find(onnn.HandName)?.Get<SpriteRenderer>() is { } hand) hand.Enabled = false;
+        Arrivals.MoveAfter(Tweens, Find(BinName), BinExit, CompletionDelay);
+        Arrivals.MoveAfter(Tweens, Find(ButtonName), ButtonPlace, CompletionDelay);
         Log.Info("jan");
     }
 
@@ -56,14 +66,14 @@ internal sealed class pimlpleRemove : Component
     {
         counter++;
         spot.Enabled = false;
-        Find("Electric")?.Get<AudioSource>()?.Play();
-        if (Find("Spark")?.Get<Animator>() is { } spark) spark.Enabled = true;
+        Find(ElectricSoundName)?.Get<AudioSource>()?.Play();
+        if (Find(SparkName)?.Get<Animator>() is { } spark) spark.Enabled = true;
         StartSequence(Next1());
         if (counter != SpotsToTreat) return;
-        Find("AllParticl")?.Get<ParticleSystem>()?.Play();
-        Find("M")?.Get<AudioSource>()?.Play();
-        Arrivals.MoveAfter(Tweens, Find("Machine"), MachineExit, CompletionDelay);
-        Arrivals.MoveAfter(Tweens, Find("next"), NextPlace, CompletionDelay);
+        Find(TreatedEffectName)?.Get<ParticleSystem>()?.Play();
+        Find(BinNames.DoneSound)?.Get<AudioSource>()?.Play();
+        Arrivals.MoveAfter(Tweens, Find(MachineName), MachineExit, CompletionDelay);
+        Arrivals.MoveAfter(Tweens, Find(next.ButtonName), NextPlace, CompletionDelay);
         Log.Info("jan");
     }
 
@@ -71,8 +81,8 @@ internal sealed class pimlpleRemove : Component
     private IEnumerator<Wait?> Next1()
     {
         yield return SparkTime;
-        Find("Electric")?.Get<AudioSource>()?.Stop();
-        var spark = Find("Spark");
+        Find(ElectricSoundName)?.Get<AudioSource>()?.Stop();
+        var spark = Find(SparkName);
         if (spark?.Get<Animator>() is { } animator) animator.Enabled = false;
         if (spark?.Get<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
     }

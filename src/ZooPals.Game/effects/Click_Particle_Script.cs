@@ -15,6 +15,8 @@ internal sealed class Click_Particle_Script : Component
 {
     public const int EffectSortingOrder = 20;
     public const float EffectDepth = -5f;
+    public const string SparkleName = "Click_Particale";
+    public const string ClickSoundName = "Click_1";
 
     private float mousex;
     private float mousey;
@@ -28,7 +30,7 @@ internal sealed class Click_Particle_Script : Component
             return;
         }
         MarkPersistent(Object);
-        if (Find("Click_Particale")?.Get<ParticleSystem>() is { } particles) particles.SortingOrder = EffectSortingOrder;
+        if (Find(SparkleName)?.Get<ParticleSystem>() is { } particles) particles.SortingOrder = EffectSortingOrder;
     }
 
     protected override void Update()
@@ -38,12 +40,12 @@ internal sealed class Click_Particle_Script : Component
         mousey = Input.PointerPosition.Y;
         var world = Input.PointerWorld;
         mouseposition = new Vector2(world.X, world.Y);
-        var effect = Find("Click_Particale");
+        var effect = Find(SparkleName);
         if (effect is not null)
         {
             effect.Transform.LocalPosition = new Vector3(mouseposition, EffectDepth);
             effect.Get<ParticleSystem>()?.Play();
         }
-        Find("Click_1")?.Get<AudioSource>()?.Play();
+        Find(ClickSoundName)?.Get<AudioSource>()?.Play();
     }
 }

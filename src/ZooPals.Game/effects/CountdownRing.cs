@@ -1,5 +1,6 @@
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
+using ZooPals.Game.Scenes;
 
 namespace ZooPals.Game.Effects;
 
@@ -10,12 +11,12 @@ namespace ZooPals.Game.Effects;
 /// </summary>
 internal sealed class CountdownRing : Component
 {
-    private static readonly Color Plenty = Color.FromHex(0x7cc95a);
-    private static readonly Color Hurry = Color.FromHex(0xffc83d);
-    private static readonly Color Last = Color.FromHex(0xff7a6b);
+    private static readonly Color Plenty = Palette.Grass;
+    private static readonly Color Hurry = Palette.Sun;
+    private static readonly Color Last = Palette.Coral;
 
-    /// <summary>Seconds from full to empty.</summary>
-    public float seconds = 6f;
+    /// <summary>Seconds from full to empty: the time the scene gives to answer.</summary>
+    public float seconds;
     /// <summary>While it says so, the ring stays full: its clock has not started.</summary>
     public Func<bool>? holds;
 

@@ -8,6 +8,8 @@ namespace ZooPals.Game.Effects;
 /// <summary>The pointing-hand hint: shown and animated for 1.5 s, after 1.5 s.</summary>
 internal sealed class onnn : Component
 {
+    /// <summary>The pointing hand, also the skin treatment's first hint.</summary>
+    public const string HandName = "hand";
     private static readonly Wait Pause = Wait.Seconds(1.5f);
 
     protected override void Start() => StartSequence(Hint());
@@ -22,7 +24,7 @@ internal sealed class onnn : Component
 
     private void ShowHand(bool on)
     {
-        var hand = Find("hand");
+        var hand = Find(HandName);
         if (hand is null) return;
         if (hand.Get<Animator>() is { } animator) animator.Enabled = on;
         if (hand.Get<SpriteRenderer>() is { } sprite) sprite.Enabled = on;

@@ -11,11 +11,14 @@ namespace ZooPals.Game.Flow;
 /// </summary>
 internal sealed class BgSoundScript : Component
 {
+    public const string FirstTrackName = "s_bg";
+    public const string SecondTrackName = "s_bg2";
+
     protected override void Awake()
     {
         if (!RunWideCopies.IsLaterCopy(this)) MarkPersistent(Object);
-        var first = Find("s_bg")?.Get<AudioSource>();
-        var second = Find("s_bg2")?.Get<AudioSource>();
+        var first = Find(FirstTrackName)?.Get<AudioSource>();
+        var second = Find(SecondTrackName)?.Get<AudioSource>();
         if (first is null || second is null) return;
         if (!first.IsPlaying)
         {

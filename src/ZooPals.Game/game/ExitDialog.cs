@@ -12,6 +12,10 @@ namespace ZooPals.Game.Flow;
 /// </summary>
 internal sealed class ExitDialog : Component
 {
+    public const string PanelName = "ExitDialog";
+    /// <summary>The menu's buttons made inert while the dialog is open.</summary>
+    public const string PlayName = "Play";
+    public const string PrivacyName = "Privacy";
     public const float ShownX = 0f;
     /// <summary>Far enough left that the whole panel is outside the 16:9 view.</summary>
     public const float HiddenX = -20f;
@@ -59,12 +63,12 @@ internal sealed class ExitDialog : Component
 
     private void SlideTo(float x)
     {
-        if (Find("ExitDialog") is { } panel) Tweens.MoveX(panel.Transform, x, SlideSeconds).SetEase(Ease.OutBack);
+        if (Find(PanelName) is { } panel) Tweens.MoveX(panel.Transform, x, SlideSeconds).SetEase(Ease.OutBack);
     }
 
     private void SetMenuButtons(bool react)
     {
-        if (Find("Play")?.Get<Button>() is { } play) play.Enabled = react;
-        if (Find("Privacy")?.Get<Button>() is { } privacy) privacy.Enabled = react;
+        if (Find(PlayName)?.Get<Button>() is { } play) play.Enabled = react;
+        if (Find(PrivacyName)?.Get<Button>() is { } privacy) privacy.Enabled = react;
     }
 }

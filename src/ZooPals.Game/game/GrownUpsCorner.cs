@@ -35,8 +35,12 @@ internal sealed class GrownUpsCorner : Component
     public const string QuestionName = "CornerQuestion";
     public const string YesName = "CornerYes";
     public const string NoName = "CornerNo";
+
     /// <summary>What the gate's log line says it stands before.</summary>
     public const string GateSubject = "the grown-ups' corner";
+
+    /// <summary>The short label under a choice.</summary>
+    public static string LabelName(string choiceName) => choiceName + "Label";
 
     private const float OpenSeconds = 0.35f, CloseSeconds = 0.2f;
     private const string MusicOn = "Music on", MusicOff = "Music off";
@@ -44,6 +48,9 @@ internal sealed class GrownUpsCorner : Component
     private const string AdsOn = "Ads on", AdsOff = "Ads off";
     private const string StartAgainText = "Start again", StartedAgainText = "Done!";
     private const string NextVisit = "from the next visit";
+
+    /// <summary>The menu's exit dialog, held still while the panel is up so the back key closes only the panel.</summary>
+    public ExitDialog? exitDialog;
 
     private Tile _music, _sounds, _ads, _adGap, _startAgain;
     private Text? _adsNote;
@@ -174,7 +181,7 @@ internal sealed class GrownUpsCorner : Component
         _startAgain.Label?.Value = StartAgainText;
         ShowChoices();
         Tweens.Scale(Transform, Vector3.One, OpenSeconds).SetEase(Ease.OutBack).SetUnscaled();
-        if (_heldExit is null && Find("ExitDialog")?.Get<ExitDialog>() is { Enabled: true } exit)
+        if (_heldExit is null && exitDialog is { Enabled: true } exit)
         {
             exit.Enabled = false;
             _heldExit = exit;
@@ -208,7 +215,7 @@ internal sealed class GrownUpsCorner : Component
         public static Tile Find(Runtime runtime, string name, string? offSprite) => new(
             runtime.Find(name)?.Get<Image>(),
             offSprite is null ? null : runtime.Sprites.Get(offSprite),
-            runtime.Find(name + "Label")?.Get<Text>());
+            runtime.Find(LabelName(name))?.Get<Text>());
 
         public void Show(bool on, string onText, string offText)
         {

@@ -17,6 +17,12 @@ internal sealed class Paused_Menu : Component
 {
     /// <summary>The scene tag whose pause stops game time 1.5 s after the press, until resume or a move away.</summary>
     public const string StopsTimeTag = "ballon";
+    public const string ButtonName = "Paused_Menu";
+    public const string PanelName = "P_Bg";
+    public const string ResumeName = "P_Resume_X";
+    public const string ClickSoundName = "s_btn";
+    /// <summary>Hidden while the panel is open in the scenes tagged for it.</summary>
+    public const string UiName = "UI";
 
     private const float PanelSeconds = 0.5f;
     private const float PanelDelay = 0.5f;
@@ -30,8 +36,8 @@ internal sealed class Paused_Menu : Component
         PlayClick();
         Log.Info("Paused Fun Activate");
         ScalePanel(Vector3.One, Ease.OutBack);
-        SetReacting("Paused_Menu", false);
-        SetReacting("P_Resume_X", true);
+        SetReacting(ButtonName, false);
+        SetReacting(ResumeName, true);
         var tag = GameManager.Instance.sceneName;
         if (IsUiTag(tag)) SetUiScale(Vector3.Zero);
         else if (tag == StopsTimeTag) _stopTime = StartSequence(waitToScale());
@@ -45,8 +51,8 @@ internal sealed class Paused_Menu : Component
         Time.TimeScale = 1f;
         Log.Info("Resume Fun Activate");
         ScalePanel(Vector3.Zero, Ease.InBack);
-        SetReacting("Paused_Menu", true);
-        SetReacting("P_Resume_X", false);
+        SetReacting(ButtonName, true);
+        SetReacting(ResumeName, false);
         if (IsUiTag(GameManager.Instance.sceneName)) StartSequence(waitforUI());
     }
 
@@ -116,14 +122,14 @@ internal sealed class Paused_Menu : Component
 
     private void SetUiScale(Vector3 scale)
     {
-        if (Find("UI") is { } ui) ui.Transform.LocalScale = scale;
+        if (Find(UiName) is { } ui) ui.Transform.LocalScale = scale;
     }
 
-    private void PlayClick() => Find("s_btn")?.Get<AudioSource>()?.Play();
+    private void PlayClick() => Find(ClickSoundName)?.Get<AudioSource>()?.Play();
 
     private void ScalePanel(Vector3 scale, Ease ease)
     {
-        if (Find("P_Bg") is { } panel) Tweens.Scale(panel.Transform, scale, PanelSeconds).SetDelay(PanelDelay).SetEase(ease);
+        if (Find(PanelName) is { } panel) Tweens.Scale(panel.Transform, scale, PanelSeconds).SetDelay(PanelDelay).SetEase(ease);
     }
 
     private void SetReacting(string buttonName, bool react)

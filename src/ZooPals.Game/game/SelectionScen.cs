@@ -18,6 +18,17 @@ internal sealed class SelectionScen : Component
     private static readonly Wait OpeningHold = Wait.Seconds(4f);
     private static readonly Wait GlideTime = Wait.Seconds(1f);
 
+    public const string ManagerName = "manager";
+    public const string UnlockSoundName = "W";
+    public static readonly Vector3 ManagerAway = new(6f, -1.23f, 0f);
+
+    /// <summary>An activity's unlock marker: its button, its padlock and its burst.</summary>
+    internal readonly record struct UnlockMarker(string Name, string LockName, string BurstName);
+
+    public static readonly UnlockMarker DolphinMarker = new("dolphin", "lock", "P1");
+    public static readonly UnlockMarker LionMarker = new("lion", "lock1", "P2");
+    public static readonly UnlockMarker PandaMarker = new("panda", "lock2", "P3");
+
     public SceneObject? PanelBnd;
     public SceneObject? Ads_Call;
 
@@ -32,17 +43,17 @@ internal sealed class SelectionScen : Component
     {
         var state = GameManager.Instance;
         if (state.NextCounter == 1) PanelBnd?.SetActive(false);
-        if (state.ForFood1) Unlock("dolphin", "lock", "P1");
-        if (state.ForFood2) Unlock("lion", "lock1", "P2");
-        if (state.ForFood3) Unlock("panda", "lock2", "P3");
+        if (state.ForFood1) Unlock(DolphinMarker);
+        if (state.ForFood2) Unlock(LionMarker);
+        if (state.ForFood3) Unlock(PandaMarker);
 
         yield return OpeningHold;
         if (state.NextCounter != 0) yield break;
 
-        Glide("text-icon", new Vector3(0f, 5.68f, 0f));
-        Glide("manager", new Vector3(6f, -1.23f, 0f));
+        Glide(OpeningSign.SignName, OpeningSign.SignAway);
+        Glide(ManagerName, ManagerAway);
         yield return GlideTime;
-        Find("transparent")?.SetActive(false);
+        Find(OpeningSign.DimName)?.SetActive(false);
         state.NextCounter += 1;
     }
 
@@ -55,12 +66,12 @@ internal sealed class SelectionScen : Component
         markStarted(GameManager.Instance);
     }
 
-    private void Unlock(string marker, string lockName, string particles)
+    private void Unlock(UnlockMarker marker)
     {
-        if (Find(marker)?.Get<Button>() is { } button) button.Enabled = true;
-        if (Find(lockName)?.Get<SpriteRenderer>() is { } lockSprite) lockSprite.Enabled = false;
-        Find(particles)?.Get<ParticleSystem>()?.Play();
-        Find("W")?.Get<AudioSource>()?.Play();
+        if (Find(marker.Name)?.Get<Button>() is { } button) button.Enabled = true;
+        if (Find(marker.LockName)?.Get<SpriteRenderer>() is { } lockSprite) lockSprite.Enabled = false;
+        Find(marker.BurstName)?.Get<ParticleSystem>()?.Play();
+        Find(UnlockSoundName)?.Get<AudioSource>()?.Play();
     }
 
     private void Glide(string name, Vector3 target)

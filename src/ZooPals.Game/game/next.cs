@@ -9,6 +9,9 @@ namespace ZooPals.Game.Flow;
 /// </summary>
 internal sealed class next : Component
 {
+    /// <summary>The forward button's object; the activities bring it into view by this name.</summary>
+    public const string ButtonName = "next";
+
     public void Next() => StartSequence(GoOn());
 
     private IEnumerator<Wait?> GoOn()

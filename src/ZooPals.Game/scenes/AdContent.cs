@@ -26,7 +26,7 @@ internal static class AdContent
     /// </summary>
     public static ShowAds Canvas(SceneBuilder scene, float buttonX, float buttonY, float stickerX, float stickerY, float stickerSize = 1f)
     {
-        var canvas = scene.Root("Canvas");
+        var canvas = scene.Root(Data.CanvasName);
         var sticker = canvas.Child("RewardSticker").At(stickerX, stickerY).Image("ads/sticker", ButtonOrder + 1)
             .Audio("sparkle", volume: 0.8f).With(new RewardSticker { size = stickerSize }).Inactive();
         var thanks = canvas.Child("ThanksForWatching").At(stickerX, stickerY)

@@ -31,16 +31,16 @@ internal static class CageCleaningContent
     public static SceneObject AddBin(SceneBuilder scene)
     {
         var place = Cleaning1BoxCol.JumpTarget + BinBelowMouth;
-        var bin = scene.Root("dustbin").At(place.X, place.Y).Sprite("common/dustbin", sortingOrder: 4);
+        var bin = scene.Root(Cleaning1BoxCol.BinName).At(place.X, place.Y).Sprite("common/dustbin", sortingOrder: 4);
         bin.Add(new Cleaning1BoxCol());
         bin.Collider(trigger: true, size: new Vector2(2f, 2.4f));
         bin.Child("shadow").At(0f, -1.4f).Sprite("common/shadow", sortingOrder: 3);
 
         var puff = Cleaning1BoxCol.JumpTarget + PuffAboveMouth;
-        scene.Root("Trash").Audio("bin_thud");
-        scene.Root("hit").At(puff.X, puff.Y).With(ParticleLooks.BinPuff(scene.Sprites.Get("common/particle_circle")));
-        scene.Root("P1").At(0f, 1f).With(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti")));
-        scene.Root("M").Audio("cheer", volume: 0.9f);
+        scene.Root(BinNames.DropSound).Audio("bin_thud");
+        scene.Root(BinNames.DropPuff).At(puff.X, puff.Y).With(ParticleLooks.BinPuff(scene.Sprites.Get("common/particle_circle")));
+        scene.Root(BinNames.DoneEffect).At(0f, 1f).With(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti")));
+        scene.Root(BinNames.DoneSound).Audio("cheer", volume: 0.9f);
         return bin.Object;
     }
 
@@ -66,7 +66,7 @@ internal static class CageCleaningContent
     /// <summary>The pointing hand "hand" of a drag hint, on the object "Hints".</summary>
     public static void AddDragHint(SceneBuilder scene, DragHint hint)
     {
-        var hand = scene.Root("hand").Sprite("common/hand", sortingOrder: HandOrder)
+        var hand = scene.Root(onnn.HandName).Sprite("common/hand", sortingOrder: HandOrder)
             .Configure<SpriteRenderer>(picture => picture.Enabled = false);
         hint.hand = hand.Object.Get<SpriteRenderer>();
         hint.fingertip = Fingertip;

@@ -1,11 +1,12 @@
 using ZooPals.Engine.Scenes;
 using ZooPals.Game.Effects;
+using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// The opening of the lion dress-up and the decoration: the dim layer "transparent" and the rocking sign
-/// "text-icon" that shows what the scene is about. The opening glides "text-icon" up to y = 5.68; the
+/// The opening of the lion dress-up and the decoration: the dim layer and the rocking sign that shows what
+/// the scene is about. The opening glides the sign up to <see cref="OpeningSign.SignAway"/>; the
 /// picture hangs <see cref="PictureLift"/> above the object, so parked there it is wholly above the view
 /// (the sign is 3.9 units tall and rocks a little) instead of dangling into it.
 /// </summary>
@@ -18,8 +19,8 @@ internal static class DressUpOpeningSign
     public static void Add(SceneBuilder scene, string signArt)
     {
         var opening = scene.Root("Opening");
-        opening.Child("transparent").InterfaceSprite("hub/overlay", OpeningOrder);
-        opening.Child("text-icon").At(0f, SignCentreY - PictureLift)
+        opening.Child(OpeningSign.DimName).InterfaceSprite("hub/overlay", OpeningOrder);
+        opening.Child(OpeningSign.SignName).At(0f, SignCentreY - PictureLift)
             .Child("Sign").At(0f, PictureLift).InterfaceSprite(signArt, OpeningOrder + 1)
             .With(new Rotstion { rotationvalue = 3f, time = 0.9f });
     }

@@ -18,10 +18,10 @@ internal static class GrownUpsCornerContent
     private const float TileScale = 0.85f, LabelSize = 0.36f, LabelDrop = 1.08f;
     private const float TopRowY = 0.95f, BottomRowY = -1.75f, ColumnX = 3.7f;
 
-    public static void Add(SceneBuilder scene)
+    public static void Add(SceneBuilder scene, ExitDialog exitDialog)
     {
         var panel = scene.Root(GrownUpsCorner.PanelName).At(0f, -0.1f).Scale(0f, 0f, 0f).Image("corner/panel", PanelOrder, layer: Popup);
-        var corner = panel.Add(new GrownUpsCorner());
+        var corner = panel.Add(new GrownUpsCorner { exitDialog = exitDialog });
         // A little larger than the view, for windows wider than 16:9.
         scene.Root("CornerDim").Scale(1.3f).Image("hub/overlay", DimOrder, layer: Popup, color: Color.White.WithAlpha(0f))
             .With(new DimWithPanel { panel = panel.Object, followsScale = true });
@@ -46,7 +46,7 @@ internal static class GrownUpsCornerContent
         float scale = TileScale)
     {
         panel.Child(name).At(x, y).Scale(scale).Image(sprite, PanelOrder + 2, layer: Popup).Button(pressed);
-        panel.Child(name + "Label").At(x, y - LabelDrop).Text(label, LabelSize, Palette.Ink, sortingOrder: PanelOrder + 2, layer: Popup);
+        panel.Child(GrownUpsCorner.LabelName(name)).At(x, y - LabelDrop).Text(label, LabelSize, Palette.Ink, sortingOrder: PanelOrder + 2, layer: Popup);
     }
 
     /// <summary>The worried friend on the dialog board asks once more: a tick starts again, the cross keeps everything.</summary>

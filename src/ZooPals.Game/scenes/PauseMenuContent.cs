@@ -27,17 +27,17 @@ internal static class PauseMenuContent
         var adsCall = AdContent.Moment(scene, "P_Ads", ChartBoostGeneric.CallType.Pause, startsOn: false).Object;
         AdContent.Listeners(scene);
 
-        var pauseButton = (buttonHolder is null ? scene.Root("Paused_Menu") : buttonHolder.Child("Paused_Menu")).At(8.05f, 4.2f);
+        var pauseButton = (buttonHolder is null ? scene.Root(Paused_Menu.ButtonName) : buttonHolder.Child(Paused_Menu.ButtonName)).At(8.05f, 4.2f);
         var pause = pauseButton.Add(new Paused_Menu());
         pauseButton.Add(new SceneStarted()).AddListener(() => GameManager.Instance.sceneName = sceneTag);
         pauseButton.Image("common/btn_pause", ButtonOrder).Button(pause.Paused_Fun).Configure<Button>(b => b.AddListener(() => adsCall.SetActive(true)));
 
-        var panel = scene.Root("P_Bg").Scale(0f, 0f, 0f).Image("common/panel", PanelOrder, layer: Popup);
+        var panel = scene.Root(Paused_Menu.PanelName).Scale(0f, 0f, 0f).Image("common/panel", PanelOrder, layer: Popup);
         // The activity dims behind the panel as it grows, so it reads as paused; a little larger than the view.
         scene.Root("P_Dim").Scale(1.3f).Image("hub/overlay", PanelOrder - 1, layer: Popup, color: Color.White.WithAlpha(0f))
             .With(new DimWithPanel { panel = panel.Object, followsScale = true });
         panel.Child("P_Title").At(0f, 2.3f).Text("Paused", 0.8f, Palette.Ink, sortingOrder: PanelOrder + 1, layer: Popup);
-        panel.Child("P_Resume_X").At(3.85f, 2.95f).Image("common/btn_close", PanelOrder + 2, layer: Popup).Button(pause.Resume_Fun, reacts: false)
+        panel.Child(Paused_Menu.ResumeName).At(3.85f, 2.95f).Image("common/btn_close", PanelOrder + 2, layer: Popup).Button(pause.Resume_Fun, reacts: false)
             .Configure<Button>(b => b.AddListener(() => adsCall.SetActive(false))).With(new BackKeyButton());
         panel.Child("P_Home").At(-2.6f, 0.55f).Image("common/btn_home", PanelOrder + 1, layer: Popup).Button(pause.Home_Fun);
         panel.Child("P_Back").At(0f, 0.55f).Image("common/btn_back", PanelOrder + 1, layer: Popup).Button(pause.Back_Fun);
@@ -46,7 +46,7 @@ internal static class PauseMenuContent
         panel.Child("P_Social2").At(0f, -1.9f).Image("common/btn_social2", PanelOrder + 1, layer: Popup).Button(() => pause.Social_Buttons(2));
         panel.Child("P_Social3").At(2.1f, -1.9f).Image("common/btn_social3", PanelOrder + 1, layer: Popup).Button(() => pause.Social_Buttons(3));
 
-        scene.Root("s_btn").Audio("click", volume: 0.8f);
+        scene.Root(Paused_Menu.ClickSoundName).Audio("click", volume: 0.8f);
         return pause;
     }
 }

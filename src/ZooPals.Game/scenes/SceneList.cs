@@ -7,17 +7,17 @@ namespace ZooPals.Game.Scenes;
 internal static class SceneList
 {
     public static SceneTable Create() => new SceneTable()
-        .At(BuildIndex.MainMenu, Navigation.MainMenuName, MainMenuScene.Build)
-        .At(BuildIndex.Hub, "Hub", HubScene.Build)
-        .At(BuildIndex.PoolCleaning, "PoolCleaning", PoolCleaningScene.Build)
-        .At(BuildIndex.GiraffeCage, "GiraffeCage", GiraffeCageScene.Build)
-        .At(BuildIndex.SkinTreatment, "SkinTreatment", SkinTreatmentScene.Build)
-        .At(BuildIndex.FoodMixing, "FoodMixing", FoodMixingScene.Build)
-        .At(BuildIndex.FeedingRound, "FeedingRound", FeedingRoundScene.Build)
-        .At(BuildIndex.LionDressUp, "LionDressUp", LionDressUpScene.Build)
-        .At(BuildIndex.Decoration, "Decoration", DecorationScene.Build)
-        .At(BuildIndex.FinalEating, "FinalEating", FinalEatingScene.Build)
-        .At(BuildIndex.Closing, "Closing", ClosingScene.Build);
+        .At(BuildIndex.MainMenu, Navigation.MainMenuName, MainMenuContent.Build)
+        .At(BuildIndex.Hub, "Hub", HubContent.Build)
+        .At(BuildIndex.PoolCleaning, "PoolCleaning", PoolCleaningContent.Build)
+        .At(BuildIndex.GiraffeCage, "GiraffeCage", GiraffeCageContent.Build)
+        .At(BuildIndex.SkinTreatment, "SkinTreatment", SkinTreatmentContent.Build)
+        .At(BuildIndex.FoodMixing, "FoodMixing", FoodMixingContent.Build)
+        .At(BuildIndex.FeedingRound, "FeedingRound", FeedingRoundContent.Build)
+        .At(BuildIndex.LionDressUp, "LionDressUp", LionDressUpContent.Build)
+        .At(BuildIndex.Decoration, "Decoration", DecorationContent.Build)
+        .At(BuildIndex.FinalEating, "FinalEating", FinalEatingContent.Build)
+        .At(BuildIndex.Closing, "Closing", ClosingContent.Build);
 
     /// <summary>Adds the scene at its named build index; a table whose order drifted from the names fails at once.</summary>
     private static SceneTable At(this SceneTable table, int buildIndex, string name, Action<SceneBuilder> build) =>

@@ -1,4 +1,7 @@
 using System.Numerics;
+using ZooPals.Engine.Core;
+using ZooPals.Engine.Input;
+using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
 using ZooPals.Engine.UI;
 
@@ -31,6 +34,45 @@ public class PointerTests
 
         var pointerSteps = journal.Where(l => !l.EndsWith("Update")).ToList();
         Assert.Equal(["front:Down", "front:Drag", "front:Drag", "front:Drag", "front:Up"], pointerSteps);
+    }
+
+    [Fact]
+    public void A_kind_of_target_the_engine_does_not_know_ranks_with_the_others_and_gets_its_press_each_held_frame_and_its_release()
+    {
+        var journal = new List<string>();
+        var world = Make(journal, s =>
+        {
+            s.Root("pad").At(-1, 0).Add(new Pad(journal, sortingOrder: 1));
+            s.Root("over").At(1, 0).Add(new Pad(journal, sortingOrder: 9));
+        });
+        world.Frame();
+        journal.Clear();
+
+        world.DragFrom(new Vector2(-1, 0), new Vector2(-3, 0), seconds: 2 / 60f);
+        world.TapAt(new Vector2(-1, 0));
+        world.TapAt(new Vector2(1, 0));
+
+        Assert.Equal(["pad press -1", "pad hold -2", "pad hold -3", "pad release off", "pad press -1", "pad release over",
+            "over press 1", "over release over"], journal.Where(line => line.Contains(' ')));
+        Assert.DoesNotContain(journal, line => line.EndsWith(":Down"));
+    }
+
+    /// <summary>A pressable thing of a kind the engine has never heard of: a square one unit wide on the world layer.</summary>
+    private sealed class Pad(List<string> journal, int sortingOrder) : Component, IPointerTarget
+    {
+        public bool Meets(LayerTable layers, out Bounds area, out DrawLayer layer, out int order)
+        {
+            area = Transform.WorldBox(Vector2.One);
+            layer = DrawLayer.World;
+            order = sortingOrder;
+            return true;
+        }
+
+        public void Press(Vector2 world) => Note($"press {world.X:0}");
+        public void Hold(Vector2 world) => Note($"hold {world.X:0}");
+        public void Release(bool over) => Note(over ? "release over" : "release off");
+
+        private void Note(string step) => journal.Add(Object.Name + " " + step);
     }
 
     [Fact]

@@ -52,8 +52,8 @@ public class CageCleaningTests
     }
 
     [Theory]
-    [InlineData(BuildIndex.GiraffeCage, GiraffeCageScene.FloorTop, 7)]
-    [InlineData(BuildIndex.SkinTreatment, SkinTreatmentScene.FloorTop, 5)]
+    [InlineData(BuildIndex.GiraffeCage, GiraffeCageContent.FloorTop, 7)]
+    [InlineData(BuildIndex.SkinTreatment, SkinTreatmentContent.FloorTop, 5)]
     public void Every_piece_of_rubbish_lies_on_the_floor_not_on_the_wall_behind_it(int sceneIndex, float floorTop, int pieces)
     {
         var game = GameWorld.Start(sceneIndex);

@@ -27,7 +27,7 @@ internal static class FeedingRoundPlay
 
     /// <summary>The name of the food the asking animal's bubble shows.</summary>
     public static string WishedFood(GameWorld game, string animal) =>
-        FeedingRoundScene.Foods[int.Parse(game.Get(animal + "_food").Tag, CultureInfo.InvariantCulture)];
+        FeedingRoundContent.Foods[int.Parse(game.Get(animal + "_food").Tag, CultureInfo.InvariantCulture)];
 
     /// <summary>Waits for a request with no popup in the way, then drags the wished food onto the bubble.</summary>
     public static string FeedRightFood(GameWorld game, float dragSeconds = 0.3f)

@@ -24,7 +24,7 @@ public class FeedingRoundTests
     /// <summary>The round as the first scene of a fixture table, with an empty scene after it to move on to.</summary>
     private static GameWorld RoundWithThresholds(int[] pointsToOpen)
     {
-        var game = GameWorld.Fixture(scene => FeedingRoundScene.Build(scene, pointsToOpen), scene => scene.Root("NextScene"));
+        var game = GameWorld.Fixture(scene => FeedingRoundContent.Build(scene, pointsToOpen), scene => scene.Root("NextScene"));
         game.Frame();
         return game;
     }
@@ -360,7 +360,7 @@ public class FeedingRoundTests
     [Fact]
     public void Every_cage_opens_on_the_way_and_the_round_moves_on_at_exactly_1500_points_within_a_minute_of_quick_play()
     {
-        var game = RoundWithThresholds(FeedingRoundScene.PointsToOpenAnimals);
+        var game = RoundWithThresholds(FeedingRoundContent.PointsToOpenAnimals);
         double start = game.Runtime.Clock.Time;
         var round = game.Component<PopUpScript>("FeedingRound");
         int fed = 0;

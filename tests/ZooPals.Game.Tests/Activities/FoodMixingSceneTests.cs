@@ -44,7 +44,7 @@ public class FoodMixingSceneTests
         // Not all four activities started: next goes back to the hub.
         game.State.ForFood1 = game.State.ForFood2 = game.State.ForFood3 = true;
         game.Frame();
-        var bowl = new Vector2(FoodMixingScene.BowlPlace.X, FoodMixingScene.BowlPlace.Y);
+        var bowl = new Vector2(FoodMixingContent.BowlPlace.X, FoodMixingContent.BowlPlace.Y);
         var rests = new Dictionary<string, Vector3>();
 
         for (int step = 0; step < Recipe.Length; step++)

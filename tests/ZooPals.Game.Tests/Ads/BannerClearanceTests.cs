@@ -39,7 +39,7 @@ public class BannerClearanceTests
     public void Every_food_on_the_feeding_table_lies_clear_of_the_banner()
     {
         var (game, banner) = UnderTheBanner(6);
-        foreach (var food in FeedingRoundScene.Foods)
+        foreach (var food in FeedingRoundContent.Foods)
             Assert.False(Overlap(game.Component<SpriteRenderer>(food).Bounds, banner), $"the {food} reaches under the banner");
     }
 }

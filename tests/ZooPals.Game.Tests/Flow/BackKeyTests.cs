@@ -43,13 +43,13 @@ public class BackKeyTests
         var game = GameWorld.Start(SampleNetworks.Create(new SampleAdOptions()));
         game.Frame();
         game.Tap("Privacy");
-        Assert.NotNull(game.Find(ParentalGate.QuestionName));
+        Assert.NotNull(game.Find(GateView.QuestionName));
         // The menu's first interstitial comes under the gate; wait until its close shows too.
         for (int wait = 0; wait < 100 && game.Find("AdClose") is null; wait++) game.Step(0.1f);
         Assert.NotNull(game.Find("AdClose"));
 
         game.PressBack();
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         Assert.NotNull(game.Find("AdOverlay"));
         Assert.Empty(game.Browser.Opened);
 

@@ -81,13 +81,13 @@ public class GrownUpsCornerTests
         game.Frame();
 
         game.Tap(GrownUpsCorner.CogName);
-        Assert.NotNull(game.Find(ParentalGate.QuestionName));
+        Assert.NotNull(game.Find(GateView.QuestionName));
         Assert.False(Corner(game).IsOpen);
         switch (answer)
         {
             case "right answer": game.PassGate(); break;
             case "wrong answer": game.TypeOnGate(game.GateSum() == 98 ? 97 : game.GateSum() + 1); break;
-            case "close": game.Tap(ParentalGate.CloseName); break;
+            case "close": game.Tap(GateView.CloseName); break;
             case "back key": game.PressBack(); break;
         }
         game.Step(0.5f);
@@ -116,7 +116,7 @@ public class GrownUpsCornerTests
         game.Tap("Play");
         game.Step(1.5f);
 
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         Assert.Equal(BuildIndex.MainMenu, game.Scene);
         Assert.True(Corner(game).IsOpen);
     }

@@ -93,7 +93,7 @@ public class HeldInFrontTests
         var game = GameWorld.Start(scene);
         game.Frame();
         var (piece, to) = scene == 5
-            ? ("milk", new Vector2(Scenes.FoodMixingScene.BowlPlace.X, Scenes.FoodMixingScene.BowlPlace.Y))
+            ? ("milk", new Vector2(Scenes.FoodMixingContent.BowlPlace.X, Scenes.FoodMixingContent.BowlPlace.Y))
             : ("Rubbish1", Flat(game.PositionOf("dustbin")));
         var from = game.PositionOf(piece);
 

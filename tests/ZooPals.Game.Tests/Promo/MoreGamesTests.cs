@@ -152,9 +152,9 @@ public class MoreGamesTests
 
         Assert.True(button.Enabled);
         Assert.True(game.Log.Contains("Drag Up"));
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         game.Tap("MoreGamesTile");
-        Assert.NotNull(game.Find(ParentalGate.QuestionName));
+        Assert.NotNull(game.Find(GateView.QuestionName));
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public class MoreGamesTests
         game.Step(20f);
 
         Assert.Null(game.Find("MoreGamesTile"));
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         Assert.Empty(game.Browser.Opened);
     }
 
@@ -204,7 +204,7 @@ public class MoreGamesTests
         Assert.Single(drawn);
     }
 
-    private static GameWorld ClosingScene(SettingsStore settings)
+    private static GameWorld ClosingContent(SettingsStore settings)
     {
         var game = GameWorld.Start(BuildIndex.Closing, settings);
         game.FramesUntilFetchesDone();
@@ -217,7 +217,7 @@ public class MoreGamesTests
     [Fact]
     public void The_three_end_tiles_show_slots_1_to_3_then_4_to_6_then_1_to_3_over_three_visits()
     {
-        var game = ClosingScene(FedInstallation());
+        var game = ClosingContent(FedInstallation());
         Assert.Equal(3, MoreGamesForEnd.number);
         Assert.Equal([1, 2, 3], EndSlots(game, 3));
         Assert.Equal(Icon(3), Shown(game, "MoreGamesEnd3"));
@@ -263,7 +263,7 @@ public class MoreGamesTests
     {
         var settings = FedInstallation();
         settings.SetString("CanshowCustomPopup", "NO");
-        var game = ClosingScene(settings);
+        var game = ClosingContent(settings);
         Assert.Null(game.Find("MoreGamesEnd1"));
         Assert.Equal(3, MoreGamesForEnd.number);
 

@@ -20,7 +20,7 @@ public class ParentalGateTests
     public void Nothing_opens_until_the_gate_is_passed_and_the_menu_under_it_takes_no_press()
     {
         var game = MenuWithGate();
-        Assert.NotNull(game.Find(ParentalGate.QuestionName));
+        Assert.NotNull(game.Find(GateView.QuestionName));
         // The menu's corner buttons lie outside the panel (its keys cover where Play is).
         game.Tap("Privacy");
         game.Tap("More");
@@ -31,7 +31,7 @@ public class ParentalGateTests
         game.PassGate();
 
         Assert.Equal(["https://zoopals.example.com/privacy"], game.Browser.Opened);
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         Assert.True(game.Log.Contains("Parental gate passed"));
     }
 
@@ -63,25 +63,25 @@ public class ParentalGateTests
         switch (answer)
         {
             case "right answer": game.TypeOnGate(sum); break;
-            case "close": game.Tap(ParentalGate.CloseName); break;
+            case "close": game.Tap(GateView.CloseName); break;
             case "back key": game.PressBack(); break;
             case "wrong answer": game.TypeOnGate(sum == 99 ? 98 : sum + 1); break;
             case "digits swapped": game.TypeOnGate(sum % 10 == sum / 10 ? (sum + 11) % 100 : sum % 10 * 10 + sum / 10); break;
             case "one digit, then close":
                 game.TypeOnGate(sum / 10);
-                Assert.NotNull(game.Find(ParentalGate.QuestionName));
-                Assert.Equal((sum / 10).ToString(), game.Component<Engine.UI.Text>(ParentalGate.SlotName(0) + "Label").Value);
-                game.Tap(ParentalGate.CloseName);
+                Assert.NotNull(game.Find(GateView.QuestionName));
+                Assert.Equal((sum / 10).ToString(), game.Component<Engine.UI.Text>(GateView.SlotName(0) + "Label").Value);
+                game.Tap(GateView.CloseName);
                 break;
         }
         game.Step(1f);
 
         Assert.Equal(opened is null ? [] : [opened], game.Browser.Opened);
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         Assert.True(game.Log.Contains(logged));
-        Assert.Equal(clicks, game.Component<Engine.Audio.AudioSource>(ParentalGate.SoundName).PlayGeneration);
+        Assert.Equal(clicks, game.Component<Engine.Audio.AudioSource>(GateView.SoundName).PlayGeneration);
         game.Tap("More");
-        Assert.Equal("", game.Component<Engine.UI.Text>(ParentalGate.SlotName(0) + "Label").Value);
+        Assert.Equal("", game.Component<Engine.UI.Text>(GateView.SlotName(0) + "Label").Value);
         game.PassGate();
         Assert.Equal("https://zoopals.example.com/store/developer", game.Browser.Opened[^1]);
     }
@@ -91,31 +91,31 @@ public class ParentalGateTests
     {
         var game = MenuWithGate();
         game.Runtime.Clock.TimeScale = 0f;
-        var rest = game.PositionOf(ParentalGate.PanelName);
+        var rest = game.PositionOf(GateView.PanelName);
         int sum = game.GateSum();
 
         game.TypeOnGate(sum == 98 ? 97 : sum + 1);
-        Assert.True(game.Component<Engine.Audio.AudioSource>(ParentalGate.WrongSoundName).IsPlaying);
-        int clicks = game.Component<Engine.Audio.AudioSource>(ParentalGate.SoundName).PlayGeneration;
-        game.Tap(ParentalGate.KeyName(sum % 10));
-        game.Tap(ParentalGate.CloseName);
+        Assert.True(game.Component<Engine.Audio.AudioSource>(GateView.WrongSoundName).IsPlaying);
+        int clicks = game.Component<Engine.Audio.AudioSource>(GateView.SoundName).PlayGeneration;
+        game.Tap(GateView.KeyName(sum % 10));
+        game.Tap(GateView.CloseName);
         Assert.False(game.Runtime.Device.OpenUrl("https://zoopals.example.com/privacy"));
         float widest = 0f;
         for (int frame = 0; frame < 12; frame++)
         {
             game.Frame();
-            widest = MathF.Max(widest, MathF.Abs(game.PositionOf(ParentalGate.PanelName).X - rest.X));
-            Assert.Equal(rest.Y, game.PositionOf(ParentalGate.PanelName).Y, 0.001f);
+            widest = MathF.Max(widest, MathF.Abs(game.PositionOf(GateView.PanelName).X - rest.X));
+            Assert.Equal(rest.Y, game.PositionOf(GateView.PanelName).Y, 0.001f);
         }
         Assert.InRange(widest, 0.08f, 0.3f);
-        Assert.NotNull(game.Find(ParentalGate.QuestionName));
-        Assert.Equal(clicks, game.Component<Engine.Audio.AudioSource>(ParentalGate.SoundName).PlayGeneration);
+        Assert.NotNull(game.Find(GateView.QuestionName));
+        Assert.Equal(clicks, game.Component<Engine.Audio.AudioSource>(GateView.SoundName).PlayGeneration);
 
-        game.Step(ParentalGate.ShakeSeconds);
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        game.Step(GateView.ShakeSeconds);
+        Assert.Null(game.Find(GateView.QuestionName));
         Assert.Empty(game.Browser.Opened);
         game.Tap("More");
-        Assert.Equal(rest, game.PositionOf(ParentalGate.PanelName));
+        Assert.Equal(rest, game.PositionOf(GateView.PanelName));
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public class ParentalGateTests
         game.Tap("Privacy");
         game.Frame();
 
-        Assert.Null(game.Find(ParentalGate.QuestionName));
+        Assert.Null(game.Find(GateView.QuestionName));
         Assert.Empty(game.Browser.Opened);
         Assert.Contains(game.Log.Lines, line => line.Level == LogLevel.Warning && line.Text.StartsWith($"Refused to open URL \"{address}\"", StringComparison.Ordinal));
     }
@@ -159,7 +159,7 @@ public class ParentalGateTests
         {
             int sum = game.GateSum();
             Assert.InRange(sum, 22, 98);
-            game.Tap(ParentalGate.CloseName);
+            game.Tap(GateView.CloseName);
             game.Tap("Privacy");
         }
     }
@@ -182,7 +182,7 @@ public class ParentalGateTests
         {
             Assert.True(game.Runtime.Device.OpenUrl("https://zoopals.example.com/privacy"));
             game.Frame();
-            while (game.Find(ParentalGate.QuestionName) is not null)
+            while (game.Find(GateView.QuestionName) is not null)
             {
                 tapsTaken++;
                 game.TapAt(view.Min.X + (float)taps.NextDouble() * view.Size.X, view.Min.Y + (float)taps.NextDouble() * view.Size.Y);

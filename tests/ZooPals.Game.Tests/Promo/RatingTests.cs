@@ -48,7 +48,7 @@ public class RatingTests
             {
                 case GateAnswer.Right: game.PassGate(); break;
                 case GateAnswer.Wrong: game.TypeOnGate(game.GateSum() + 1); break;
-                default: game.Tap(ParentalGate.CloseName); break;
+                default: game.Tap(GateView.CloseName); break;
             }
 
             Assert.Equal(opened ? ["https://zoopals.example.com/other-store/app/zoopals"] : [], game.Browser.Opened);

@@ -1,3 +1,5 @@
+using ZooPals.Engine.Timing;
+
 namespace ZooPals.Game.Platform.Sample;
 
 /// <summary>Something a sample network is loading; told when the load ends, with or without an ad.</summary>
@@ -51,8 +53,7 @@ internal sealed class LoadQueue
         while (i < count)
         {
             var load = _pending[i];
-            load.Remaining -= realSeconds;
-            if (load.Remaining > 1e-4f)
+            if (!Countdown.Elapse(ref load.Remaining, realSeconds))
             {
                 _pending[i++] = load;
                 continue;

@@ -26,7 +26,7 @@ namespace ZooPals.Game.Scenes;
 /// step's is on, the hand "hand" shows that step's whole drag into the bowl after every idle spell. The spoon is special: it stays tilted in the bowl; once it has settled, RecipeProgress
 /// brings "next" in with a cheer ("cheer") and confetti ("confetti"), and the lion hops for joy.
 /// </summary>
-internal static class FoodMixingScene
+internal static class FoodMixingContent
 {
     public const float WaitForFix = 0.5f;
     public const float WaitAfterFix = 1.6f;
@@ -46,7 +46,7 @@ internal static class FoodMixingScene
     private const float LayerLift = 0.43f;
     private static readonly Color Honey = Color.FromHex(0xf2a82a);
     private static readonly Color CarrotOrange = Color.FromHex(0xf27a22);
-    private static readonly Color MixCream = Color.FromHex(0xf3d48a);
+    private static readonly Color MixCream = Palette.Sand;
     private static readonly Color BananaYellow = Color.FromHex(0xf7c21c);
 
     /// <summary>Where a step waits on the counter and where (with which tilt) it goes over the bowl.</summary>
@@ -130,10 +130,11 @@ internal static class FoodMixingScene
         steps[^2].NextToCome = spoon.Object;
         AddDragHint(scene, bowl.Object, steps);
 
-        ActivityChrome.Add(scene);
+        var forward = ActivityChrome.Add(scene);
         scene.Root("Recipe").With(new RecipeProgress
         {
             finalStep = spoon,
+            forward = forward.Object,
             forwardPlace = ForwardPlace,
             cheer = scene.Root("cheer").Add(new AudioSource { Clip = scene.Clip("cheer"), Volume = 0.9f }),
             confetti = scene.Root("confetti").At(BowlPlace.X, BowlPlace.Y + 1.5f).Add(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti"))),

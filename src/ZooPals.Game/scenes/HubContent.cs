@@ -17,7 +17,7 @@ namespace ZooPals.Game.Scenes;
 /// layer with the welcome sign (which rocks: Rotstion) and the keeper covers the map until the
 /// opening animation moves them aside. A blinking star (BlinkEffect) points at the first card.
 /// </summary>
-internal static class HubScene
+internal static class HubContent
 {
     private const int CardOrder = 10;
     private const int MarkerOrder = 12;
@@ -35,25 +35,23 @@ internal static class HubScene
         BuildCards(scene, hub);
         BuildMarkers(scene);
 
-        var homeButton = scene.Root("Home").At(-7.95f, 4.15f);
-        var home = homeButton.Add(new home());
-        homeButton.Image("common/btn_home", CardOrder).Button(home.Home);
+        ActivityChrome.HomeButton(scene.Root("Home"), CardOrder);
 
         scene.Root("Hint").At(-1.1f, 1.9f).Scale(1.6f).Sprite("common/particle_star", sortingOrder: CardOrder + 1, color: Palette.Sun)
             .With(new BlinkEffect());
-        scene.Root("W").Audio("unlock", volume: 0.8f);
+        scene.Root(SelectionScen.UnlockSoundName).Audio("unlock", volume: 0.8f);
     }
 
     private static ObjectBuilder BuildOpening(SceneBuilder scene)
     {
         // The opening only shows: a child may leave or choose while it plays, so none of it takes a press.
         var panel = scene.Root("PanelBnd");
-        SeeThrough(panel.Child("transparent").Image("hub/overlay", OpeningOrder));
-        // The sign's pivot is at its bottom edge, so that parked at y = 5.68 it is wholly above the view.
-        SeeThrough(panel.Child("text-icon").At(0f, -0.19f).Image("hub/welcome_sign", OpeningOrder + 1))
+        SeeThrough(panel.Child(OpeningSign.DimName).Image("hub/overlay", OpeningOrder));
+        // The sign's pivot is at its bottom edge, so that parked at OpeningSign.SignAway it is wholly above the view.
+        SeeThrough(panel.Child(OpeningSign.SignName).At(0f, -0.19f).Image("hub/welcome_sign", OpeningOrder + 1))
             .With(new Rotstion { rotationvalue = 3f, time = 0.9f })
             .Child("WelcomeText").At(0f, 1.34f).Text("Welcome!", 0.95f, Palette.Ink, sortingOrder: OpeningOrder + 2);
-        SeeThrough(panel.Child("manager").At(0f, -2.3f).Image("hub/manager", OpeningOrder + 1));
+        SeeThrough(panel.Child(SelectionScen.ManagerName).At(0f, -2.3f).Image("hub/manager", OpeningOrder + 1));
         return panel;
     }
 
@@ -91,9 +89,9 @@ internal static class HubScene
         strip.Add(new ScrollView { Content = content.Object, ViewportSize = new Vector2(8.4f, 2.6f), ContentSize = new Vector2(9f, 2.6f), Vertical = false });
         strip.With(new Auto_Scroller1());
 
-        Marker(scene, content, "dolphin", "hub/marker_dolphin", "lock", "P1", -2.05f);
-        Marker(scene, content, "lion", "hub/marker_lion", "lock1", "P2", 0f);
-        Marker(scene, content, "panda", "hub/marker_panda", "lock2", "P3", 2.05f);
+        Marker(scene, content, SelectionScen.DolphinMarker, "hub/marker_dolphin", -2.05f);
+        Marker(scene, content, SelectionScen.LionMarker, "hub/marker_lion", 0f);
+        Marker(scene, content, SelectionScen.PandaMarker, "hub/marker_panda", 2.05f);
     }
 
     /// <summary>A quick no-no shake of the head, once.</summary>
@@ -103,8 +101,9 @@ internal static class HubScene
         Rotation = [new(0f, 0f), new(0.08f, 12f), new(0.2f, -10f), new(0.32f, 6f), new(0.42f, -3f), new(0.5f, 0f)],
     };
 
-    private static void Marker(SceneBuilder scene, ObjectBuilder strip, string name, string art, string lockName, string particles, float x)
+    private static void Marker(SceneBuilder scene, ObjectBuilder strip, SelectionScen.UnlockMarker names, string art, float x)
     {
+        string name = names.Name;
         var marker = strip.Child(name).At(x, 0f);
         var answer = marker.Add(new HubMarker
         {
@@ -115,9 +114,9 @@ internal static class HubScene
         marker.Image(art, MarkerOrder).Button(answer.Cheer, reacts: false).Collider();
         answer.wobble = marker.Add(new Animator { Clip = LockedWobble, Enabled = false });
         // The padlock sits on the marker's own lower right, clear of the next marker.
-        marker.Child(lockName).At(0.45f, -0.5f).Scale(0.7f).Image("common/lock", MarkerOrder + 1)
+        marker.Child(names.LockName).At(0.45f, -0.5f).Scale(0.7f).Image("common/lock", MarkerOrder + 1)
             .Configure<Image>(padlock => padlock.BlocksPointer = false)
             .With(new shake { time = 1, strengt = 0.12f, vibrato = 10, randomness = 90f });
-        marker.Child(particles).With(ParticleLooks.UnlockBurst(scene.Sprites.Get("common/particle_star")));
+        marker.Child(names.BurstName).With(ParticleLooks.UnlockBurst(scene.Sprites.Get("common/particle_star")));
     }
 }

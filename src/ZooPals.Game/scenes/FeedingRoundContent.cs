@@ -23,7 +23,7 @@ namespace ZooPals.Game.Scenes;
 /// "Long_Sparkle"; "All" is the star shower of every reward, kept over the animal or cage it rewards;
 /// "RoundWon" cheers the last right food.
 /// </summary>
-internal static class FeedingRoundScene
+internal static class FeedingRoundContent
 {
     /// <summary>
     /// Points for each opening, by openings done. Every one of the first eight is a single right food, each
@@ -105,8 +105,7 @@ internal static class FeedingRoundScene
         AddWishHint(scene, round, foods);
 
         var buttons = scene.Root("Buttnpanel");
-        var homeButton = buttons.Child("Home").At(-7.95f, 4.15f);
-        homeButton.Image("common/btn_home", 60).Button(homeButton.Add(new home()).Home);
+        ActivityChrome.HomeButton(buttons.Child("Home"));
         // Behind the pause panel the wishes' clocks would run on and cost hearts: this scene's pause stops time.
         PauseMenuContent.Add(scene, buttons, Paused_Menu.StopsTimeTag);
 
@@ -121,7 +120,7 @@ internal static class FeedingRoundScene
         round.GameOver = gameOver.Object;
         round.Buttnpanel = buttons.Object;
 
-        scene.Root("All").At(0f, 3f).With(ParticleLooks.RewardShower(scene.Sprites.Get("common/particle_star")))
+        scene.Root(FeedingNames.RewardShower).At(0f, 3f).With(ParticleLooks.RewardShower(scene.Sprites.Get("common/particle_star")))
             .With(new RewardShowerPlace { round = round, overAnimal = ShowerOverAnimal });
         AddRoundWon(scene, round);
         AddSounds(scene);
@@ -197,10 +196,10 @@ internal static class FeedingRoundScene
 
     private static void AddSounds(SceneBuilder scene)
     {
-        scene.Root("Ovr").Audio("gameover", volume: 0.8f);
-        scene.Root("p").Audio("unlock", volume: 0.8f);
-        for (int n = 1; n <= 14; n++) scene.Root("random" + n).Audio("praise" + n, volume: 0.8f);
-        scene.Root("CoinsSound").Audio("coin", volume: 0.7f);
-        scene.Root("Long_Sparkle").Audio("long_sparkle", volume: 0.7f);
+        scene.Root(FeedingNames.GameOverSound).Audio("gameover", volume: 0.8f);
+        scene.Root(FeedingNames.UnlockSound).Audio("unlock", volume: 0.8f);
+        for (int n = 1; n <= FeedingNames.PraiseSounds; n++) scene.Root(FeedingNames.PraiseSound(n)).Audio("praise" + n, volume: 0.8f);
+        scene.Root(FeedingNames.CoinsSound).Audio("coin", volume: 0.7f);
+        scene.Root(FeedingNames.LongSparkle).Audio("long_sparkle", volume: 0.7f);
     }
 }

@@ -18,7 +18,7 @@ namespace ZooPals.Game.Scenes;
 /// moves prepared under the id "1" ("next" glides in, the camera slides away) and switches on "Machine"
 /// (a flash, a photo frame round the scene, confetti and a cheer). The opening sign shows the lion.
 /// </summary>
-internal static class LionDressUpScene
+internal static class LionDressUpContent
 {
     public static readonly Vector3 ForwardPlace = new(7.6f, -2.95f, 0f);
     public static readonly Vector3 CameraAway = new(11f, 1.2f, 0f);
@@ -68,10 +68,10 @@ internal static class LionDressUpScene
         var pop = scene.Root("s_choice").Add(new AudioSource { Clip = scene.Clip("pop"), Volume = 0.8f });
         // A hand points at the first choice until the child has made one.
         var firstHint = HandTaps.PointAt(scene, "B_hint", new Vector2(ChoiceX + 0.3f, 1.75f + 0.3f), ButtonOrder + 1).Object;
-        Choice(scene, "B1", "lion/btn_flowers", 1.75f, () => Chosen(panel.Patteren, pop, firstHint));
-        Choice(scene, "B2", "lion/btn_crown", -0.05f, () => Chosen(panel.Gril_Lion, pop, firstHint));
-        Choice(scene, "B3", "lion/btn_bow", -1.85f, () => Chosen(panel.Gril_Lion1, pop, firstHint));
-        var camera = scene.Root("B4").At(7.65f, 1.2f);
+        Choice(scene, LionPanel.PatternButtonName, "lion/btn_flowers", 1.75f, () => Chosen(panel.Patteren, pop, firstHint));
+        Choice(scene, LionPanel.CrownButtonName, "lion/btn_crown", -0.05f, () => Chosen(panel.Gril_Lion, pop, firstHint));
+        Choice(scene, LionPanel.BowButtonName, "lion/btn_bow", -1.85f, () => Chosen(panel.Gril_Lion1, pop, firstHint));
+        var camera = scene.Root(LionPanel.CameraButtonName).At(7.65f, 1.2f);
         // The hand points at the camera once it lights up, and leaves with it.
         var hint = camera.Child("B4_hint").At(0.5f, -1.25f).Rotation(-105f).InterfaceSprite("common/hand", ButtonOrder + 1)
             .With(new Animator { Clip = HandTaps.Turned }).Inactive();

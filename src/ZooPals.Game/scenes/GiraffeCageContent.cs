@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
+using ZooPals.Game.Activities;
 
 namespace ZooPals.Game.Scenes;
 
@@ -10,7 +11,7 @@ namespace ZooPals.Game.Scenes;
 /// until then) takes its place. The giraffe sways gently (niddle). The side bars are drawn in front of
 /// the cage; the bin comes to rest on its slab at the right, "next" beside it, clear of the giraffe.
 /// </summary>
-internal static class GiraffeCageScene
+internal static class GiraffeCageContent
 {
     // On the sand, none in front of the giraffe: a piece over it reads as a part of it.
     private static readonly Vector2[] RubbishPlaces =
@@ -22,8 +23,8 @@ internal static class GiraffeCageScene
     /// <summary>Where the cage's sand meets the fence behind it.</summary>
     public const float FloorTop = -1.1f;
 
-    // The bars' picture spans the first 260 of the 1920 reference pixels across.
-    private const float BarsX = (1920f - 260f) / 2f / 108f;
+    // The bars' picture spans the first 260 of the reference pixels across.
+    private const float BarsX = (Camera.ReferenceWidth - 260f) / 2f / Camera.ReferencePixelsPerUnit;
     private const int BarsOrder = 15;
 
     public static void Build(SceneBuilder scene)
@@ -31,8 +32,8 @@ internal static class GiraffeCageScene
         scene.Root("Background").Sprite("cage/background", sortingOrder: -100);
         // Left of middle, so that "next" arriving beside the bin's resting place leaves the giraffe clear.
         var giraffe = scene.Root("Giraffe").At(0.2f, 0.3f).With(new Effects.niddle());
-        giraffe.Child("girraffe").Sprite("cage/girraffe", sortingOrder: 1);
-        giraffe.Child("girraffe1").Sprite("cage/girraffe1", sortingOrder: 1).Configure<SpriteRenderer>(happy => happy.Enabled = false);
+        giraffe.Child(Cleaning1BoxCol.SadGiraffeName).Sprite("cage/girraffe", sortingOrder: 1);
+        giraffe.Child(Cleaning1BoxCol.HappyGiraffeName).Sprite("cage/girraffe1", sortingOrder: 1).Configure<SpriteRenderer>(happy => happy.Enabled = false);
         var bin = CageCleaningContent.AddBin(scene);
         CageCleaningContent.AddDragHint(scene, bin, CageCleaningContent.AddRubbish(scene, RubbishPlaces));
         // The cage's side bars stand in front of everything in the cage, the rubbish included.

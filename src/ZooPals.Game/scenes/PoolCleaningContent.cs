@@ -10,7 +10,7 @@ namespace ZooPals.Game.Scenes;
 /// float in the water; dragged onto the bin on the left they hop in. The dolphin bobs in the pool
 /// (Rotstion) and leaps for joy once the pool is clean; the forward button breathes once it arrives (FullRotate scale loop).
 /// </summary>
-internal static class PoolCleaningScene
+internal static class PoolCleaningContent
 {
     private static readonly Vector2[] RubbishPlaces =
     [

@@ -20,7 +20,7 @@ namespace ZooPals.Game.Scenes;
 /// round the origin leaves a bite, a copy of "DepthMask" (a mask that hides the cake under it, with crumbs
 /// and a crunch). Five seconds after the lid goes, "next" glides in.
 /// </summary>
-internal static class FinalEatingScene
+internal static class FinalEatingContent
 {
     public static readonly Vector3 ForwardPlace = new(7.7f, -3.05f, 0f);
     public static readonly Vector3 CoverLifted = new(0f, 8.5f, 0f);
@@ -133,7 +133,7 @@ internal static class FinalEatingScene
 
     private static void BuildBite(SceneBuilder scene, FoodCell[] cells, SpriteRenderer[] strawberries)
     {
-        var bite = scene.Root("DepthMask").At(0f, -30f).Scale(BiteScale).With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite"), SortingOrder = FoodOrder });
+        var bite = scene.Root(FinalScene.MaskTemplateName).At(0f, -30f).Scale(BiteScale).With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite"), SortingOrder = FoodOrder });
         var offset = new Vector2(FoodPlace.X, FoodPlace.Y);
         bite.Add(new BiteCrunch
         {

@@ -13,7 +13,7 @@ namespace ZooPals.Game.Scenes;
 /// that fly onto the cup: "Face" on its front, "Straw" into it, "Seeds" on the foam. Every choice button
 /// carries GetName. Once one of each kind is on, "next" glides to its place between the cup and the panel.
 /// </summary>
-internal static class DecorationScene
+internal static class DecorationContent
 {
     private const int StrawOrder = 1;
     private const int CupOrder = 2;

@@ -20,7 +20,7 @@ namespace ZooPals.Game.Scenes;
 /// carried to a spot after every idle spell, until the first spot is treated. Two components, so each stage
 /// keeps its own count.
 /// </summary>
-internal static class SkinTreatmentScene
+internal static class SkinTreatmentContent
 {
     // On the floor, where things dropped lie: the wall's panel ends at FloorTop.
     private static readonly Vector2[] RubbishPlaces =
@@ -73,31 +73,31 @@ internal static class SkinTreatmentScene
     private static void AddRubbishStage(SceneBuilder scene)
     {
         // The bin stands right of the patient, so that leaving for its corner it never sweeps over a spot.
-        var bin = scene.Root("dust_bine").At(BinPlace.X, BinPlace.Y).Sprite("common/dustbin", sortingOrder: 4);
+        var bin = scene.Root(pimlpleRemove.BinName).At(BinPlace.X, BinPlace.Y).Sprite("common/dustbin", sortingOrder: 4);
         bin.Add(new pimlpleRemove());
         bin.Collider(trigger: true, size: new Vector2(2f, 2.4f));
         // Its shadow stands it on the floor, here and where it comes to rest by the plant.
         bin.Child("shadow").At(0f, -1.4f).Sprite("common/shadow", sortingOrder: 3);
         CageCleaningContent.AddDragHint(scene, bin.Object, CageCleaningContent.AddRubbish(scene, RubbishPlaces));
 
-        scene.Root("Trash").Audio("bin_thud");
-        scene.Root("hit").At(BinPlace.X, BinPlace.Y + 1f).With(ParticleLooks.BinPuff(scene.Sprites.Get("common/particle_circle")));
-        scene.Root("P1").At(BinPlace.X, BinPlace.Y + 1.2f).With(ParticleLooks.UnlockBurst(scene.Sprites.Get("common/particle_star")));
-        scene.Root("M").Audio("cheer", volume: 0.9f);
+        scene.Root(BinNames.DropSound).Audio("bin_thud");
+        scene.Root(BinNames.DropPuff).At(BinPlace.X, BinPlace.Y + 1f).With(ParticleLooks.BinPuff(scene.Sprites.Get("common/particle_circle")));
+        scene.Root(BinNames.DoneEffect).At(BinPlace.X, BinPlace.Y + 1.2f).With(ParticleLooks.UnlockBurst(scene.Sprites.Get("common/particle_star")));
+        scene.Root(BinNames.DoneSound).Audio("cheer", volume: 0.9f);
     }
 
     private static pimlpleRemove AddTreatmentStage(SceneBuilder scene, SceneObject[] spots)
     {
-        var machine = scene.Root("Machine").At(12f, MachineCall.WorkPlace.Y).Sprite("skin/machine", sortingOrder: 8).Collider()
+        var machine = scene.Root(pimlpleRemove.MachineName).At(12f, MachineCall.WorkPlace.Y).Sprite("skin/machine", sortingOrder: 8).Collider()
             .With(new Drag()).With(new ReturnGlide());
         var probe = machine.Child("Probe").At(ProbeTip.X, ProbeTip.Y).Collider(trigger: true, size: new Vector2(0.45f, 0.45f))
             .Add(new pimlpleRemove());
         machine.With(new MachineRelease { probe = probe });
-        machine.Child("Spark").At(ProbeTip.X, ProbeTip.Y).Sprite("skin/spark", sortingOrder: 9)
+        machine.Child(pimlpleRemove.SparkName).At(ProbeTip.X, ProbeTip.Y).Sprite("skin/spark", sortingOrder: 9)
             .Configure<SpriteRenderer>(spark => spark.Enabled = false)
             .With(new Animator { Clip = SkinClips.SparkFlash, Enabled = false });
 
-        var button = scene.Root("Btn").At(MachineCall.ButtonAway.X, MachineCall.ButtonAway.Y);
+        var button = scene.Root(pimlpleRemove.ButtonName).At(MachineCall.ButtonAway.X, MachineCall.ButtonAway.Y);
         var call = button.Add(new MachineCall { Machine = machine.Object, Hint = AddMachineHint(scene, machine.Object, spots) });
         // Once it has arrived it swells and calls, with the hand tapping at it, until it is pressed.
         var ask = button.Add(new AskToPress
@@ -118,8 +118,8 @@ internal static class SkinTreatmentScene
             call.Bring();
         }).Audio("pop");
 
-        scene.Root("Electric").Audio("electric", loop: true, volume: 0.6f);
-        scene.Root("AllParticl").At(PandaPlace.X, PandaPlace.Y + 1f).With(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti")));
+        scene.Root(pimlpleRemove.ElectricSoundName).Audio("electric", loop: true, volume: 0.6f);
+        scene.Root(pimlpleRemove.TreatedEffectName).At(PandaPlace.X, PandaPlace.Y + 1f).With(ParticleLooks.Confetti(scene.Sprites.Get("common/particle_confetti")));
         return probe;
     }
 

@@ -14,7 +14,7 @@ namespace ZooPals.Game.Scenes;
 /// second after the press. The right half above the buttons (x 1.5 to 8, y −1.6 to 2.2) is kept free
 /// for the more-games tiles, and nothing stands in the middle of the screen, where a game-end ad shows.
 /// </summary>
-internal static class ClosingScene
+internal static class ClosingContent
 {
     private const int AnimalOrder = 3;
     private const int BannerOrder = 5;

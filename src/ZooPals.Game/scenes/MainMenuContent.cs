@@ -16,7 +16,7 @@ namespace ZooPals.Game.Scenes;
 /// Motion: the lion jumps in (Jump), the giraffe sways (niddle), the title springs down
 /// (Item_In_Spring), a star spins (FullRotate rotateInLoop) and Play breathes (FullRotate scalePingPong).
 /// </summary>
-internal static class MainMenuScene
+internal static class MainMenuContent
 {
     public static readonly Vector2 MoreGamesTilePlace = new(-7.85f, 1.1f);
     public static readonly Vector2 StickerPlace = new(-2.7f, -2.95f);
@@ -40,16 +40,15 @@ internal static class MainMenuScene
 
         var menu = scene.Root("MainMenu").Add(new MainMenu());
         // Play breathes to draw the eye (FullRotate's scale loop).
-        scene.Root("Play").At(0f, -1.4f).Image("common/btn_play", sortingOrder: 10).Button(menu.Next)
+        scene.Root(ExitDialog.PlayName).At(0f, -1.4f).Image("common/btn_play", sortingOrder: 10).Button(menu.Next)
             .With(new FullRotate { currentEffect = FullRotate.SelectEffect.scalePingPong });
-        scene.Root("Privacy").At(-7.8f, 3.95f).Image("common/btn_privacy", sortingOrder: 10).Button(menu.Policy);
+        scene.Root(ExitDialog.PrivacyName).At(-7.8f, 3.95f).Image("common/btn_privacy", sortingOrder: 10).Button(menu.Policy);
         scene.Root("More").At(7.8f, 3.95f).Image("common/btn_more", sortingOrder: 10).Button(menu.More);
 
         // Up on the left, over the sky and the tree tops: the animals stand clear.
         MoreGamesContent.MenuTile(scene, MoreGamesTilePlace.X, MoreGamesTilePlace.Y);
 
-        BuildExitDialog(scene);
-        GrownUpsCornerContent.Add(scene);
+        GrownUpsCornerContent.Add(scene, BuildExitDialog(scene));
         BuildMusic(scene);
         BuildTapEffect(scene);
     }
@@ -84,10 +83,10 @@ internal static class MainMenuScene
         AdContent.Canvas(scene, buttonX: -7.8f, buttonY: -3.85f, stickerX: StickerPlace.X, stickerY: StickerPlace.Y, stickerSize: 0.65f);
     }
 
-    private static void BuildExitDialog(SceneBuilder scene)
+    private static ExitDialog BuildExitDialog(SceneBuilder scene)
     {
         const DrawLayer popup = DrawLayer.Popup;
-        var dialog = scene.Root("ExitDialog").At(ExitDialog.HiddenX, 0f).Image("common/dialog_panel", sortingOrder: 50, layer: popup);
+        var dialog = scene.Root(ExitDialog.PanelName).At(ExitDialog.HiddenX, 0f).Image("common/dialog_panel", sortingOrder: 50, layer: popup);
         // On the panel itself: a shown popup holds keys back from what lies under it, and the dialog still hears the key it answers.
         var exit = dialog.Add(new ExitDialog());
         // The menu dims behind the dialog: the dim stays in place and fades as the panel slides, and while
@@ -99,19 +98,20 @@ internal static class MainMenuScene
         dialog.Child("Yes").At(-2.1f, -1.35f).Image("common/btn_yes", sortingOrder: 51, layer: popup).Button(exit.YesBtn);
         dialog.Child("No").At(2.1f, -1.35f).Image("common/btn_no", sortingOrder: 51, layer: popup).Button(exit.NoBtn);
         dialog.Child("Close").At(4.45f, 2.3f).Image("common/btn_close", sortingOrder: 52, layer: popup).Button(exit.XBtn);
+        return exit;
     }
 
     private static void BuildMusic(SceneBuilder scene)
     {
         var music = scene.Root("Music").With(new BgSoundScript());
-        music.Child("s_bg").Audio("music1", loop: true, volume: 0.45f, bus: AudioBus.Music);
-        music.Child("s_bg2").Audio("music2", loop: true, volume: 0.45f, bus: AudioBus.Music);
+        music.Child(BgSoundScript.FirstTrackName).Audio("music1", loop: true, volume: 0.45f, bus: AudioBus.Music);
+        music.Child(BgSoundScript.SecondTrackName).Audio("music2", loop: true, volume: 0.45f, bus: AudioBus.Music);
     }
 
     private static void BuildTapEffect(SceneBuilder scene)
     {
         var tap = scene.Root("TapEffect").With(new Click_Particle_Script());
-        tap.Child("Click_Particale").With(ParticleLooks.TapSparkle(scene.Sprites.Get("common/particle_star")));
-        tap.Child("Click_1").Audio("tap", volume: 0.7f);
+        tap.Child(Click_Particle_Script.SparkleName).With(ParticleLooks.TapSparkle(scene.Sprites.Get("common/particle_star")));
+        tap.Child(Click_Particle_Script.ClickSoundName).Audio("tap", volume: 0.7f);
     }
 }
