@@ -7,9 +7,10 @@ namespace ZooPals.Bench;
 
 /// <summary>
 /// Steady frames of the feeding round, headless: the step and its draw list, as in
-/// <see cref="SceneFrameBench"/>. Left alone the round loses a heart every six seconds and starts again
-/// after the third, so each iteration begins on a fresh round and runs 15 s of it: two timed-out
-/// requests with their new requests, the ring running down, and no restart. Target: 0 B per frame.
+/// <see cref="SceneFrameBench"/>. Left alone the round loses a heart each time a wish runs out
+/// (<see cref="Game.Activities.PopUpScript.SecondsToAnswer"/>) and starts again after the third, so each iteration begins on a
+/// fresh round and runs 900 frames (15 s) of it, short of the third: timed-out requests with their new
+/// requests, the ring running down, and no restart. Target: 0 B per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class FeedingRoundFrameBench

@@ -7,7 +7,7 @@ namespace ZooPals.Bench;
 /// <summary>
 /// One steady frame of each scene, headless: the step and the collection of its draw list, as the
 /// window does it every frame. The target is 0 B allocated per frame. The feeding round left alone
-/// starts itself again every 21 s, a scene load and no steady frame; <see cref="FeedingRoundFrameBench"/>
+/// starts itself again after its third lost heart, a scene load and no steady frame; <see cref="FeedingRoundFrameBench"/>
 /// measures it between restarts.
 /// </summary>
 [MemoryDiagnoser]

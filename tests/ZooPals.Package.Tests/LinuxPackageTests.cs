@@ -31,9 +31,9 @@ public sealed class LinuxPackageTests(Packages packages) : IDisposable
         Assert.Equal($"ZooPals {packages.Version}", version.Output.Trim());
 
         var menu = Path.Combine(_scratch, "menu.png");
-        int[]? icon = null;
+        (int[]? Icon, string Title) window = (null, "");
         var menuRun = Tools.Run(launcher, ["--screenshot", "4", menu, "--ads", "off", "--mute"], Limit, environment,
-            whileRunning: game => icon = WindowIcon(game));
+            whileRunning: game => window = WindowIconAndTitle(game));
         Assert.True(menuRun.ExitCode == 0, $"exit code {menuRun.ExitCode}:\n{menuRun.Output}");
         // The cache was empty, but the package brings the art rasterized for this window: nothing was drawn.
         Assert.DoesNotContain("Art worker started", menuRun.Output);
@@ -56,9 +56,10 @@ public sealed class LinuxPackageTests(Packages packages) : IDisposable
         Pictures.AssertDrawn(feedingPicture, "the feeding round");
         Assert.True(Pictures.MeanDifference(menuPicture, feedingPicture) > 20, "the feeding round looks like the menu");
 
-        // The window shows the game's own icon (the one the package installs), not the library's.
-        Assert.NotNull(icon);
-        using var shown = IconPicture(icon);
+        // The window is named after the game and shows its own icon (the one the package installs), not the library's.
+        Assert.Equal("\"ZooPals\"", window.Title);
+        Assert.NotNull(window.Icon);
+        using var shown = IconPicture(window.Icon);
         using var ours = Pictures.Load(Path.Combine(_scratch, "unpacked", Top, "icons", "hicolor", $"{shown.Width}x{shown.Height}", "apps", Identifier + ".png"));
         Assert.True(Pictures.MeanDifference(shown, ours) < 3, "the window's icon is not the game's");
     }
@@ -139,8 +140,8 @@ public sealed class LinuxPackageTests(Packages packages) : IDisposable
         return environment;
     }
 
-    /// <summary>Waits for the game's window and reads its icon (_NET_WM_ICON: width, height, then ARGB pixels).</summary>
-    private static int[]? WindowIcon(Process game)
+    /// <summary>Waits for the game's window and reads its icon (_NET_WM_ICON: width, height, then ARGB pixels) and title.</summary>
+    private static (int[]? Icon, string Title) WindowIconAndTitle(Process game)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(30) && !game.HasExited)
@@ -148,16 +149,21 @@ public sealed class LinuxPackageTests(Packages packages) : IDisposable
             var search = Tools.Run(Tools.Require("xdotool"), ["search", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)], Limit);
             foreach (var window in search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             {
-                var property = Tools.Run(Tools.Require("xprop"), ["-id", window, "-notype", "32c", "_NET_WM_ICON"], Limit);
-                int equals = property.Output.IndexOf('=');
-                if (property.ExitCode != 0 || equals < 0) continue;
-                var numbers = property.Output[(equals + 1)..].Split(',', StringSplitOptions.TrimEntries);
-                if (numbers.Length > 2 && numbers.All(number => uint.TryParse(number, CultureInfo.InvariantCulture, out _)))
-                    return [.. numbers.Select(number => unchecked((int)uint.Parse(number, CultureInfo.InvariantCulture)))];
+                var icon = Property(window, "32c", "_NET_WM_ICON").Split(',', StringSplitOptions.TrimEntries);
+                if (icon.Length > 2 && icon.All(number => uint.TryParse(number, CultureInfo.InvariantCulture, out _)))
+                    return ([.. icon.Select(number => unchecked((int)uint.Parse(number, CultureInfo.InvariantCulture)))], Property(window, "8u", "_NET_WM_NAME"));
             }
             Thread.Sleep(200);
         }
-        return null;
+        return (null, "");
+    }
+
+    /// <summary>What xprop says after the "=" of the window's property, or "" when the window has none.</summary>
+    private static string Property(string window, string format, string name)
+    {
+        var property = Tools.Run(Tools.Require("xprop"), ["-id", window, "-notype", "-f", name, format, name], Limit);
+        int equals = property.Output.IndexOf('=');
+        return property.ExitCode == 0 && equals >= 0 ? property.Output[(equals + 1)..].Trim() : "";
     }
 
     private static SKBitmap IconPicture(int[] icon)

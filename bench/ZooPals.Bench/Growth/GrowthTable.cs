@@ -63,8 +63,8 @@ internal static class GrowthTable
     }
 
     /// <summary>
-    /// The round left alone restarts itself after its third lost heart, at 21 s, so each sample begins
-    /// on a fresh round and runs 15 s of it, as in its frame bench.
+    /// The round left alone restarts itself after its third lost heart, so each sample begins on a fresh
+    /// round and runs 900 frames of it, short of that, as in its frame bench.
     /// </summary>
     private static FrameFigure FeedingRoundFigure()
     {

@@ -12,7 +12,7 @@ namespace ZooPals.Game.Activities;
 
 /// <summary>
 /// The bin of the cage-cleaning activity: rubbish touching it is accepted mid-drag, hops in and
-/// shrinks away; the seventh piece cleans the cage: a celebration, the bin leaves, "next" arrives.
+/// shrinks away; piece number <see cref="PiecesToClean"/> cleans the cage: a celebration, the bin leaves, "next" arrives.
 /// </summary>
 internal sealed class Cleaning1BoxCol : Component
 {

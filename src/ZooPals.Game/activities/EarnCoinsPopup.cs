@@ -7,11 +7,11 @@ namespace ZooPals.Game.Activities;
 
 /// <summary>
 /// The coins popup of the feeding round: each time it is switched on it celebrates with a sparkle and two
-/// sounds and hides itself a second later. It shows the reward only; no balance changes.
+/// sounds and hides itself <see cref="PopUpScript.CoinsPopupSeconds"/> later. It shows the reward only; no balance changes.
 /// </summary>
 internal sealed class EarnCoinsPopup : Component
 {
-    private static readonly Wait Shown = Wait.Seconds(1f);
+    private static readonly Wait Shown = Wait.Seconds(PopUpScript.CoinsPopupSeconds);
 
     protected override void OnEnable()
     {

@@ -13,16 +13,24 @@ namespace ZooPals.Game.Activities;
 /// <summary>
 /// The feeding round's rules. One open animal at a time asks for a food in its request bubble; the right
 /// food dragged onto the bubble earns points, three right foods move the wish on to the next animal, and a
-/// request left unanswered for six seconds costs the asking animal a heart (the third ends the round, which
-/// starts again). Points open the locked animals one by one; at exactly 1500 the game moves on.
+/// request left unanswered for <see cref="SecondsToAnswer"/> costs the asking animal a heart (the third ends the round, which
+/// starts again). Points open the locked animals one by one; at exactly <see cref="PointsToWin"/> the game moves on.
 /// A round started again after a loss asks its first wish but starts its clock only at the first touch, so a
 /// round nobody plays is lost once, not over and over.
-/// Request cycle: asking (bubble shown, timer running) → rewarding (one second) or timed out → asking.
+/// Request cycle: asking (bubble shown, timer running) → rewarding (<see cref="SecondsToNextRequest"/>) or timed out → asking.
 /// </summary>
 internal sealed class PopUpScript : Component
 {
+    // The round's timing, all of it here.
     public const float SecondsToAnswer = 6f;
     public const float SecondsBeforeRestart = 3f;
+    /// <summary>From a right food to the next request (at the win: to the next scene).</summary>
+    public const float SecondsToNextRequest = 1f;
+    /// <summary>How long the unlock popup shows; it hides itself (see <see cref="Effects.HideAfterShowing"/>).</summary>
+    public const float UnlockPopupSeconds = 1f;
+    /// <summary>How long the coins popup of an opening shows; it hides itself.</summary>
+    public const float CoinsPopupSeconds = 1f;
+
     public const int HeartsPerAnimal = 3;
     public const int RightFoodsPerAnimal = 3;
     public const int PointsPerFood = 50;
@@ -33,8 +41,6 @@ internal sealed class PopUpScript : Component
     private const int FirstLockedEntry = 2;
     private const int WishSlots = 3;
     private static readonly string[] FoodChoiceLines = ["food choice 0", "food choice 1", "food choice 2"];
-    /// <summary>How long the unlock popup shows; it hides itself (see <see cref="Effects.HideAfterShowing"/>).</summary>
-    public const float UnlockPopupSeconds = 1f;
 
     /// <summary>Points needed for each opening, by the number of openings done.</summary>
     public int[] pointsToOpenAnimals = [];
@@ -96,7 +102,7 @@ internal sealed class PopUpScript : Component
         _timerRun = StartSequence(_timer!.Begin());
     }
 
-    /// <summary>Sets up the next request: the end at 1500, an opening, the move to the next animal, the wish.</summary>
+    /// <summary>Sets up the next request: the end at <see cref="PointsToWin"/>, an opening, the move to the next animal, the wish.</summary>
     public void createPopUp()
     {
         StopAllSequences();
@@ -184,7 +190,7 @@ internal sealed class PopUpScript : Component
         lostLife = 0;
         if (animalNo >= EntriesAddressed)
         {
-            // Thirty right foods since an opening make exactly 1500, which ends the round first; only points
+            // Thirty right foods since an opening make exactly PointsToWin, which ends the round first; only points
             // taken away from outside get here. Start the wishes again rather than ask an entry that is not there.
             Log.Warning("Feeding round: the wishes ran past the last animal before an opening; the first animal asks again.");
             animalNo = 0;

@@ -5,8 +5,8 @@ using ZooPals.Engine.Effects;
 namespace ZooPals.Game.Activities;
 
 /// <summary>
-/// The feeding round's "you did it": in the second between the right food that makes exactly 1500 points
-/// and the next scene, a burst of confetti over the meadow and a short cheer, once.
+/// The feeding round's "you did it": in the <see cref="PopUpScript.SecondsToNextRequest"/> between the right food that makes exactly
+/// <see cref="PopUpScript.PointsToWin"/> points and the next scene, a burst of confetti over the meadow and a short cheer, once.
 /// </summary>
 internal sealed class RoundWonCheer : Component
 {

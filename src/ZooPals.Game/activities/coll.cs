@@ -11,11 +11,10 @@ namespace ZooPals.Game.Activities;
 /// <summary>
 /// On the food picture inside a request bubble: a food item whose trigger carries the same tag as the
 /// picture is the wished-for food. It earns the round its points, closes the bubble with a reward and
-/// asks for the next request a second later. A wrong food is let go and goes back on release.
+/// asks for the next request <see cref="PopUpScript.SecondsToNextRequest"/> later. A wrong food is let go and goes back on release.
 /// </summary>
 internal sealed class coll : Component
 {
-    private const float SecondsToNextRequest = 1f;
     private static readonly string[] PraiseNames = MakePraiseNames();
 
     /// <summary>The object that holds the round's <see cref="PopUpScript"/>.</summary>
@@ -23,7 +22,7 @@ internal sealed class coll : Component
 
     private readonly Random _random = new();
 
-    /// <summary>Run by name a second after a right food, while this picture is switched off with its bubble.</summary>
+    /// <summary>Run by name <see cref="PopUpScript.SecondsToNextRequest"/> after a right food, while this picture is switched off with its bubble.</summary>
     public void createPopUpAgain() => parentPopUpScript.Get<PopUpScript>()!.createPopUp();
 
     protected override void OnTriggerEnter(BoxCollider other)
@@ -41,7 +40,7 @@ internal sealed class coll : Component
         round.animalCallCount += 1;
         round.points += PopUpScript.PointsPerFood;
         round.StopRequestTimer();
-        Invoke(nameof(createPopUpAgain), SecondsToNextRequest);
+        Invoke(nameof(createPopUpAgain), PopUpScript.SecondsToNextRequest);
 
         Find(FeedingNames.RewardShower)?.Get<ParticleSystem>()?.Play();
         Find(PraiseNames[_random.Next(1, FeedingNames.PraiseSounds + 1)])?.Get<AudioSource>()?.Play();

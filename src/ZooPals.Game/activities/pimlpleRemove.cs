@@ -12,9 +12,9 @@ using ZooPals.Game.Input;
 namespace ZooPals.Game.Activities;
 
 /// <summary>
-/// Skin treatment, told by contacts: rubbish touching its region vanishes into the bin (five clear
-/// the first stage); treatment spots touched by the machine spark for a second (six finish the
-/// treatment). Both kinds of contact share one counter.
+/// Skin treatment, told by contacts: rubbish touching its region vanishes into the bin
+/// (<see cref="RubbishToClear"/> clear the first stage); treatment spots touched by the machine spark for
+/// <see cref="SparkTime"/> (<see cref="SpotsToTreat"/> finish the treatment). Both kinds of contact share one counter.
 /// </summary>
 internal sealed class pimlpleRemove : Component
 {

@@ -10,7 +10,4 @@ internal static class AdLocations
 
     /// <summary>The order in which a new request object makes sure each one is cached.</summary>
     public static readonly string[] CachingOrder = [MainMenuStart, Static, GameLoopEnd, MainMenuEnd];
-
-    /// <summary>The video network's rewarded placement.</summary>
-    public const string RewardedVideo = "rewardedVideo";
 }

@@ -31,8 +31,7 @@ internal sealed class ChartBoostGeneric : Component
     protected override void Awake()
     {
         var primary = Ads.Interstitials;
-        foreach (var location in AdLocations.CachingOrder)
-            if (!primary.HasInterstitial(location)) primary.CacheInterstitial(location);
+        foreach (var location in AdLocations.CachingOrder) primary.CacheIfMissing(location);
     }
 
     protected override void OnEnable()
@@ -65,21 +64,27 @@ internal sealed class ChartBoostGeneric : Component
     private void ShowOrFallBack(string location)
     {
         var primary = Ads.Interstitials;
-        if (primary.HasInterstitial(location))
-        {
-            primary.ShowInterstitial(location);
-            return;
-        }
+        if (primary.ShowIfCached(location)) return;
         primary.CacheInterstitial(location);
-        if (AdMob.IsInterstitialReady()) AdMob.ShowInterstitial();
-        else if (Ads.Videos.IsReady()) Ads.Videos.Show();
+        ShowFallBack();
     }
 
     /// <summary>The pause panel prefers the other two networks and never asks the primary one to cache.</summary>
     private void ShowForPause()
     {
-        if (AdMob.IsInterstitialReady()) AdMob.ShowInterstitial();
-        else if (Ads.Videos.IsReady()) Ads.Videos.Show();
-        else if (Ads.Interstitials.HasInterstitial(AdLocations.Static)) Ads.Interstitials.ShowInterstitial(AdLocations.Static);
+        if (!ShowFallBack()) Ads.Interstitials.ShowIfCached(AdLocations.Static);
+    }
+
+    /// <summary>The banner network's interstitial, else the video network's default ad; true when one was shown.</summary>
+    private bool ShowFallBack()
+    {
+        if (AdMob.IsInterstitialReady())
+        {
+            AdMob.ShowInterstitial();
+            return true;
+        }
+        if (!Ads.Videos.IsReady()) return false;
+        Ads.Videos.Show();
+        return true;
     }
 }

@@ -49,6 +49,6 @@ internal sealed class Lovin : Component, ITextEventReceiver
         TextEvents.FreezeWhileCovered(Runtime, ev);
         if (TextEvents.Covers(ev)) Audio.ListenerVolume = 0f;
         if (TextEvents.Uncovers(ev)) Audio.ListenerVolume = 1f;
-        if (ev == TextEvents.LoadFailed) Network.LoadRewardedVideo();
+        if (ev == TextEventNames.LoadFailed) Network.LoadRewardedVideo();
     }
 }

@@ -1,6 +1,7 @@
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.UI;
+using ZooPals.Game.Platform;
 
 namespace ZooPals.Game.Ads;
 
@@ -26,7 +27,7 @@ internal sealed class RewardedVideoButton : Component
         bool offered = videos.Serves;
         // A button whose picture is not drawn takes no press either.
         if (_picture is { } picture && picture.Enabled != offered) picture.Enabled = offered;
-        bool ready = offered && videos.IsReady(AdLocations.RewardedVideo);
+        bool ready = offered && videos.IsReady(IVideoNetwork.RewardedPlacement);
         if (_button is { } button && button.Enabled != ready) button.Enabled = ready;
     }
 }

@@ -21,16 +21,8 @@ internal sealed class ShowAds : Component
     protected override void Start()
     {
         var primary = Ads.Interstitials;
-        if (!primary.HasInterstitial(AdLocations.MainMenuStart))
-        {
-            primary.CacheInterstitial(AdLocations.MainMenuStart);
-            Log.Info("Cache ChartBoost MM Start");
-        }
-        if (!primary.HasInterstitial(AdLocations.MainMenuEnd))
-        {
-            primary.CacheInterstitial(AdLocations.MainMenuEnd);
-            Log.Info("Cache ChartBoost MM End");
-        }
+        if (primary.CacheIfMissing(AdLocations.MainMenuStart)) Log.Info("Cache ChartBoost MM Start");
+        if (primary.CacheIfMissing(AdLocations.MainMenuEnd)) Log.Info("Cache ChartBoost MM End");
     }
 
     public void ChartBoost() => ShowMenuInterstitial(AdLocations.MainMenuStart);
@@ -57,7 +49,7 @@ internal sealed class ShowAds : Component
     public void ShowRewardedAd()
     {
         var videos = Ads.Videos;
-        if (videos.IsReady(AdLocations.RewardedVideo)) videos.Show(AdLocations.RewardedVideo, _resultHandler!);
+        if (videos.IsReady(IVideoNetwork.RewardedPlacement)) videos.Show(IVideoNetwork.RewardedPlacement, _resultHandler!);
     }
 
     public void ShowVideo()
@@ -102,16 +94,13 @@ internal sealed class ShowAds : Component
     {
         Log.Info("ChartBoost " + location);
         var primary = Ads.Interstitials;
-        if (primary.HasInterstitial(location))
+        if (primary.ShowIfCached(location))
         {
-            primary.ShowInterstitial(location);
             Log.Info("ChartBoost Shown " + location);
+            return;
         }
-        else
-        {
-            Log.Info("ChartBoost not available " + location);
-            primary.CacheInterstitial(location);
-        }
+        Log.Info("ChartBoost not available " + location);
+        primary.CacheInterstitial(location);
     }
 
     private void SwitchBothOff()

@@ -1,23 +1,17 @@
 using ZooPals.Engine.Core;
+using ZooPals.Game.Platform;
 
 namespace ZooPals.Game.Ads;
 
-/// <summary>The text-event network's event names that change the game, and the setting its listeners write.</summary>
+/// <summary>What the text-event network's events (<see cref="TextEventNames"/>) mean to the game, and the setting its listeners write.</summary>
 internal static class TextEvents
 {
-    public const string DisplayedInterstitial = "DISPLAYEDINTER";
-    public const string VideoBegan = "VIDEOBEGAN";
-    public const string HiddenInterstitial = "HIDDENINTER";
-    public const string VideoStopped = "VIDEOSTOPPED";
-    public const string LoadedInterstitial = "LOADEDINTER";
-    public const string LoadFailed = "LOADFAILED";
-
     /// <summary>Stored setting with the last reward marker or event text.</summary>
     public const string LastEventKey = "a";
 
-    public static bool Covers(string ev) => ev is DisplayedInterstitial or VideoBegan;
+    public static bool Covers(string ev) => ev is TextEventNames.DisplayedInterstitial or TextEventNames.VideoBegan;
 
-    public static bool Uncovers(string ev) => ev is HiddenInterstitial or VideoStopped;
+    public static bool Uncovers(string ev) => ev is TextEventNames.HiddenInterstitial or TextEventNames.VideoStopped;
 
     /// <summary>The network's own ad covering the game freezes it like any other full-screen ad.</summary>
     public static void FreezeWhileCovered(Runtime runtime, string ev)

@@ -6,7 +6,7 @@ namespace ZooPals.Game.Effects;
 
 /// <summary>
 /// A scroll view that glides by itself from one end to the other when it first appears, and back.
-/// Each run waits 0.5 s, then moves on game time until it lands exactly on its end.
+/// Each run waits <see cref="RunDelay"/>, then moves on game time until it lands exactly on its end.
 /// </summary>
 internal abstract class AutoScroll : Component
 {
@@ -15,7 +15,7 @@ internal abstract class AutoScroll : Component
     protected abstract float Duration { get; }
     protected abstract void SetPosition(ScrollView view, float position);
 
-    // The first frame's wait before the run back, as long as one run: with both runs' own 0.5 s delay, the run
+    // The first frame's wait before the run back, as long as one run: with both runs' own RunDelay, the run
     // back starts moving as the run forward lands.
     private Wait? _waitBeforeRunBack;
 

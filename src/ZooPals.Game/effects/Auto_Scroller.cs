@@ -2,7 +2,7 @@ using ZooPals.Engine.UI;
 
 namespace ZooPals.Game.Effects;
 
-/// <summary>Glides its panel slowly top to bottom: 1.5 s each way.</summary>
+/// <summary>Glides its panel slowly top to bottom: <see cref="Duration"/> each way.</summary>
 internal sealed class Auto_Scroller : AutoScroll
 {
     protected override float Duration => 1.5f;

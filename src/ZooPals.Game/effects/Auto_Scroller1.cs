@@ -2,7 +2,7 @@ using ZooPals.Engine.UI;
 
 namespace ZooPals.Game.Effects;
 
-/// <summary>Glides its panel quickly side to side: 0.5 s each way.</summary>
+/// <summary>Glides its panel quickly side to side: <see cref="Duration"/> each way.</summary>
 internal sealed class Auto_Scroller1 : AutoScroll
 {
     protected override float Duration => 0.5f;

@@ -4,7 +4,7 @@ using ZooPals.Engine.Timing;
 
 namespace ZooPals.Game.Effects;
 
-/// <summary>Blinks its sprite for ever: 0.7 s invisible, 0.5 s opaque white.</summary>
+/// <summary>Blinks its sprite for ever: <see cref="Hidden"/> invisible, <see cref="Shown"/> opaque white.</summary>
 internal sealed class BlinkEffect : Component
 {
     private static readonly Wait Hidden = Wait.Seconds(0.7f);
@@ -12,7 +12,7 @@ internal sealed class BlinkEffect : Component
 
     protected override void Start() => StartSequence(Blink());
 
-    // One sequence that repeats its cycle: the same as starting it anew each time, without a new one every 1.2 s.
+    // One sequence that repeats its cycle: the same as starting it anew each time, without a new one every cycle.
     private IEnumerator<Wait?> Blink()
     {
         var sprite = Object.Get<SpriteRenderer>();

@@ -10,7 +10,8 @@ namespace ZooPals.Game.Effects;
 /// </summary>
 internal sealed class HideAfterShowing : Component
 {
-    public float seconds = 1f;
+    /// <summary>How long it shows: given by the scene that has it.</summary>
+    public float seconds;
 
     private Wait? _shown;
 

@@ -2,8 +2,11 @@ using ZooPals.Engine.Core;
 
 namespace ZooPals.Game.Effects;
 
-/// <summary>A needle's gentle rocking: ±5°, 0.7 s a swing.</summary>
+/// <summary>A needle's gentle rocking: ±<see cref="Degrees"/>°, <see cref="SwingSeconds"/> a swing.</summary>
 internal sealed class niddle : Component
 {
-    protected override void Start() => Rocking.Start(Tweens, Transform, 5f, 0.7f);
+    private const float Degrees = 5f;
+    private const float SwingSeconds = 0.7f;
+
+    protected override void Start() => Rocking.Start(Tweens, Transform, Degrees, SwingSeconds);
 }

@@ -5,7 +5,7 @@ using ZooPals.Engine.Timing;
 
 namespace ZooPals.Game.Effects;
 
-/// <summary>The pointing-hand hint: shown and animated for 1.5 s, after 1.5 s.</summary>
+/// <summary>The pointing-hand hint: shown and animated for <see cref="Pause"/>, after <see cref="Pause"/>.</summary>
 internal sealed class onnn : Component
 {
     /// <summary>The pointing hand, also the skin treatment's first hint.</summary>

@@ -15,7 +15,7 @@ namespace ZooPals.Game.Flow;
 /// </summary>
 internal sealed class Paused_Menu : Component
 {
-    /// <summary>The scene tag whose pause stops game time 1.5 s after the press, until resume or a move away.</summary>
+    /// <summary>The scene tag whose pause stops game time <see cref="UiWait"/> after the press, until resume or a move away.</summary>
     public const string StopsTimeTag = "ballon";
     public const string ButtonName = "Paused_Menu";
     public const string PanelName = "P_Bg";

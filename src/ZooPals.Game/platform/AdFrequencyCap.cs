@@ -12,7 +12,7 @@ public static class AdFrequencyCap
     /// <summary>Stored setting holding the whole seconds between two full-screen ads.</summary>
     internal const string SettingKey = "AdFrequencyCapSeconds";
 
-    /// <summary>At most one full-screen ad in two minutes of play.</summary>
+    /// <summary>Without a stored cap: at most one full-screen ad in this many seconds of play.</summary>
     internal const int DefaultSeconds = 120;
 
     /// <summary>A day: longer is surely a mistake, and keeps the seconds well inside a float's whole numbers.</summary>

@@ -8,12 +8,14 @@ namespace ZooPals.Game.Promo;
 
 /// <summary>
 /// The main menu's more-games tile: shown only while the promotion is switched on, it shows the
-/// icon of promoted games 1 to 6 in turn, a new one every 15 s, with slot 7 standing in for a
+/// icon of promoted games 1 to 6 in turn, a new one every <see cref="changeIconTimer"/> seconds, with slot 7 standing in for a
 /// slot that is this game itself. It can be dragged about (its button rests meanwhile) or
 /// closed; a tap opens the game's store page.
 /// </summary>
 internal sealed class MoreGamesForMenu : Component
 {
+    public const string ObjectName = "MoreGamesTile";
+
     public float timer;
     public Image? render;
     public float changeIconTimer = 15f;

@@ -8,7 +8,7 @@ using ZooPals.Game.Promo;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// Build index 10: the end of the play-through. LastScene clears the progress as the scene starts. A
+/// <see cref="BuildIndex.Closing"/>: the end of the play-through. LastScene clears the progress as the scene starts. A
 /// ribbon with three stars springs down, confetti falls, the friends wave; at the bottom the big replay
 /// button (breathing, the way on) with home on its left and the rate star on its right, each acting a
 /// second after the press. The right half above the buttons (x 1.5 to 8, y −1.6 to 2.2) is kept free

@@ -8,7 +8,7 @@ using ZooPals.Game.Effects;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// Build index 8: a smoothie to decorate. On the right a panel with three tabs (face, straw, seeds;
+/// <see cref="Flow.BuildIndex.Decoration"/>: a smoothie to decorate. On the right a panel with three tabs (face, straw, seeds;
 /// bttonTextActive1 shows one panel at a time, a ring marks its tab) and, on each panel, three choices
 /// that fly onto the cup: "Face" on its front, "Straw" into it, "Seeds" on the foam. Every choice button
 /// carries GetName. Once one of each kind is on, "next" glides to its place between the cup and the panel.

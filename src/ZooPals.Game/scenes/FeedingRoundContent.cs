@@ -13,7 +13,7 @@ using ZooPals.Game.Input;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// Build index 6: the feeding round on the zoo meadow. Ten animals in two rows of five ("monkey" …
+/// <see cref="BuildIndex.FeedingRound"/>: the feeding round on the zoo meadow. Ten animals in two rows of five ("monkey" …
 /// "hippo", see <see cref="FeedingEntries"/>); the monkey and the rabbit are open, the others wait behind a
 /// cage front with a padlock. Eight foods lie on the table below, each a draggable whose child trigger is
 /// tagged with the food's index in the round's pictures. The round itself is "FeedingRound"
@@ -28,10 +28,15 @@ internal static class FeedingRoundContent
     /// <summary>
     /// Points for each opening, by openings done. Every one of the first eight is a single right food, each
     /// rewarded at once with a friend let out; the round's own end needs all ten open and thirty more right
-    /// foods (three from each animal, exactly 1500), so 38 right foods is the shortest round its rules allow.
-    /// The ninth value is never reached: 1500 ends the round first.
+    /// foods (three from each animal, exactly <see cref="PopUpScript.PointsToWin"/>), so 38 right foods is the shortest round its
+    /// rules allow. The ninth value is never reached: the win ends the round first.
     /// </summary>
-    public static readonly int[] PointsToOpenAnimals = [50, 50, 50, 50, 50, 50, 50, 50, 1500];
+    public static readonly int[] PointsToOpenAnimals =
+    [
+        PopUpScript.PointsPerFood, PopUpScript.PointsPerFood, PopUpScript.PointsPerFood, PopUpScript.PointsPerFood,
+        PopUpScript.PointsPerFood, PopUpScript.PointsPerFood, PopUpScript.PointsPerFood, PopUpScript.PointsPerFood,
+        PopUpScript.PointsToWin,
+    ];
 
     /// <summary>The food pictures; a food's index here is its tag.</summary>
     public static readonly string[] Foods = ["fish", "banana", "carrot", "bamboo", "meat", "apple", "leaves", "honey"];
@@ -139,7 +144,7 @@ internal static class FeedingRoundContent
 
     /// <summary>
     /// Until the first right food, the pointing hand "feed_hand" carries the wished food to the asking bubble
-    /// after a short idle spell, soon enough in the wish's six seconds to be copied in time.
+    /// after a short idle spell, soon enough in the wish's <see cref="PopUpScript.SecondsToAnswer"/> to be copied in time.
     /// </summary>
     private static void AddWishHint(SceneBuilder scene, PopUpScript round, SceneObject[] foods)
     {

@@ -11,7 +11,7 @@ using ZooPals.Game.Promo;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// Build index 9: the picnic. A big cake ("Food", with EatScript) waits under a lid ("Cover") with a
+/// <see cref="BuildIndex.FinalEating"/>: the picnic. A big cake ("Food", with EatScript) waits under a lid ("Cover") with a
 /// pointing hand. The lion, the giraffe and the panda hold a treat drawn at random (Eating_Food) and start
 /// munching one after the other; a tap on one makes it hop (its seat's Animator, ended cleanly by Event_Call).
 /// The rate-us request is made when the scene starts; on every second one the callout opens over the

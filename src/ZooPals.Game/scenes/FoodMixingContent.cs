@@ -11,7 +11,7 @@ using ZooPals.Game.Input;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// Build index 5: the zoo kitchen. A recipe chained by NextToCome, each step waiting switched off until the
+/// <see cref="Flow.BuildIndex.FoodMixing"/>: the zoo kitchen. A recipe chained by NextToCome, each step waiting switched off until the
 /// one before it has finished: milk → fish → banana → honey → carrot → whisk → spoon. Each is dragged from
 /// its place on the counter into the "Bowl" (whose picture is the drop zone), pours at its marker
 /// ("…_pour": place and tilt) and comes to rest at a place of its own ("…_done") on the counter left and

@@ -6,8 +6,8 @@ using ZooPals.Game.Activities;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// Build index 3: the giraffe's cage. The sad, dirty giraffe ("girraffe") stands among seven
-/// pieces of rubbish; when the seventh is in the bin the happy, clean one ("girraffe1", hidden
+/// <see cref="Flow.BuildIndex.GiraffeCage"/>: the giraffe's cage. The sad, dirty giraffe ("girraffe") stands among
+/// <see cref="Cleaning1BoxCol.PiecesToClean"/> pieces of rubbish; when the last is in the bin the happy, clean one ("girraffe1", hidden
 /// until then) takes its place. The giraffe sways gently (niddle). The side bars are drawn in front of
 /// the cage; the bin comes to rest on its slab at the right, "next" beside it, clear of the giraffe.
 /// </summary>

@@ -10,7 +10,7 @@ using ZooPals.Game.Flow;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// Build index 1: the zoo map. Four activity cards (pool, giraffe cage, skin treatment, food
+/// <see cref="BuildIndex.Hub"/>: the zoo map. Four activity cards (pool, giraffe cage, skin treatment, food
 /// mixing) sit in a panel that glides down and back when the hub opens (Auto_Scroller); the three
 /// animal markers, locked until their activity has been started, sit in a strip that glides
 /// sideways (Auto_Scroller1); each lock gives a little shake (shake). On the first visit a dim

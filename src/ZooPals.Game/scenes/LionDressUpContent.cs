@@ -11,7 +11,7 @@ using ZooPals.Game.Effects;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// Build index 7: the lion's place dressed up. Three round buttons on the left: "B1" (flowers: a bouquet
+/// <see cref="Flow.BuildIndex.LionDressUp"/>: the lion's place dressed up. Three round buttons on the left: "B1" (flowers: a bouquet
 /// and balloons fly onto the two stands), "B2" (a crown onto the lion's head, "grilr") and "B3" (a bow tie
 /// under its chin, "grilr1"). Each choice flies from its button as a copy of "clon". Once all three are
 /// chosen the three fade (ReactingLook) and the camera "B4" lights up: it calls MachoneOn, which plays the

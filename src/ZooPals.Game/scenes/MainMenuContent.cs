@@ -10,7 +10,7 @@ using ZooPals.Game.Promo;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// Build index 0: the zoo gate with the title, three animals, Play, Privacy and More, the exit
+/// <see cref="BuildIndex.MainMenu"/>: the zoo gate with the title, three animals, Play, Privacy and More, the exit
 /// dialog behind the back key, the grown-ups' corner behind its cog, the music and the tap effect
 /// (both persist across loads).
 /// Motion: the lion jumps in (Jump), the giraffe sways (niddle), the title springs down

@@ -6,7 +6,7 @@ using ZooPals.Game.Effects;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// Build index 2: the dolphin's pool is full of rubbish. Seven pieces lie on the pool edge and
+/// <see cref="Flow.BuildIndex.PoolCleaning"/>: the dolphin's pool is full of rubbish. <see cref="Cleaning1BoxCol.PiecesToClean"/> pieces lie on the pool edge and
 /// float in the water; dragged onto the bin on the left they hop in. The dolphin bobs in the pool
 /// (Rotstion) and leaps for joy once the pool is clean; the forward button breathes once it arrives (FullRotate scale loop).
 /// </summary>

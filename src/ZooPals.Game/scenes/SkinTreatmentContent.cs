@@ -12,10 +12,10 @@ using ZooPals.Game.Input;
 namespace ZooPals.Game.Scenes;
 
 /// <summary>
-/// Build index 4: the panda at the vet. First five pieces of rubbish go into the bin
+/// <see cref="Flow.BuildIndex.SkinTreatment"/>: the panda at the vet. First <see cref="pimlpleRemove.RubbishToClear"/> pieces of rubbish go into the bin
 /// "dust_bine" (its pimlpleRemove counts them; until the first is in, the pointing hand "hand" shows
 /// the drag after every idle spell). Then "Btn" arrives; pressing it rolls in the electric "Machine". Its probe tip
-/// carries a second pimlpleRemove, which counts the six treatment spots (tag "Tuch") it touches
+/// carries a second pimlpleRemove, which counts the <see cref="pimlpleRemove.SpotsToTreat"/> treatment spots (tag "Tuch") it touches
 /// and sparks ("Spark", at the probe) on each; once the machine is in, the hand "machine_hand" shows the probe
 /// carried to a spot after every idle spell, until the first spot is treated. Two components, so each stage
 /// keeps its own count.

@@ -20,7 +20,7 @@ public class NoAdNetworksTests
 
         ads.Interstitials.ShowInterstitial(AdLocations.Static);
         ShowResult? heard = null;
-        ads.Videos.Show(AdLocations.RewardedVideo, result => heard = result);
+        ads.Videos.Show(IVideoNetwork.RewardedPlacement, result => heard = result);
         Assert.True(game.Log.Contains("didFailToLoadInterstitial: NoAdFound at location Static"));
         Assert.Equal(ShowResult.Failed, heard);
 
@@ -28,6 +28,6 @@ public class NoAdNetworksTests
         ads.ApplyChoice();
         game.Step(3f);
         Assert.Equal(AdsMode.Off, ads.Mode);
-        Assert.False(ads.Videos.IsReady(AdLocations.RewardedVideo));
+        Assert.False(ads.Videos.IsReady(IVideoNetwork.RewardedPlacement));
     }
 }

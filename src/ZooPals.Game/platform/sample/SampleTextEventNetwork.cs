@@ -7,10 +7,6 @@ namespace ZooPals.Game.Platform.Sample;
 /// </summary>
 internal sealed class SampleTextEventNetwork : ITextEventNetwork
 {
-    public const string LoadedRewarded = "LOADEDREWARDED";
-    public const string LoadedInterstitial = "LOADEDINTER";
-    public const string LoadFailed = "LOADFAILED";
-
     private readonly SampleNetworks _owner;
     private readonly Load _rewardedLoad;
     private readonly Load _interstitialLoad;
@@ -20,8 +16,8 @@ internal sealed class SampleTextEventNetwork : ITextEventNetwork
     internal SampleTextEventNetwork(SampleNetworks owner)
     {
         _owner = owner;
-        _rewardedLoad = new Load(this, LoadedRewarded);
-        _interstitialLoad = new Load(this, LoadedInterstitial);
+        _rewardedLoad = new Load(this, TextEventNames.LoadedRewarded);
+        _interstitialLoad = new Load(this, TextEventNames.LoadedInterstitial);
     }
 
     public string SdkKey { get; private set; } = "";
@@ -78,7 +74,7 @@ internal sealed class SampleTextEventNetwork : ITextEventNetwork
         public void LoadEnded(bool filled)
         {
             _loading = false;
-            network.Send(filled ? loadedEvent : LoadFailed);
+            network.Send(filled ? loadedEvent : TextEventNames.LoadFailed);
         }
 
         public void Reset() => _loading = false;

@@ -8,7 +8,6 @@ namespace ZooPals.Game.Platform.Sample;
 internal sealed class SampleVideoNetwork : IVideoNetwork
 {
     public const string DefaultPlacement = "video";
-    public const string RewardedPlacement = "rewardedVideo";
 
     private readonly SampleNetworks _owner;
     private readonly Placement _default;
@@ -64,7 +63,7 @@ internal sealed class SampleVideoNetwork : IVideoNetwork
     private Placement? Find(string placement) => placement switch
     {
         DefaultPlacement => _default,
-        RewardedPlacement => _rewarded,
+        IVideoNetwork.RewardedPlacement => _rewarded,
         _ => null,
     };
 
