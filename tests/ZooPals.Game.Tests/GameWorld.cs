@@ -47,7 +47,7 @@ internal sealed class GameWorld
     public WebFetcher Web { get; }
     public SettingsStore Settings => Runtime.Settings;
     public Runtime Runtime => Headless.Runtime;
-    public GameLog Log => Runtime.Log;
+    public RecordingLog Log => Headless.Log;
     public GameManager State => GameManager.Instance;
     public int Scene => Runtime.Scenes.CurrentIndex;
 
@@ -77,6 +77,7 @@ internal sealed class GameWorld
     private static GameWorld Make(SceneTable? table, int scene, Setup setup)
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var browser = new RecordingBrowser();
         var web = new WebFetcher(log, setup.FetchTimeout, setup.FetchMaxBytes, contentFolder: setup.ContentFolder);
         var art = SpriteCatalog.DefaultArtRoot();
@@ -84,7 +85,7 @@ internal sealed class GameWorld
         var runtime = ZooPalsGame.CreateRuntime(log, settings, browser, web, art, table ?? SceneList.Create(), setup.Ads,
             new Random(setup.GateSeed));
         runtime.LoadNow(scene);
-        return new GameWorld(new HeadlessRuntime(runtime), browser, web);
+        return new GameWorld(new HeadlessRuntime(runtime, log: recorded), browser, web);
     }
 
     /// <summary>

@@ -75,7 +75,7 @@ public class FrameServiceTests
         Assert.Equal(
             ["ticker:Update", "first:Step 1", "third:Step 1", "ticker:Update", "first:Step 2", "third:Step 2", "ticker:Sequence"],
             journal.Skip(4));
-        Assert.Equal(2, world.Runtime.Log.Lines.Count(line =>
+        Assert.Equal(2, world.Log.Lines.Count(line =>
             line.Text.StartsWith("Frame service Recorder failed: System.InvalidOperationException: out of order", StringComparison.Ordinal)));
     }
 

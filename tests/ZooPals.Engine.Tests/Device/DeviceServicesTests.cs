@@ -42,11 +42,12 @@ public class DeviceServicesTests
     {
         var browser = new RecordingBrowser();
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var device = new DeviceServices(browser, log, "zoo.pals");
 
         Assert.False(device.OpenUrl(url));
         Assert.Empty(browser.Opened);
-        var warning = Assert.Single(log.Lines);
+        var warning = Assert.Single(recorded.Lines);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.StartsWith("Refused to open URL", warning.Text);
         Assert.DoesNotContain('\n', warning.Text);
@@ -61,24 +62,26 @@ public class DeviceServicesTests
     public void A_refusal_gives_the_real_reason(string url, string reason)
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var device = new DeviceServices(new RecordingBrowser(), log, "zoo.pals");
 
         Assert.False(device.OpenUrl(url));
 
-        Assert.Equal($"Refused to open URL \"{url}\": {reason}.", Assert.Single(log.Lines).Text);
+        Assert.Equal($"Refused to open URL \"{url}\": {reason}.", Assert.Single(recorded.Lines).Text);
     }
 
     [Fact]
     public void Quit_sets_the_request_and_logs_it()
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var device = new DeviceServices(new RecordingBrowser(), log, "zoo.pals");
         Assert.False(device.QuitRequested);
 
         device.Quit();
 
         Assert.True(device.QuitRequested);
-        Assert.True(log.Contains("Quit requested"));
+        Assert.True(recorded.Contains("Quit requested"));
         Assert.Equal("zoo.pals", device.ApplicationIdentifier);
         Assert.Same(log, device.Log);
     }
@@ -87,10 +90,11 @@ public class DeviceServicesTests
     public void A_browser_that_cannot_start_logs_an_error_instead_of_throwing()
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
 
         new SystemBrowser(log, "zoopals-no-such-opener").Open("https://example.com/");
 
-        var error = Assert.Single(log.Lines);
+        var error = Assert.Single(recorded.Lines);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("zoopals-no-such-opener", error.Text);
     }
@@ -99,11 +103,12 @@ public class DeviceServicesTests
     public void Open_url_reports_failure_when_the_browser_did_not_start_and_logs_a_short_line()
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var device = new DeviceServices(new SystemBrowser(log, "zoopals-no-such-opener"), log, "zoo.pals");
         var url = "https://example.com/" + new string('p', 300_000);
 
         Assert.False(device.OpenUrl(url));
-        var error = Assert.Single(log.Lines);
+        var error = Assert.Single(recorded.Lines);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.InRange(error.Text.Length, 100, 4200);
     }
@@ -112,12 +117,13 @@ public class DeviceServicesTests
     public void A_refused_address_is_logged_without_its_password()
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var device = new DeviceServices(new RecordingBrowser(), log, "zoo.pals");
 
         Assert.False(device.OpenUrl("https://leo:s3cret@example.com/store"));
 
         Assert.Equal("Refused to open URL \"https://leo:***@example.com/store\": it carries user information before its host.",
-            Assert.Single(log.Lines).Text);
+            Assert.Single(recorded.Lines).Text);
     }
 }
 
@@ -162,6 +168,7 @@ public class DeviceServicesGateTests
     public void A_page_whose_browser_does_not_start_is_never_told_as_opened(bool gated)
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var gate = new HeldGate();
         var device = new DeviceServices(new SystemBrowser(log, "zoopals-no-such-opener"), log, "zoo.pals", gated ? gate : null);
         int told = 0;
@@ -170,7 +177,7 @@ public class DeviceServicesGateTests
         gate.Pass?.Invoke();
 
         Assert.Equal(0, told);
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error);
+        Assert.Contains(recorded.Lines, line => line.Level == LogLevel.Error);
     }
 
     [Theory]
@@ -182,12 +189,13 @@ public class DeviceServicesGateTests
         var browser = new RecordingBrowser();
         var gate = new HeldGate();
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var device = new DeviceServices(browser, log, "zoo.pals", gate);
 
         Assert.False(device.OpenUrl(url));
 
         Assert.Empty(gate.Asked);
         Assert.Empty(browser.Opened);
-        Assert.StartsWith("Refused to open URL", Assert.Single(log.Lines).Text);
+        Assert.StartsWith("Refused to open URL", Assert.Single(recorded.Lines).Text);
     }
 }

@@ -15,6 +15,7 @@ public class GameLogTests
     public void Keeps_lines_with_their_level_and_counts_exact_text()
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var sink = new ListSink();
         log.AddSink(sink);
 
@@ -23,32 +24,34 @@ public class GameLogTests
         log.Error("b");
 
         var expected = new[] { new LogLine(LogLevel.Info, "a"), new LogLine(LogLevel.Warning, "a"), new LogLine(LogLevel.Error, "b") };
-        Assert.Equal(expected, log.Lines);
+        Assert.Equal(expected, recorded.Lines);
         Assert.Equal(expected, sink.Lines);
-        Assert.Equal(2, log.Count("a"));
-        Assert.True(log.Contains("b"));
-        Assert.False(log.Contains("a "));
+        Assert.Equal(2, recorded.Count("a"));
+        Assert.True(recorded.Contains("b"));
+        Assert.False(recorded.Contains("a "));
     }
 
     [Fact]
-    public void Memory_keeps_only_the_latest_lines()
+    public void A_recording_keeps_only_the_latest_lines()
     {
-        var log = new GameLog(capacity: 3);
+        var log = new GameLog();
+        var recorded = new RecordingLog(log, capacity: 3);
         for (int i = 0; i < 5; i++)
         {
             log.Info($"line {i}");
         }
 
-        Assert.Equal(["line 2", "line 3", "line 4"], log.Lines.Select(l => l.Text));
-        Assert.False(log.Contains("line 1"));
+        Assert.Equal(["line 2", "line 3", "line 4"], recorded.Lines.Select(l => l.Text));
+        Assert.False(recorded.Contains("line 1"));
     }
 
     [Fact]
     public void Lines_logged_from_many_threads_all_arrive()
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         Parallel.For(0, 400, i => log.Info("x"));
-        Assert.Equal(400, log.Count("x"));
+        Assert.Equal(400, recorded.Count("x"));
     }
 
     [Theory]
@@ -60,12 +63,13 @@ public class GameLogTests
     public void Control_characters_are_escaped_so_one_line_stays_one_line(string text, string logged)
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var sink = new ListSink();
         log.AddSink(sink);
 
         log.Error(text);
 
-        Assert.Equal(logged, Assert.Single(log.Lines).Text);
+        Assert.Equal(logged, Assert.Single(recorded.Lines).Text);
         Assert.Equal(logged, Assert.Single(sink.Lines).Text);
     }
 
@@ -76,10 +80,11 @@ public class GameLogTests
     public void A_line_is_cut_at_four_thousand_characters(int length, int kept, string ending)
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
 
         log.Warning(new string('u', length));
 
-        var text = Assert.Single(log.Lines).Text;
+        var text = Assert.Single(recorded.Lines).Text;
         Assert.Equal(new string('u', kept) + ending, text);
     }
 
@@ -87,9 +92,10 @@ public class GameLogTests
     public void A_cut_never_splits_a_character_in_two()
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
 
         log.Info(new string('a', 4095) + "😀😀");
 
-        Assert.Equal(new string('a', 4095) + " [cut 4 more characters]", Assert.Single(log.Lines).Text);
+        Assert.Equal(new string('a', 4095) + " [cut 4 more characters]", Assert.Single(recorded.Lines).Text);
     }
 }

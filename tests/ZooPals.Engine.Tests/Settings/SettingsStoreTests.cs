@@ -28,6 +28,7 @@ public class SettingsStoreTests
     {
         using var folder = new TempFolder();
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var first = new SettingsStore(folder.Path, log);
         Set(first, kind, "key", value);
         first.Save();
@@ -41,7 +42,7 @@ public class SettingsStoreTests
             case Kind.Float: Assert.Equal(float.Parse(value, System.Globalization.CultureInfo.InvariantCulture), second.GetFloat("key", 7)); break;
             default: Assert.Equal(value, second.GetString("key", "fallback")); break;
         }
-        Assert.Empty(log.Lines);
+        Assert.Empty(recorded.Lines);
     }
 
     [Fact]
@@ -112,13 +113,14 @@ public class SettingsStoreTests
         using var folder = new TempFolder();
         var settingsFolder = Path.Combine(folder.Path, "settings");
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var store = new SettingsStore(settingsFolder, log);
         store.SetInt("coins", 8);
         Directory.Delete(settingsFolder);
 
         store.Save();
 
-        Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("could not be saved"));
+        Assert.Single(recorded.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("could not be saved"));
         Assert.Equal(8, store.GetInt("coins"));
     }
 
@@ -137,6 +139,7 @@ public class SettingsStoreTests
         File.WriteAllText(path, content);
         var original = File.ReadAllBytes(path);
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
 
         var store = new SettingsStore(folder.Path, log);
 
@@ -144,7 +147,7 @@ public class SettingsStoreTests
         Assert.False(File.Exists(path));
         var aside = Assert.Single(Directory.GetFiles(folder.Path, SettingsStore.FileName + ".corrupt-*"));
         Assert.Equal(original, File.ReadAllBytes(aside));
-        var warning = Assert.Single(log.Lines);
+        var warning = Assert.Single(recorded.Lines);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains(Path.GetFileName(aside), warning.Text);
     }
@@ -168,10 +171,11 @@ public class SettingsStoreTests
     {
         using var folder = new TempFolder();
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var store = new SettingsStore(Path.Combine(folder.Path, "new"), log);
 
         Assert.False(store.HasKey("anything"));
-        Assert.Empty(log.Lines);
+        Assert.Empty(recorded.Lines);
         Assert.True(Directory.Exists(Path.Combine(folder.Path, "new")));
     }
 
@@ -182,6 +186,7 @@ public class SettingsStoreTests
     {
         using var folder = new TempFolder();
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var store = new SettingsStore(folder.Path, log);
         store.SetFloat("volume", 0.5f);
 
@@ -189,7 +194,7 @@ public class SettingsStoreTests
         store.Save();
 
         Assert.Equal(0.5f, new SettingsStore(folder.Path, new GameLog()).GetFloat("volume"));
-        Assert.Equal(LogLevel.Warning, Assert.Single(log.Lines).Level);
+        Assert.Equal(LogLevel.Warning, Assert.Single(recorded.Lines).Level);
     }
 
     [Theory]
@@ -200,6 +205,7 @@ public class SettingsStoreTests
     {
         using var folder = new TempFolder();
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var store = new SettingsStore(folder.Path, log);
         store.SetInt("coins", 3000);
         store.SetString("Game1Url", "old");
@@ -210,7 +216,7 @@ public class SettingsStoreTests
         var reloaded = new SettingsStore(folder.Path, new GameLog());
         Assert.Equal(3000, reloaded.GetInt("coins"));
         Assert.Equal(kept ? length : 3, reloaded.GetString("Game1Url").Length);
-        Assert.Equal(kept ? 0 : 1, log.Lines.Count(l =>
+        Assert.Equal(kept ? 0 : 1, recorded.Lines.Count(l =>
             l.Level == LogLevel.Warning && l.Text == $"Setting \"Game1Url\" not changed: a text of {length} characters is longer than the 8192 a setting holds."));
     }
 
@@ -219,6 +225,7 @@ public class SettingsStoreTests
     {
         using var folder = new TempFolder();
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var store = new SettingsStore(folder.Path, log);
         store.SetInt("coins", 3000);
         store.Save();
@@ -231,7 +238,7 @@ public class SettingsStoreTests
 
         Assert.Equal(saved, File.ReadAllBytes(folder.File(SettingsStore.FileName)));
         Assert.Equal(3000, new SettingsStore(folder.Path, new GameLog()).GetInt("coins"));
-        var error = Assert.Single(log.Lines);
+        var error = Assert.Single(recorded.Lines);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("more than the 1048576 a start reads; the file keeps what was saved before.", error.Text);
         Assert.Equal(4000, store.GetInt("coins"));
@@ -254,12 +261,13 @@ public class SettingsStoreTests
         File.WriteAllText(path, texts.Append("\"name\":\"leo\"}}").ToString());
         Assert.InRange(new FileInfo(path).Length, SettingsStore.MaxFileBytes - entryBytes - 100, SettingsStore.MaxFileBytes);
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var store = new SettingsStore(folder.Path, log);
 
         store.SetInt("coins", 121);
         store.Save();
 
-        Assert.Empty(log.Lines);
+        Assert.Empty(recorded.Lines);
         var reloaded = new SettingsStore(folder.Path, new GameLog());
         Assert.Equal(121, reloaded.GetInt("coins"));
         Assert.Equal("leo", reloaded.GetString("name"));
@@ -275,13 +283,14 @@ public class SettingsStoreTests
         var content = $"{{\"ints\": {{\"coins\": 120}}, \"strings\": {{\"Game1Url\": \"{new string('x', 8193)}\", \"Game2Url\": \"{new string('x', 8192)}\"}}}}";
         File.WriteAllText(path, content);
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
 
         var store = new SettingsStore(folder.Path, log);
 
         Assert.False(store.HasKey("Game1Url"));
         Assert.Equal(8192, store.GetString("Game2Url").Length);
         Assert.Equal(120, store.GetInt("coins"));
-        var warning = Assert.Single(log.Lines);
+        var warning = Assert.Single(recorded.Lines);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.StartsWith($"Setting \"Game1Url\" in {path} holds a text of 8193 characters, longer than the 8192 a setting holds; dropped it", warning.Text);
         Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, SettingsStore.FileName + ".corrupt-*"))));
@@ -299,13 +308,14 @@ public class SettingsStoreTests
         var path = folder.File(SettingsStore.FileName);
         File.WriteAllText(path, content);
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
 
         var store = new SettingsStore(folder.Path, log);
 
         Assert.False(store.HasKey("a"));
         Assert.Equal(120, store.GetInt("coins"));
         Assert.Equal("leo", store.GetString("name"));
-        var warning = Assert.Single(log.Lines);
+        var warning = Assert.Single(recorded.Lines);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.StartsWith($"Setting \"a\" in {path} does not hold {kind} value; dropped it", warning.Text);
         var copy = Assert.Single(Directory.GetFiles(folder.Path, SettingsStore.FileName + ".corrupt-*"));
@@ -323,11 +333,12 @@ public class SettingsStoreTests
         using var folder = new TempFolder();
         var path = folder.Plant(SettingsStore.FileName, kind);
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
 
         // Bounded: before, a FIFO hung the open for ever and a device link read until memory ran out.
         var store = await Task.Run(() => new SettingsStore(folder.Path, log)).WaitAsync(TimeSpan.FromSeconds(10));
 
-        var warning = Assert.Single(log.Lines);
+        var warning = Assert.Single(recorded.Lines);
         Assert.Contains($"is {described}, not a regular file", warning.Text);
         Assert.Single(Directory.GetFileSystemEntries(folder.Path, SettingsStore.FileName + ".corrupt-*"));
         store.SetInt("coins", 3);
@@ -342,11 +353,12 @@ public class SettingsStoreTests
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(SettingsStore.FileName), "{\"ints\": {\"a\": 1}}" + new string(' ', 1024 * 1024));
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
 
         var store = new SettingsStore(folder.Path, log);
 
         Assert.False(store.HasKey("a"));
-        Assert.Contains("is larger than 1048576 bytes", Assert.Single(log.Lines).Text);
+        Assert.Contains("is larger than 1048576 bytes", Assert.Single(recorded.Lines).Text);
         Assert.False(File.Exists(folder.File(SettingsStore.FileName)));
     }
 
@@ -365,6 +377,7 @@ public class SettingsStoreTests
         File.SetLastWriteTimeUtc(oldFromAReusedNumber, DateTime.UtcNow.AddHours(-1));
         File.WriteAllText(folder.File(SettingsStore.FileName), "{\"ints\": {\"coins\": 120}}");
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
 
         var store = new SettingsStore(folder.Path, log);
 
@@ -373,7 +386,7 @@ public class SettingsStoreTests
         Assert.False(File.Exists(oldFromAReusedNumber));
         Assert.True(File.Exists(savingNow), "another game's save under way lost its file");
         Assert.All(notOurs, file => Assert.True(File.Exists(file), file));
-        Assert.Equal(2, log.Lines.Count(line => line.Text.StartsWith("Removed ", StringComparison.Ordinal) && line.Text.EndsWith(", left by a save that did not finish.", StringComparison.Ordinal)));
+        Assert.Equal(2, recorded.Lines.Count(line => line.Text.StartsWith("Removed ", StringComparison.Ordinal) && line.Text.EndsWith(", left by a save that did not finish.", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -398,13 +411,14 @@ public class SettingsStoreTests
     {
         using var folder = new TempFolder();
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var store = new SettingsStore(folder.Path, log);
         Directory.CreateDirectory(Path.Combine(folder.File(SettingsStore.FileName), "inside"));
         store.SetInt("coins", 8);
 
         store.Save();
 
-        Assert.Contains("a folder stands in its place", Assert.Single(log.Lines).Text);
+        Assert.Contains("a folder stands in its place", Assert.Single(recorded.Lines).Text);
         Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
     }
 }

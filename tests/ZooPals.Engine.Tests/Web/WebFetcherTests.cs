@@ -67,6 +67,7 @@ public class WebFetcherTests
         var path = folder.File("promo data.json");
         File.WriteAllText(path, "{\"tile\":\"lion\"} ünï");
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         using var fetcher = new WebFetcher(log, contentFolder: folder.Path);
 
         var request = FetchAndPump(fetcher, new Uri(path).AbsoluteUri);
@@ -74,7 +75,7 @@ public class WebFetcherTests
         Assert.Equal("", request.Error);
         Assert.Equal("{\"tile\":\"lion\"} ünï", request.Text);
         Assert.Equal(File.ReadAllBytes(path), request.Bytes);
-        Assert.Empty(log.Lines);
+        Assert.Empty(recorded.Lines);
     }
 
     [Fact]
@@ -100,6 +101,7 @@ public class WebFetcherTests
     public void An_unusable_address_fails_at_the_next_pump(string url, string error)
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         using var fetcher = new WebFetcher(log);
 
         var request = FetchAndPump(fetcher, url);
@@ -107,7 +109,7 @@ public class WebFetcherTests
         Assert.Equal(error, request.Error);
         Assert.Equal("", request.Text);
         Assert.Empty(request.Bytes);
-        Assert.True(log.Contains($"Fetch of {url} failed: {error}"));
+        Assert.True(recorded.Contains($"Fetch of {url} failed: {error}"));
     }
 
     [Fact]
@@ -213,6 +215,7 @@ public class WebFetcherTests
         var png = TestPng.Encode(1, 1, TestPng.Rgba, 8, [[255, 255, 255, 255]]);
         var handler = new FakeHandler(_ => Task.FromResult(Ok(new ByteArrayContent(png))));
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         using var fetcher = new WebFetcher(log, handler: handler);
 
         var image = FetchAndPump(fetcher, "https://promo.example/tile.png").DecodeImage(log);
@@ -222,7 +225,7 @@ public class WebFetcherTests
         Assert.NotNull(image);
         Assert.Equal(new byte[] { 255, 255, 255, 255 }, image.Rgba);
         Assert.Null(page);
-        Assert.True(log.Contains("No image from https://promo.example/tile.png: the body is not a PNG image."));
+        Assert.True(recorded.Contains("No image from https://promo.example/tile.png: the body is not a PNG image."));
     }
 
     [Theory]
@@ -283,12 +286,13 @@ public class WebFetcherTests
     {
         var png = TestPng.AskingForPresetDictionary();
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         using var fetcher = new WebFetcher(log, handler: new FakeHandler(Ok(new ByteArrayContent(png))));
 
         var image = FetchAndPump(fetcher, "https://promo.example/icon.png").DecodeImage(log);
 
         Assert.Null(image);
-        Assert.True(log.Contains("No image from https://promo.example/icon.png: PNG image data is damaged: "
+        Assert.True(recorded.Contains("No image from https://promo.example/icon.png: PNG image data is damaged: "
             + "it asks for a preset dictionary, which PNG does not allow."));
     }
 
@@ -300,14 +304,15 @@ public class WebFetcherTests
     public void An_address_with_user_information_is_refused_and_logged_without_its_password(string url, string shown)
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         using var fetcher = new WebFetcher(log, handler: new FakeHandler(Ok(new StringContent("{}"))));
 
         var request = FetchAndPump(fetcher, url);
         request.DecodeImage(log);
 
         Assert.Equal($"bad address \"{shown}\": it carries user information before its host", request.Error);
-        Assert.Equal(2, log.Lines.Count);
-        Assert.All(log.Lines, line => Assert.Contains(shown, line.Text));
-        Assert.All(log.Lines, line => Assert.DoesNotContain("secret", line.Text));
+        Assert.Equal(2, recorded.Lines.Count);
+        Assert.All(recorded.Lines, line => Assert.Contains(shown, line.Text));
+        Assert.All(recorded.Lines, line => Assert.DoesNotContain("secret", line.Text));
     }
 }
