@@ -1,5 +1,6 @@
 using ZooPals.Desktop;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Images;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Desktop.Tests;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using ZooPals.Desktop;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop.Tests;
 

@@ -1,8 +1,10 @@
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
-using ZooPals.Game.Flow;
+using ZooPals.Engine.Settings;
+using ZooPals.Engine.Web;
 using ZooPals.Game;
+using ZooPals.Game.Flow;
 using ZooPals.Game.Platform.Sample;
 
 namespace ZooPals.Desktop.Tests;

@@ -1,7 +1,10 @@
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Device;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
+using ZooPals.Engine.Web;
 
 namespace ZooPals.Engine.Tests;
 

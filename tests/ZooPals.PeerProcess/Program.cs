@@ -1,5 +1,6 @@
 using System.Globalization;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
+using ZooPals.Engine.Settings;
 
 // Does what one game process does to a shared file, many times over, and exits 1 if the engine
 // logged an error while doing it:

@@ -1,6 +1,7 @@
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Device;
 using ZooPals.Engine.Timing;
+using ZooPals.Engine.Web;
 
 namespace ZooPals.Engine.Tests.Core;
 

@@ -1,4 +1,5 @@
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
+using ZooPals.Engine.Settings;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Platform.Sample;

@@ -1,6 +1,7 @@
 using ZooPals.Engine.Audio;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Platform;
