@@ -13,6 +13,8 @@ namespace ZooPals.Engine.Web;
 public sealed class WebRequest : IPendingOperation
 {
     private string? _text;
+    private DecodedImage? _image;
+    private string _imageProblem = "";
 
     internal WebRequest(string url) => Url = url;
 
@@ -29,7 +31,10 @@ public sealed class WebRequest : IPendingOperation
     /// <summary>The body as UTF-8 text ("" until done, and on failure).</summary>
     public string Text => IsDone ? _text ??= Encoding.UTF8.GetString(Bytes) : "";
 
-    /// <summary>Decodes a PNG body to pixels; a failed fetch or any other body gives null and a warning.</summary>
+    /// <summary>
+    /// The PNG body's pixels, decoded with the fetch (off the game thread); a failed fetch or any other
+    /// body gives null and a warning.
+    /// </summary>
     public DecodedImage? DecodeImage(GameLog log)
     {
         if (!IsDone || Error.Length > 0)
@@ -37,26 +42,16 @@ public sealed class WebRequest : IPendingOperation
             log.Warning($"No image from {AddressUserInfo.Hidden(Url)}: {(IsDone ? Error : "the fetch has not finished")}.");
             return null;
         }
-        if (!PngDecoder.HasSignature(Bytes))
-        {
-            log.Warning($"No image from {AddressUserInfo.Hidden(Url)}: the body is not a PNG image.");
-            return null;
-        }
-        try
-        {
-            return PngDecoder.Decode(Bytes);
-        }
-        catch (InvalidDataException e)
-        {
-            log.Warning($"No image from {AddressUserInfo.Hidden(Url)}: {e.Message}.");
-            return null;
-        }
+        if (_image is null) log.Warning($"No image from {AddressUserInfo.Hidden(Url)}: {_imageProblem}.");
+        return _image;
     }
 
     internal void Complete(in FetchOutcome outcome)
     {
         Bytes = outcome.Body;
         Error = outcome.Error;
+        _image = outcome.Image;
+        _imageProblem = outcome.ImageProblem;
         IsDone = true;
     }
 }

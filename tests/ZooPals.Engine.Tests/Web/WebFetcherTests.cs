@@ -210,7 +210,7 @@ public class WebFetcherTests
     }
 
     [Fact]
-    public void A_png_body_decodes_to_an_image_and_other_bodies_give_null_with_a_warning()
+    public void A_png_body_is_decoded_with_the_fetch_once_and_other_bodies_give_null_with_a_warning()
     {
         var png = TestPng.Encode(1, 1, TestPng.Rgba, 8, [[255, 255, 255, 255]]);
         var handler = new FakeHandler(_ => Task.FromResult(Ok(new ByteArrayContent(png))));
@@ -218,7 +218,10 @@ public class WebFetcherTests
         var recorded = new RecordingLog(log);
         using var fetcher = new WebFetcher(log, handler: handler);
 
-        var image = FetchAndPump(fetcher, "https://promo.example/tile.png").DecodeImage(log);
+        var request = FetchAndPump(fetcher, "https://promo.example/tile.png");
+        var image = request.DecodeImage(log);
+        // Decoded by the fetch's own work, not again by each frame that asks.
+        Assert.Same(image, request.DecodeImage(log));
         using var notImage = new WebFetcher(log, handler: new FakeHandler(Ok(new StringContent("<html>"))));
         var page = FetchAndPump(notImage, "https://promo.example/tile.png").DecodeImage(log);
 
