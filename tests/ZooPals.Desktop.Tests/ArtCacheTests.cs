@@ -1,4 +1,4 @@
-using ZooPals.Desktop;
+using ZooPals.Desktop.Art;
 using ZooPals.Engine.Images;
 using ZooPals.Engine.Logging;
 

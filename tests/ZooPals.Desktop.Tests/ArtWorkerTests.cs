@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using ZooPals.Desktop;
+using ZooPals.Desktop.Art;
 using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
 

@@ -1,4 +1,4 @@
-using ZooPals.Desktop;
+using ZooPals.Desktop.Drawing;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace ZooPals.Desktop.Tests;

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using ZooPals.Desktop;
+using ZooPals.Desktop.Window;
 
 namespace ZooPals.Desktop.Tests;
 

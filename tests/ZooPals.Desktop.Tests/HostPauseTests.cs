@@ -1,3 +1,4 @@
+using ZooPals.Desktop.Window;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Input;
 

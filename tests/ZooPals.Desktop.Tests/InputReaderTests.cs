@@ -1,7 +1,7 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
-using ZooPals.Desktop;
+using ZooPals.Desktop.Input;
 using ZooPals.Engine.Input;
 using static ZooPals.Desktop.Tests.WindowInput;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;

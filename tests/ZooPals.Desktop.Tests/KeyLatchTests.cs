@@ -1,5 +1,5 @@
 using Microsoft.Xna.Framework.Input;
-using ZooPals.Desktop;
+using ZooPals.Desktop.Input;
 using ZooPals.Engine.Input;
 using static ZooPals.Desktop.Tests.WindowInput;
 

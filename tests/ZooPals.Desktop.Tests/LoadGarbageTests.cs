@@ -1,5 +1,5 @@
 using System.Globalization;
-using ZooPals.Desktop;
+using ZooPals.Desktop.Window;
 
 namespace ZooPals.Desktop.Tests;
 

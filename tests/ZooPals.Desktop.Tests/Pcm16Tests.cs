@@ -1,4 +1,4 @@
-using ZooPals.Desktop;
+using ZooPals.Desktop.Sound;
 
 namespace ZooPals.Desktop.Tests;
 

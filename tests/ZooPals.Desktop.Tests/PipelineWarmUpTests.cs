@@ -1,5 +1,6 @@
 using System.Numerics;
-using ZooPals.Desktop;
+using ZooPals.Desktop.Art;
+using ZooPals.Desktop.Drawing;
 
 namespace ZooPals.Desktop.Tests;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Input;
-using ZooPals.Desktop;
+using ZooPals.Desktop.Drawing;
+using ZooPals.Desktop.Input;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Input;
 using ZooPals.Engine.Logging;

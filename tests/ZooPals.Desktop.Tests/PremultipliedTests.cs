@@ -1,4 +1,4 @@
-using ZooPals.Desktop;
+using ZooPals.Desktop.Drawing;
 using EngineColor = ZooPals.Engine.Rendering.Color;
 
 namespace ZooPals.Desktop.Tests;

@@ -1,4 +1,4 @@
-using ZooPals.Desktop;
+using ZooPals.Desktop.Window;
 
 namespace ZooPals.Desktop.Tests;
 

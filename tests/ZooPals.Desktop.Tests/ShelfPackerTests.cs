@@ -1,4 +1,4 @@
-using ZooPals.Desktop;
+using ZooPals.Desktop.Art;
 
 namespace ZooPals.Desktop.Tests;
 

@@ -1,4 +1,4 @@
-using ZooPals.Desktop;
+using ZooPals.Desktop.Art;
 using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
 

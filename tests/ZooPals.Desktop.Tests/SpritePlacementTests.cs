@@ -1,5 +1,5 @@
 using System.Numerics;
-using ZooPals.Desktop;
+using ZooPals.Desktop.Drawing;
 using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Desktop.Tests;

@@ -1,4 +1,4 @@
-using ZooPals.Desktop;
+using ZooPals.Desktop.Drawing;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace ZooPals.Desktop.Tests;

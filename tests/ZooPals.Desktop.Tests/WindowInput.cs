@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
+using ZooPals.Desktop.Drawing;
 using ZooPals.Engine.Rendering;
 
 namespace ZooPals.Desktop.Tests;
