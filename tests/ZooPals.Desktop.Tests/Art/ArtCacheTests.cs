@@ -2,7 +2,7 @@ using ZooPals.Desktop.Art;
 using ZooPals.Engine.Images;
 using ZooPals.Engine.Logging;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Art;
 
 public class ArtCacheTests
 {

@@ -1,7 +1,7 @@
 using ZooPals.Desktop.Drawing;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Drawing;
 
 public class TextDrawerTests
 {

@@ -6,9 +6,9 @@ using ZooPals.Desktop.Input;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Input;
 using ZooPals.Engine.Logging;
-using static ZooPals.Desktop.Tests.WindowInput;
+using static ZooPals.Desktop.Tests.Input.WindowInput;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Input;
 
 public class PointerLatchTests
 {

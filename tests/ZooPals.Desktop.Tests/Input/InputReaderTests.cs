@@ -3,10 +3,10 @@ using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using ZooPals.Desktop.Input;
 using ZooPals.Engine.Input;
-using static ZooPals.Desktop.Tests.WindowInput;
+using static ZooPals.Desktop.Tests.Input.WindowInput;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Input;
 
 public class InputReaderTests
 {

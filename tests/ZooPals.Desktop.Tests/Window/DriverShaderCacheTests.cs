@@ -1,7 +1,7 @@
 using SkiaSharp;
 using ZooPals.Desktop.Window;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Window;
 
 public class DriverShaderCacheTests
 {

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Input.Touch;
 using ZooPals.Desktop.Drawing;
 using ZooPals.Engine.Rendering;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Input;
 
 /// <summary>What the window reads of the mouse and touches, as the input tests feed it, in a 1280x720 window.</summary>
 internal static class WindowInput

@@ -2,7 +2,7 @@ using System.Numerics;
 using ZooPals.Desktop.Art;
 using ZooPals.Desktop.Drawing;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Drawing;
 
 public class PipelineWarmUpTests
 {

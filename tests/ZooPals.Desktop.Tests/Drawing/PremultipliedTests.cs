@@ -1,7 +1,7 @@
 using ZooPals.Desktop.Drawing;
 using EngineColor = ZooPals.Engine.Rendering.Color;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Drawing;
 
 public class PremultipliedTests
 {

@@ -1,6 +1,6 @@
 using ZooPals.Desktop.Sound;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Sound;
 
 public class Pcm16Tests
 {

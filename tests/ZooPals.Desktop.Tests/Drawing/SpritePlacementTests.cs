@@ -2,7 +2,7 @@ using System.Numerics;
 using ZooPals.Desktop.Drawing;
 using ZooPals.Engine.Rendering;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Drawing;
 
 public class SpritePlacementTests
 {

@@ -1,6 +1,6 @@
 using ZooPals.Desktop.Art;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Art;
 
 public class SvgRasterizerTests
 {

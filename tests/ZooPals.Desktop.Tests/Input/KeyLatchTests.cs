@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework.Input;
 using ZooPals.Desktop.Input;
 using ZooPals.Engine.Input;
-using static ZooPals.Desktop.Tests.WindowInput;
+using static ZooPals.Desktop.Tests.Input.WindowInput;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Input;
 
 public class KeyLatchTests
 {

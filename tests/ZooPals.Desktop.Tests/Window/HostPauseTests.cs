@@ -2,7 +2,7 @@ using ZooPals.Desktop.Window;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Input;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Window;
 
 /// <summary>The window's own pause and an ad's freeze of the game do not undo each other.</summary>
 public class HostPauseTests

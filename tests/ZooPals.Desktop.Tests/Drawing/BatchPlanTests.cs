@@ -3,7 +3,7 @@ using ZooPals.Desktop.Drawing;
 using ZooPals.Engine.Rendering;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Drawing;
 
 public class BatchPlanTests
 {

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework.Input;
 using ZooPals.Desktop.Input;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Input;
 
 public class HostShortcutsTests
 {

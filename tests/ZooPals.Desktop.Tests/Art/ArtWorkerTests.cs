@@ -3,7 +3,7 @@ using ZooPals.Desktop.Art;
 using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Art;
 
 public class ArtWorkerTests
 {

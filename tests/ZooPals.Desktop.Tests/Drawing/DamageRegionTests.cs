@@ -1,7 +1,7 @@
 using ZooPals.Desktop.Drawing;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Drawing;
 
 public class DamageRegionTests
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using ZooPals.Desktop.Window;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Window;
 
 public class LoadGarbageTests
 {

@@ -1,6 +1,6 @@
 using ZooPals.Desktop.Window;
 
-namespace ZooPals.Desktop.Tests;
+namespace ZooPals.Desktop.Tests.Window;
 
 public class ResizeDebouncerTests
 {
