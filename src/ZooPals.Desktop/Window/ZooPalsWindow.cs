@@ -20,12 +20,6 @@ namespace ZooPals.Desktop.Window;
 /// </summary>
 internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
 {
-    private const long MaxAtlasBytesKeptAcrossScenes = 32L << 20;
-    /// <summary>How long a frame may spend copying new art to the card: with the rest of a frame's work, well inside 1/60 s.</summary>
-    private static readonly TimeSpan ArtUploadBudget = TimeSpan.FromMilliseconds(4);
-    /// <summary>Few enough that the game's own frames keep their pace while the rest of the art is drawn.</summary>
-    private const int BackgroundArtThreads = 2;
-
     private readonly HostOptions _options;
     private readonly Runtime _runtime;
     private readonly GameLog _log;
@@ -45,12 +39,11 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     private readonly FrameTimer _frame;
     private readonly ScreenshotPlan _screenshot;
     private bool _firstFrameShown;
-    private SpriteAtlas? _atlas;
+    private AtlasKeeper? _art;
     private SceneRenderer? _renderer;
     private FontSystem? _fonts;
     private SoundMirror? _sound;
     private MutedSign? _mutedSign;
-    private int _drawnSceneLoads;
     private bool _closed;
 
     public ZooPalsWindow(HostOptions options, Runtime runtime, GameLog log, string fontFile, ArtPrefetcher prefetcher)
@@ -106,12 +99,12 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _atlas = new SpriteAtlas(GraphicsDevice, _prefetcher, SpriteAtlas.PixelScaleFor(_runtime.Camera));
+        var atlas = new SpriteAtlas(GraphicsDevice, _prefetcher, SpriteAtlas.PixelScaleFor(_runtime.Camera));
+        _art = new AtlasKeeper(atlas, _prefetcher, _runtime.Sprites.ArtRoot, _runtime.Scenes.LoadCount);
         _fonts = FontLoader.Open(_fontFile);
-        _renderer = new SceneRenderer(GraphicsDevice, _atlas, new TextDrawer(_fonts));
+        _renderer = new SceneRenderer(GraphicsDevice, atlas, new TextDrawer(_fonts));
         _sound = new SoundMirror(_log);
         _mutedSign = new MutedSign(_runtime.Sprites.Get(MutedSign.SpriteKey));
-        _drawnSceneLoads = _runtime.Scenes.LoadCount;
         _sound.PrepareScene(_runtime.Audio, _runtime.Scenes.LoadCount);
     }
 
@@ -147,15 +140,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
     {
         _runtime.CollectDraws(_draws);
         _mutedSign!.AddTo(_draws, _runtime.Camera, !_soundChoices.Audible);
-        if (_runtime.Scenes.LoadCount != _drawnSceneLoads)
-        {
-            // A new scene brings its own art; the last scenes' pictures go once they take too much room.
-            _drawnSceneLoads = _runtime.Scenes.LoadCount;
-            if (_atlas!.PageBytes > MaxAtlasBytesKeptAcrossScenes) _atlas.Reset(_atlas.PixelScale);
-        }
-        // Before the first frame there is nothing to go on showing: it waits for all of its art.
-        var budget = _firstFrameShown ? ArtUploadBudget : TimeSpan.MaxValue;
-        if (_atlas!.Prepare(_draws, _runtime.Camera, budget))
+        if (_art!.Prepare(_draws, _runtime.Camera, _runtime.Scenes.LoadCount, firstFrame: !_firstFrameShown))
         {
             // A frame where nothing changed is not drawn: the window goes on showing the last one. Without
             // word of the window being uncovered (no SDL watch) every frame is shown, to be safe.
@@ -196,8 +181,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         {
             _firstFrameShown = true;
             _log.Info("First frame drawn.");
-            // The player can go anywhere from here on: the rest of the art is drawn while they play.
-            _prefetcher.PrefetchFolder(_runtime.Sprites.ArtRoot, _atlas!.PixelScale, BackgroundArtThreads);
+            _art!.DrawRestInBackground();
         }
     }
 
@@ -208,7 +192,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
             Close();
             _pointerEvents?.Dispose();
             _renderer?.Dispose();
-            _atlas?.Dispose();
+            _art?.Dispose();
             _fonts?.Dispose();
         }
         base.Dispose(disposing);
@@ -220,12 +204,7 @@ internal sealed class ZooPalsWindow : Microsoft.Xna.Framework.Game
         int width = parameters.BackBufferWidth, height = parameters.BackBufferHeight;
         var camera = _runtime.Camera;
         if (width != camera.WindowWidth || height != camera.WindowHeight) camera.ResizeWindow(width, height);
-        float scale = SpriteAtlas.PixelScaleFor(camera);
-        if (_resize.Observe(width, height, nowSeconds) && scale != _atlas!.PixelScale)
-        {
-            _atlas.Reset(scale);
-            _prefetcher.PrefetchFolder(_runtime.Sprites.ArtRoot, scale, BackgroundArtThreads);
-        }
+        if (_resize.Observe(width, height, nowSeconds)) _art!.SizeSettled(camera);
     }
 
     /// <summary>Ends the run once: sounds stop, settings are written.</summary>
