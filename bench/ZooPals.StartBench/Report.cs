@@ -36,6 +36,8 @@ internal static class Report
         // A package ships the art rasterized for the usual window: its first start needs no worker.
         Line("end of first frame, art shipped (ms)", bareColdFrame, Median(shipped, run => run.FirstFrameMilliseconds), 1.5);
         Line("game + art worker, art shipped (MiB)", bareColdMemory, Median(shipped, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), 1.5);
+        // Each run's peak with the art cached, in turn, for the spread behind the medians.
+        Console.WriteLine($"  peak RSS, art cached, each run (MiB): bare {Figures(bareWarm.Select(run => run.PeakResidentKiB / 1024.0).ToList())}; game {Figures(warm.Select(run => run.PeakResidentKiB / 1024.0).ToList())}");
         if (warm.Any(run => run.WorkerPeakResidentKiB > 0))
             Line("game + art worker, art cached (MiB)", bareWarmMemory, Median(warm, run => (run.PeakResidentKiB + run.WorkerPeakResidentKiB) / 1024.0), null);
     }
