@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.IO.Pipes;
 using FontStashSharp;
+using Microsoft.Win32.SafeHandles;
 
 namespace ZooPals.Desktop.Drawing;
 
@@ -72,7 +74,7 @@ internal static class FontLoader
         {
             using var process = Process.Start(start);
             if (process is null) return null;
-            var output = process.StandardOutput.ReadToEnd().Trim();
+            var output = ReadAll(process.StandardOutput).Trim();
             process.WaitForExit();
             if (process.ExitCode == 0 && output.Length > 0 && File.Exists(output)) return output;
             return null;
@@ -82,5 +84,18 @@ internal static class FontLoader
             problem = $"fc-match could not be run ({error.Message})";
             return null;
         }
+    }
+
+    /// <summary>
+    /// Outside Windows a pipe stream reads through a socket, and that loads the sockets library and
+    /// its telemetry (about 1.5 MiB, held for the whole run) for one short line: the pipe is read as
+    /// the plain file it is instead.
+    /// </summary>
+    private static string ReadAll(StreamReader output)
+    {
+        if (OperatingSystem.IsWindows() || output.BaseStream is not PipeStream pipe) return output.ReadToEnd();
+        using var file = new FileStream(new SafeFileHandle(pipe.SafePipeHandle.DangerousGetHandle(), ownsHandle: false), FileAccess.Read, bufferSize: 0);
+        using var reader = new StreamReader(file, output.CurrentEncoding);
+        return reader.ReadToEnd();
     }
 }
