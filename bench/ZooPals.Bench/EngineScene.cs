@@ -1,7 +1,9 @@
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Device;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
 using ZooPals.Testing;
 
 namespace ZooPals.Bench;

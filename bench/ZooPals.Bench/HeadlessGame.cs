@@ -1,5 +1,7 @@
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
+using ZooPals.Engine.Web;
 using ZooPals.Game;
 using ZooPals.Game.Platform;
 using ZooPals.Testing;

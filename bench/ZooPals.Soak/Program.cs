@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using ZooPals.Engine.Files;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
-using ZooPals.Game.Platform.Sample;
-using ZooPals.Game.Platform;
-using ZooPals.Game.Scenes;
+using ZooPals.Engine.Settings;
+using ZooPals.Engine.Web;
 using ZooPals.Game;
+using ZooPals.Game.Platform;
+using ZooPals.Game.Platform.Sample;
+using ZooPals.Game.Scenes;
 using ZooPals.Testing;
 
 // The long soak: a monkey plays every scene of the real game, headless, for a simulated hour each

@@ -2,7 +2,9 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Globalization;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Files;
+using ZooPals.Engine.Images;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Desktop;
 

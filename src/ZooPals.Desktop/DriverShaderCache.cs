@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Files;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Desktop;
 

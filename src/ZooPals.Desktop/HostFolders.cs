@@ -1,4 +1,4 @@
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Files;
 
 namespace ZooPals.Desktop;
 

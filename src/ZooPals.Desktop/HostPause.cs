@@ -1,6 +1,6 @@
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Desktop;
 

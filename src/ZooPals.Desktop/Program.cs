@@ -1,4 +1,8 @@
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Device;
+using ZooPals.Engine.Files;
+using ZooPals.Engine.Logging;
+using ZooPals.Engine.Settings;
+using ZooPals.Engine.Web;
 using ZooPals.Game;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Platform.Sample;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Desktop;
 

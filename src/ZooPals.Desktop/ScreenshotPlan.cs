@@ -1,5 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Desktop;
 

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Desktop;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop;
 

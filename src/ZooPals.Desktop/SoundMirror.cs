@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Xna.Framework.Audio;
 using ZooPals.Engine.Audio;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Desktop;
 

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using ZooPals.Engine.Images;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Buffers;
+using ZooPals.Engine.Images;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop;
 

@@ -1,6 +1,6 @@
 using SkiaSharp;
 using Svg.Skia;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Images;
 
 namespace ZooPals.Desktop;
 

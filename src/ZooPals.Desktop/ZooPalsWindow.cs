@@ -3,8 +3,8 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 using ZooPals.Game.Flow;
 
 namespace ZooPals.Desktop;

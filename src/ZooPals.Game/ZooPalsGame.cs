@@ -1,6 +1,9 @@
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Device;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
+using ZooPals.Engine.Web;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Audio;
 using ZooPals.Game.Flow;

@@ -1,5 +1,6 @@
 using SkiaSharp;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
+using ZooPals.Engine.Settings;
 
 namespace ZooPals.Desktop.Tests;
 

@@ -1,5 +1,6 @@
 using ZooPals.Desktop;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Images;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Desktop.Tests;
 
@@ -94,6 +95,7 @@ public class ArtCacheTests
     {
         using var folder = new TempFolder();
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var cache = new ArtCache(folder.File("cache"), log);
         var svg = folder.File("picture.svg");
         File.WriteAllText(svg, "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"8\"/>");
@@ -109,7 +111,7 @@ public class ArtCacheTests
 
         Assert.False(first);
         Assert.Equal(Gradient(16, 8).Rgba, Load(cache, svg, 1f, 16, 8));
-        Assert.Empty(log.Lines);
+        Assert.Empty(recorded.Lines);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using ZooPals.Desktop;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop.Tests;
 
@@ -20,6 +20,7 @@ public class ArtPrefetcherTests
         File.WriteAllText(Path.Combine(art, "hub", "dim.svg"), Square.Replace("height=\"20\">", "height=\"20\" data-detail=\"0.5\">"));
         File.WriteAllText(Path.Combine(art, "broken.svg"), "<svg");
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var pixels = new SpritePixels(new ArtCache(folder.File("cache"), log), log, 4096);
         var prefetcher = new ArtPrefetcher(pixels);
 
@@ -28,7 +29,7 @@ public class ArtPrefetcherTests
         Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), new SvgSize(40, 20, 1f), 0.5f)));
         Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "tree.svg"), new SvgSize(30, 20, 1f), 0.5f)));
         Assert.True(pixels.IsCached(pixels.Plan(Path.Combine(art, "hub", "dim.svg"), new SvgSize(40, 20, 0.5f), 0.5f)));
-        Assert.Empty(log.Lines); // the broken one is left for the frame that wants it, which says what is wrong
+        Assert.Empty(recorded.Lines); // the broken one is left for the frame that wants it, which says what is wrong
         using var sign = pixels.TryOpen(pixels.Plan(Path.Combine(art, "hub", "sign.svg"), new SvgSize(40, 20, 1f), 0.5f));
         var corner = new byte[4];
         sign!.Read(corner);

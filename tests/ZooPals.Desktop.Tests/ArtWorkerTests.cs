@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using ZooPals.Desktop;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop.Tests;
 
@@ -11,7 +11,7 @@ public class ArtWorkerTests
         """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width="40" height="20" fill="#ff7a6b"/></svg>""";
 
     /// <summary>An art folder with hub/sign.svg, a broken SVG, and an SVG beside (outside) the art folder.</summary>
-    private static (string Art, SpritePixels Pixels, GameLog Log) Fixture(TempFolder folder)
+    private static (string Art, SpritePixels Pixels, GameLog Log, RecordingLog Recorded) Fixture(TempFolder folder)
     {
         var art = Directory.CreateDirectory(folder.File("art")).FullName;
         Directory.CreateDirectory(Path.Combine(art, "hub"));
@@ -20,7 +20,8 @@ public class ArtWorkerTests
         File.WriteAllText(folder.File("outside.svg"), Square);
         File.WriteAllText(Path.Combine(art, "hub", "notes.txt"), Square);
         var log = new GameLog();
-        return (art, new SpritePixels(new ArtCache(folder.File("cache"), log), log, 4096), log);
+        var recorded = new RecordingLog(log);
+        return (art, new SpritePixels(new ArtCache(folder.File("cache"), log), log, 4096), log, recorded);
     }
 
     [Theory]
@@ -36,7 +37,7 @@ public class ArtWorkerTests
     public async Task The_worker_answers_each_picture_once_and_draws_only_SVGs_under_the_art_folder(string requests, string answer, bool drawn)
     {
         using var folder = new TempFolder();
-        var (art, pixels, log) = Fixture(folder);
+        var (art, pixels, log, _) = Fixture(folder);
         var output = new StringWriter();
 
         // Ending at all is part of it: an end request lets the worker go once its work is done.
@@ -53,7 +54,7 @@ public class ArtWorkerTests
     public void The_worker_draws_at_the_pixel_scale_it_is_given_what_the_game_then_reads()
     {
         using var folder = new TempFolder();
-        var (art, pixels, log) = Fixture(folder);
+        var (art, pixels, log, _) = Fixture(folder);
 
         ArtBakery.Run(new StringReader("scale 0.5\nwant hub/sign.svg\nend\n"), new StringWriter(), art, pixels, log);
 
@@ -76,18 +77,18 @@ public class ArtWorkerTests
     public async Task Without_a_working_worker_the_art_is_drawn_here_and_that_is_logged(string program, string logged)
     {
         using var folder = new TempFolder();
-        var (art, pixels, log) = Fixture(folder);
+        var (art, pixels, log, recorded) = Fixture(folder);
         var prefetcher = new ArtPrefetcher(pixels, (scale, onFailure) => ArtWorker.TryStart(new ProcessStartInfo(program), scale, art, log, onFailure));
         var sign = pixels.Plan(Path.Combine(art, "hub", "sign.svg"), new SvgSize(40, 20, 1f), 0.5f);
 
         await prefetcher.PrefetchFolder(art, 0.5f, threads: 2).WaitAsync(TimeSpan.FromSeconds(30));
         // The worker's end is heard on its own threads, maybe only after the picture was drawn here.
-        bool Logged() => log.Lines.Any(line => line.Level == LogLevel.Warning && line.Text.StartsWith(logged, StringComparison.Ordinal));
+        bool Logged() => recorded.Lines.Any(line => line.Level == LogLevel.Warning && line.Text.StartsWith(logged, StringComparison.Ordinal));
         var clock = Stopwatch.StartNew();
         while (!(pixels.IsCached(sign) && Logged()) && clock.Elapsed < TimeSpan.FromSeconds(30)) await Task.Delay(20);
 
         Assert.True(pixels.IsCached(sign));
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Text.StartsWith(logged, StringComparison.Ordinal));
+        Assert.Contains(recorded.Lines, line => line.Level == LogLevel.Warning && line.Text.StartsWith(logged, StringComparison.Ordinal));
     }
 
     public static TheoryData<string> WorkersThatSayWhyTheyQuit => new()
@@ -124,7 +125,7 @@ public class ArtWorkerTests
     public async Task A_hung_worker_holds_the_game_up_once_for_the_answer_limit_then_is_given_up(string[] command)
     {
         using var folder = new TempFolder();
-        var (art, _, log) = Fixture(folder);
+        var (art, _, log, recorded) = Fixture(folder);
         Directory.CreateDirectory(Path.Combine(art, "menu"));
         var pictures = new[] { "hub/sign.svg", "menu/a.svg", "menu/b.svg" }.Select(name => Path.Combine(art, name)).ToArray();
         var start = new ProcessStartInfo(command[0]);
@@ -143,7 +144,7 @@ public class ArtWorkerTests
         Assert.True(worker.Ended);
         Assert.False(worker.Want(Path.Combine(art, "menu", "c.svg")));
         Assert.Equal(["Art worker gave no answer within 2 s; it is stopped and what it left is drawn in this process."],
-            log.Lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Text));
+            recorded.Lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Text));
     }
 
     [Fact]

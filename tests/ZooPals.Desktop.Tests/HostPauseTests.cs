@@ -12,7 +12,7 @@ public class HostPauseTests
     public void The_window_coming_back_during_an_ad_keeps_the_game_frozen_and_quiet_until_the_ad_is_closed()
     {
         var (runtime, sample, log) = HeadlessMenu.Start();
-        var pause = new HostPause(log);
+        var pause = new HostPause(runtime.Log);
         Play(runtime, pause, 3.5f);
         Assert.True(sample.ShowingFullScreen);
         double gameTime = runtime.Clock.Time;
@@ -37,7 +37,7 @@ public class HostPauseTests
     public void In_the_background_the_game_is_not_stepped_and_its_sound_is_held_and_in_front_it_runs_again()
     {
         var (runtime, _, log) = HeadlessMenu.Start();
-        var pause = new HostPause(log);
+        var pause = new HostPause(runtime.Log);
         Play(runtime, pause, 1f);
         long frames = runtime.Clock.Frame;
 

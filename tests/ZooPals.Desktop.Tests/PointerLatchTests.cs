@@ -4,8 +4,8 @@ using Microsoft.Xna.Framework.Input;
 using ZooPals.Desktop;
 using ZooPals.Engine.Core;
 using ZooPals.Engine.Input;
+using ZooPals.Engine.Logging;
 using static ZooPals.Desktop.Tests.WindowInput;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop.Tests;
 

@@ -1,6 +1,6 @@
 using ZooPals.Desktop;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop.Tests;
 
@@ -41,10 +41,11 @@ public class ShippedArtBakerTests
         File.WriteAllText(Path.Combine(art, "good.svg"), Square);
         File.WriteAllText(Path.Combine(art, "broken.svg"), "<svg");
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
 
         Assert.False(ShippedArtBaker.Bake(art, folder.File("art-cache"), [(1280, 720)], log));
 
         Assert.Single(Directory.GetFiles(folder.File("art-cache"), "*.rgba", SearchOption.AllDirectories));
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains("broken.svg", StringComparison.Ordinal));
+        Assert.Contains(recorded.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains("broken.svg", StringComparison.Ordinal));
     }
 }

@@ -1,6 +1,6 @@
 using ZooPals.Desktop;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Desktop.Tests;
 

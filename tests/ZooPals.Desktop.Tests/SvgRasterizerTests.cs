@@ -84,7 +84,7 @@ public class SvgRasterizerTests
         Assert.ThrowsAny<Exception>(() => SvgRasterizer.Rasterize(path, 10, 10, 1f, maxBands: 1));
     }
 
-    private static (int R, int G, int B, int A) Pixel(ZooPals.Engine.Services.DecodedImage image, int x, int y)
+    private static (int R, int G, int B, int A) Pixel(ZooPals.Engine.Images.DecodedImage image, int x, int y)
     {
         int i = (y * image.Width + x) * 4;
         return (image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2], image.Rgba[i + 3]);

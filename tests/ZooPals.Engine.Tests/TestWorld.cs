@@ -1,7 +1,10 @@
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Device;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
+using ZooPals.Engine.Web;
 
 namespace ZooPals.Engine.Tests;
 
@@ -16,6 +19,7 @@ internal static class TestWorld
         var table = new SceneTable();
         for (int i = 0; i < scenes.Length; i++) table.Add("Scene" + i, scenes[i]);
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var runtime = new Runtime(new RuntimeOptions
         {
             Scenes = table,
@@ -26,7 +30,7 @@ internal static class TestWorld
             Sprites = new SpriteCatalog(Path.Combine(AppContext.BaseDirectory, "no-art"), log),
         });
         runtime.LoadNow(0);
-        return new HeadlessRuntime(runtime);
+        return new HeadlessRuntime(runtime, log: recorded);
     }
 }
 

@@ -1,12 +1,14 @@
 using System.Numerics;
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
 using ZooPals.Engine.UI;
+using ZooPals.Engine.Web;
 using ZooPals.Game.Flow;
-using ZooPals.Game.Promo;
 using ZooPals.Game.Platform;
+using ZooPals.Game.Promo;
 using ZooPals.Game.Scenes;
 
 // The game keeps run-wide state in statics, one set a process (GameManager, the ad statics, the
@@ -33,7 +35,7 @@ internal sealed class GameWorld
         /// <summary>The ad networks; none: no ad anywhere.</summary>
         public AdNetworks? Ads { get; init; }
         /// <summary>The folder file: addresses may read from: the game's shipped content, as in the real game.</summary>
-        public string? ContentFolder { get; init; } = Engine.Services.ContentFolder.Default();
+        public string? ContentFolder { get; init; } = Engine.Files.ContentFolder.Default();
         public TimeSpan? FetchTimeout { get; init; }
         public long FetchMaxBytes { get; init; } = WebFetcher.DefaultMaxBytes;
         /// <summary>Seeds the parental gate's sums, so a run asks the same sums each time.</summary>
@@ -45,7 +47,7 @@ internal sealed class GameWorld
     public WebFetcher Web { get; }
     public SettingsStore Settings => Runtime.Settings;
     public Runtime Runtime => Headless.Runtime;
-    public GameLog Log => Runtime.Log;
+    public RecordingLog Log => Headless.Log;
     public GameManager State => GameManager.Instance;
     public int Scene => Runtime.Scenes.CurrentIndex;
 
@@ -75,6 +77,7 @@ internal sealed class GameWorld
     private static GameWorld Make(SceneTable? table, int scene, Setup setup)
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var browser = new RecordingBrowser();
         var web = new WebFetcher(log, setup.FetchTimeout, setup.FetchMaxBytes, contentFolder: setup.ContentFolder);
         var art = SpriteCatalog.DefaultArtRoot();
@@ -82,7 +85,7 @@ internal sealed class GameWorld
         var runtime = ZooPalsGame.CreateRuntime(log, settings, browser, web, art, table ?? SceneList.Create(), setup.Ads,
             new Random(setup.GateSeed));
         runtime.LoadNow(scene);
-        return new GameWorld(new HeadlessRuntime(runtime), browser, web);
+        return new GameWorld(new HeadlessRuntime(runtime, log: recorded), browser, web);
     }
 
     /// <summary>

@@ -61,7 +61,7 @@ public class PlayThroughTests
         Assert.Equal(5.68f, game.PositionOf("text-icon").Y, 0.01f);
         Assert.Null(game.Find("transparent"));
         Assert.Equal(1, game.State.NextCounter);
-        Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Services.LogLevel.Error);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class PlayThroughTests
         Assert.Equal(0, game.Component<PopUpScript>("FeedingRound").points);
         Assert.Equal(38, FeedingRoundPlay.PlayToWin(game));
         Assert.Equal(BuildIndex.LionDressUp, game.Scene);
-        Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Services.LogLevel.Error);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
     }
 
     /// <summary>

@@ -1,11 +1,14 @@
 using System.Globalization;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
+using ZooPals.Engine.Settings;
+using ZooPals.Testing;
 
 // Does what one game process does to a shared file, many times over, and exits 1 if the engine
 // logged an error while doing it:
 //   save FOLDER COUNT KEY         saves the settings COUNT times, KEY counting up
 //   log PATH COUNT MAX_BYTES TAG  writes COUNT lines to a log file capped at MAX_BYTES
 var log = new GameLog();
+var recorded = new RecordingLog(log);
 int count = int.Parse(args[2], CultureInfo.InvariantCulture);
 switch (args[0])
 {
@@ -35,8 +38,8 @@ switch (args[0])
         Console.Error.WriteLine($"unknown mode {args[0]}");
         return 2;
 }
-foreach (var line in log.Lines)
+foreach (var line in recorded.Lines)
 {
     if (line.Level == LogLevel.Error) Console.Error.WriteLine(line.Text);
 }
-return log.Lines.Any(l => l.Level == LogLevel.Error) ? 1 : 0;
+return recorded.Lines.Any(l => l.Level == LogLevel.Error) ? 1 : 0;

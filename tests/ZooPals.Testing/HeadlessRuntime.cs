@@ -13,13 +13,18 @@ public sealed class HeadlessRuntime
 {
     private InputSnapshot _input;
 
-    public HeadlessRuntime(Runtime runtime, float frameSeconds = 1f / 60f)
+    /// <param name="log">The recording of the runtime's log, made before the runtime so that it holds
+    /// the lines of its start too; without it a recording starts now.</param>
+    public HeadlessRuntime(Runtime runtime, float frameSeconds = 1f / 60f, RecordingLog? log = null)
     {
         Runtime = runtime;
         FrameSeconds = frameSeconds;
+        Log = log ?? new RecordingLog(runtime.Log);
     }
 
     public Runtime Runtime { get; }
+    /// <summary>The lines the runtime logged.</summary>
+    public RecordingLog Log { get; }
     public float FrameSeconds { get; }
     public DrawList Draws { get; } = new();
 

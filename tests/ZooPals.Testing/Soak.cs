@@ -1,4 +1,4 @@
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Testing;
 

@@ -1,13 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using ZooPals.Engine.Audio;
+using ZooPals.Engine.Device;
 using ZooPals.Engine.Input;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
 using ZooPals.Engine.Timing;
 using ZooPals.Engine.Tweening;
+using ZooPals.Engine.Web;
 
 namespace ZooPals.Engine.Core;
 

@@ -1,7 +1,9 @@
 using ZooPals.Engine.Audio;
+using ZooPals.Engine.Device;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
 
 namespace ZooPals.Engine.Core;
 

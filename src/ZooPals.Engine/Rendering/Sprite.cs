@@ -1,3 +1,5 @@
+using ZooPals.Engine.Images;
+
 namespace ZooPals.Engine.Rendering;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class Sprite
 {
     private readonly float _detail;
 
-    private Sprite(string key, float pixelWidth, float pixelHeight, string? svgPath, Services.DecodedImage? pixels, float detail)
+    private Sprite(string key, float pixelWidth, float pixelHeight, string? svgPath, DecodedImage? pixels, float detail)
     {
         Key = key;
         PixelWidth = pixelWidth;
@@ -31,12 +33,12 @@ public sealed class Sprite
     /// <summary>The SVG file to rasterize, or null for pixel sprites and missing art.</summary>
     public string? SvgPath { get; }
 
-    public Services.DecodedImage? Pixels { get; }
+    public DecodedImage? Pixels { get; }
 
     public static Sprite FromSvg(string key, string path, SvgSize size) =>
         new(key, size.Width, size.Height, path, null, size.Detail);
 
-    public static Sprite FromPixels(string key, Services.DecodedImage image, float pixelsPerUnit = Camera.ReferencePixelsPerUnit) =>
+    public static Sprite FromPixels(string key, DecodedImage image, float pixelsPerUnit = Camera.ReferencePixelsPerUnit) =>
         new(key, image.Width * Camera.ReferencePixelsPerUnit / pixelsPerUnit,
             image.Height * Camera.ReferencePixelsPerUnit / pixelsPerUnit, null, image, 1f);
 

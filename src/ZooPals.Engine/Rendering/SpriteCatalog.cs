@@ -1,4 +1,5 @@
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Files;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Engine.Rendering;
 

@@ -1,7 +1,7 @@
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Engine.Scenes;
 

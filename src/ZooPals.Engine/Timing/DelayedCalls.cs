@@ -1,5 +1,6 @@
 using System.Reflection;
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Logging;
 
 namespace ZooPals.Engine.Timing;
 
@@ -17,9 +18,9 @@ public sealed class DelayedCalls
     }
 
     private readonly List<Pending> _pending = new();
-    private readonly Services.GameLog _log;
+    private readonly GameLog _log;
 
-    internal DelayedCalls(Services.GameLog log) => _log = log;
+    internal DelayedCalls(GameLog log) => _log = log;
 
     public int Count => _pending.Count;
 

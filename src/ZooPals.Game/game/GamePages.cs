@@ -1,4 +1,5 @@
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Device;
+using ZooPals.Engine.Settings;
 
 namespace ZooPals.Game.Flow;
 

@@ -158,6 +158,8 @@ internal sealed class GrownUpsCorner : Component
     {
         if (!AskingToStartAgain) return;
         StartAgain.Forget(Settings);
+        // The tile shows the slots just forgotten: it goes with them (the next menu visit decides again).
+        Find(MoreGamesForMenu.ObjectName)?.SetActive(false);
         Log.Info("Started again: coins, rating and more-games slots forgotten");
         _startAgain.Label?.Value = StartedAgainText;
         HideQuestion();

@@ -1,6 +1,5 @@
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Services;
 
 namespace ZooPals.Game.Flow;
 

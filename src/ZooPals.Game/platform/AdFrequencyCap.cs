@@ -1,5 +1,6 @@
 using System.Globalization;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
+using ZooPals.Engine.Settings;
 
 namespace ZooPals.Game.Platform;
 

@@ -1,4 +1,5 @@
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
+using ZooPals.Engine.Web;
 
 namespace ZooPals.Game.Promo;
 

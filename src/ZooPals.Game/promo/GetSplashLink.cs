@@ -1,6 +1,6 @@
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Services;
 using ZooPals.Engine.Timing;
+using ZooPals.Engine.Web;
 
 namespace ZooPals.Game.Promo;
 

@@ -1,5 +1,5 @@
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
 using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Promo;

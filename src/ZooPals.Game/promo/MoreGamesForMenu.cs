@@ -14,6 +14,8 @@ namespace ZooPals.Game.Promo;
 /// </summary>
 internal sealed class MoreGamesForMenu : Component
 {
+    public const string ObjectName = "MoreGamesTile";
+
     public float timer;
     public Image? render;
     public float changeIconTimer = 15f;

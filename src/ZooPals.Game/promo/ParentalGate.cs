@@ -1,5 +1,5 @@
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Device;
 
 namespace ZooPals.Game.Promo;
 

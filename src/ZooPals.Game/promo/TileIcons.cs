@@ -1,8 +1,9 @@
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 using ZooPals.Engine.Timing;
 using ZooPals.Engine.UI;
+using ZooPals.Engine.Web;
 
 namespace ZooPals.Game.Promo;
 

@@ -78,9 +78,10 @@ internal static class FeedingEntries
         var board = panel.Child(animal.Name + "_board").Sprite("feeding/score_panel", PanelOrder);
         // The points end and the goal begins at the same spot, so three-digit points never run into "/250".
         board.Child(animal.Name + "_coin").At(-0.66f, 0f).Sprite("feeding/coin", PanelOrder + 1);
-        board.Child(animal.Name + "_points").At(PointsEnd, 0f).Text("0", 0.36f, Palette.Ink, sortingOrder: PanelOrder + 2)
+        var points = board.Child(animal.Name + "_points").At(PointsEnd, 0f).Text("0", 0.36f, Palette.Ink, sortingOrder: PanelOrder + 2)
             .Configure<Text>(text => text.Align = TextAlign.Right);
-        board.Child(animal.Name + "_goal").At(PointsEnd + 0.02f, 0f).Text("/" + pointsToOpen, 0.28f, Palette.Ink, sortingOrder: PanelOrder + 2)
+        // The goal hangs on the points text: the round switches the points off at a game over, the goal goes too.
+        points.Child(animal.Name + "_goal").At(0.02f, 0f).Text("/" + pointsToOpen, 0.28f, Palette.Ink, sortingOrder: PanelOrder + 2)
             .Configure<Text>(text => text.Align = TextAlign.Left);
         if (open)
         {

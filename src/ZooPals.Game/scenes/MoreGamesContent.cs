@@ -17,7 +17,7 @@ internal static class MoreGamesContent
     {
         var more = new MoreGamesForMenu();
         var drag = new ButtonDragEvents { onBeginDrag = more.BeginDrag, onDrag = more.Drag, onEndDrag = more.EndDrag };
-        var tile = scene.Root("MoreGamesTile").At(x, y).Image("promo/tile_loading", TileOrder).Button(more.ImageClicked)
+        var tile = scene.Root(MoreGamesForMenu.ObjectName).At(x, y).Image("promo/tile_loading", TileOrder).Button(more.ImageClicked)
             .With(drag).With(more);
         tile.Child("MoreGamesCross").At(0.78f, 0.78f).Scale(0.42f).Image("common/btn_close", TileOrder + 1).Button(more.Cross);
     }

@@ -1,6 +1,7 @@
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Device;
 using ZooPals.Engine.Timing;
+using ZooPals.Engine.Web;
 
 namespace ZooPals.Engine.Tests.Core;
 
@@ -74,7 +75,7 @@ public class FrameServiceTests
         Assert.Equal(
             ["ticker:Update", "first:Step 1", "third:Step 1", "ticker:Update", "first:Step 2", "third:Step 2", "ticker:Sequence"],
             journal.Skip(4));
-        Assert.Equal(2, world.Runtime.Log.Lines.Count(line =>
+        Assert.Equal(2, world.Log.Lines.Count(line =>
             line.Text.StartsWith("Frame service Recorder failed: System.InvalidOperationException: out of order", StringComparison.Ordinal)));
     }
 

@@ -102,7 +102,7 @@ public class LifecycleTests
         });
         world.Frames(2);
         Assert.Equal(2, journal.Count(l => l == "good:Update"));
-        Assert.Contains(world.Runtime.Log.Lines, l => l.Level == ZooPals.Engine.Services.LogLevel.Error && l.Text.Contains("Failing on 'bad' failed in Update"));
+        Assert.Contains(world.Log.Lines, l => l.Level == ZooPals.Engine.Logging.LogLevel.Error && l.Text.Contains("Failing on 'bad' failed in Update"));
     }
 
     private sealed class Failing : Component

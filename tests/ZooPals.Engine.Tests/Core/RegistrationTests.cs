@@ -20,9 +20,9 @@ public class RegistrationTests
     [
         new("box", target => target.Add(new BoxCollider { Size = new Vector2(2, 2) }), (world, _) =>
         {
-            int before = world.Runtime.Log.Count("pressed");
+            int before = world.Log.Count("pressed");
             world.TapAt(Vector2.Zero);
-            return world.Runtime.Log.Count("pressed") > before;
+            return world.Log.Count("pressed") > before;
         }),
         new("button", target => target.Add(new Button { Size = new Vector2(2, 2) }), (world, button) =>
         {

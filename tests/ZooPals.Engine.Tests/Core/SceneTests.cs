@@ -32,7 +32,7 @@ public class SceneTests
         world.Runtime.Scenes.Load(index);
         world.Frame();
         Assert.Equal(0, world.Runtime.Scenes.CurrentIndex);
-        Assert.Contains(world.Runtime.Log.Lines, l => l.Level == ZooPals.Engine.Services.LogLevel.Warning && l.Text.Contains(index.ToString()));
+        Assert.Contains(world.Log.Lines, l => l.Level == ZooPals.Engine.Logging.LogLevel.Warning && l.Text.Contains(index.ToString()));
     }
 
     [Fact]

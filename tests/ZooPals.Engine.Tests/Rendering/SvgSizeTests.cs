@@ -1,5 +1,4 @@
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Tests.Services;
 
 namespace ZooPals.Engine.Tests.Rendering;
 

@@ -200,6 +200,8 @@ public class FeedingRoundTests
         Assert.False(Shown(game, "Buttnpanel"));
         Assert.False(Shown(game, "Paused_Menu"));
         Assert.False(Shown(game, "panda_points"));
+        // The goal goes with the points, so no cage is left showing a bare "/50".
+        Assert.False(Shown(game, "panda_goal"));
         Assert.True(game.Component<AudioSource>("Ovr").IsPlaying);
         Assert.Equal(0, HeartsShown(game, "monkey"));
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using ZooPals.Engine.Audio;
 using ZooPals.Engine.Effects;
+using ZooPals.Engine.Images;
 using ZooPals.Engine.Physics;
 using ZooPals.Engine.Rendering;
 using ZooPals.Engine.Scenes;
-using ZooPals.Engine.Services;
 using ZooPals.Game.Activities;
 using ZooPals.Game.Input;
 using ZooPals.Game.Tests.Input;

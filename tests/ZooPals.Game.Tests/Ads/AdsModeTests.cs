@@ -1,4 +1,5 @@
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
+using ZooPals.Engine.Settings;
 using ZooPals.Game.Platform;
 
 namespace ZooPals.Game.Tests.Ads;
@@ -14,10 +15,11 @@ public class AdsModeTests
     public void The_stored_setting_picks_the_networks_and_a_broken_one_is_reported_and_means_sample(string? stored, AdsMode expected, bool warned)
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var settings = SettingsStore.InMemory();
         if (stored is not null) settings.SetString("Ads", stored);
 
         Assert.Equal(expected, AdsModes.FromSettings(settings, log));
-        Assert.Equal(warned, log.Contains("The stored setting \"Ads\" should be sample or off, not \"Off!\"; the sample networks run."));
+        Assert.Equal(warned, recorded.Contains("The stored setting \"Ads\" should be sample or off, not \"Off!\"; the sample networks run."));
     }
 }

@@ -1,4 +1,5 @@
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
+using ZooPals.Engine.Settings;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Platform;
 using ZooPals.Game.Platform.Sample;
@@ -92,6 +93,7 @@ public class FrequencyCapTests
     public void The_stored_cap_is_read_at_start_and_a_broken_one_is_reported_and_means_two_minutes(object? stored, int expected, bool warned)
     {
         var log = new GameLog();
+        var recorded = new RecordingLog(log);
         var settings = SettingsStore.InMemory();
         switch (stored)
         {
@@ -101,7 +103,7 @@ public class FrequencyCapTests
         }
 
         Assert.Equal(expected, AdFrequencyCap.FromSettings(settings, log));
-        Assert.Equal(warned, log.Lines.Any(l => l.Level == LogLevel.Warning && l.Text.StartsWith("The stored setting \"AdFrequencyCapSeconds\" should be whole seconds")));
+        Assert.Equal(warned, recorded.Lines.Any(l => l.Level == LogLevel.Warning && l.Text.StartsWith("The stored setting \"AdFrequencyCapSeconds\" should be whole seconds")));
     }
 
     [Fact]

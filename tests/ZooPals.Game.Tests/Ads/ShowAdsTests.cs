@@ -1,5 +1,5 @@
 using ZooPals.Engine.Core;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
 using ZooPals.Game.Ads;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Platform;

@@ -1,6 +1,7 @@
 using ZooPals.Engine.Audio;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Platform;
@@ -361,6 +362,30 @@ public class GrownUpsCornerTests
         Assert.All(Kept, key => Assert.True(stored.HasKey(key), key));
         Assert.Equal(forgets ? "Done!" : "Start again", Label(game, GrownUpsCorner.StartAgainName));
     }
+
+    [Fact]
+    public void Start_again_takes_the_menus_more_games_tile_away_with_the_slots_it_showed()
+    {
+        using var home = Installation.Start(stored => stored.SetString(PromotionKeys.CanShow, PromotionKeys.Yes));
+        var game = home.Game;
+        game.FramesUntilFetchesDone();
+        Assert.NotNull(game.Find(MoreGamesForMenu.ObjectName));
+        OpenCorner(game);
+        int warningsBefore = Warnings(game);
+
+        game.Tap(GrownUpsCorner.StartAgainName);
+        game.Step(0.5f);
+        game.Tap(GrownUpsCorner.YesName);
+        game.Step(0.5f);
+        game.PressBack();
+        game.Step(20f);
+
+        // Left up, the tile would change to a slot that is no longer there and a tap on it would open nothing.
+        Assert.Null(game.Find(MoreGamesForMenu.ObjectName));
+        Assert.Equal(warningsBefore, Warnings(game));
+    }
+
+    private static int Warnings(GameWorld game) => game.Log.Lines.Count(line => line.Level != LogLevel.Info);
 
     [Fact]
     public void The_privacy_page_opens_behind_the_gate_over_the_panel_which_stays_open()

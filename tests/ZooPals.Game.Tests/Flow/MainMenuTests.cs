@@ -92,7 +92,7 @@ public class MainMenuTests
         Assert.Contains("common/btn_play", keys);
         Assert.Equal("ZooPals", title);
         Assert.Equal("menu/background", draws[0].Sprite!.Key);
-        Assert.DoesNotContain(game.Log.Lines, l => l.Level != Engine.Services.LogLevel.Info);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level != Engine.Logging.LogLevel.Info);
     }
 }
 

@@ -1,4 +1,4 @@
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
 using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Tests.Flow;

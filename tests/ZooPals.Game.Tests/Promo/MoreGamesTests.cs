@@ -1,6 +1,8 @@
 using System.Numerics;
+using ZooPals.Engine.Files;
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Settings;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Promo;

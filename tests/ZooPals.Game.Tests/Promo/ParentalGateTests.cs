@@ -1,5 +1,5 @@
+using ZooPals.Engine.Logging;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 using ZooPals.Game.Flow;
 using ZooPals.Game.Promo;
 

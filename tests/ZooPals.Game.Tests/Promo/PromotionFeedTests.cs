@@ -1,5 +1,8 @@
 using System.Text;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Files;
+using ZooPals.Engine.Logging;
+using ZooPals.Engine.Settings;
+using ZooPals.Engine.Web;
 using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Tests.Promo;

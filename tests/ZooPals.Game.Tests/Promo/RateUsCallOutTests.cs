@@ -1,5 +1,6 @@
 using ZooPals.Engine.Audio;
-using ZooPals.Engine.Services;
+using ZooPals.Engine.Logging;
+using ZooPals.Engine.Settings;
 using ZooPals.Game.Flow;
 
 namespace ZooPals.Game.Tests.Promo;

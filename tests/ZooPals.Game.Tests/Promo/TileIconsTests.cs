@@ -1,6 +1,6 @@
 using ZooPals.Engine.Core;
+using ZooPals.Engine.Files;
 using ZooPals.Engine.Rendering;
-using ZooPals.Engine.Services;
 using ZooPals.Engine.UI;
 using ZooPals.Game.Promo;
 
