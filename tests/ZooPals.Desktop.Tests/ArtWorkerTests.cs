@@ -103,12 +103,12 @@ public class ArtWorkerTests
     public async Task What_a_worker_said_on_its_error_output_is_logged_before_its_end(string script)
     {
         using var folder = new TempFolder();
-        var (art, _, log) = Fixture(folder);
+        var (art, _, log, recorded) = Fixture(folder);
         var start = new ProcessStartInfo("sh") { ArgumentList = { "-c", script } };
         var failed = new TaskCompletionSource<string[]>(TaskCreationOptions.RunContinuationsAsynchronously);
 
         ArtWorker.TryStart(start, 0.5f, art, log,
-            () => failed.SetResult(log.Lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Text).ToArray()));
+            () => failed.SetResult(recorded.Lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Text).ToArray()));
         var warnings = await failed.Task.WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.Equal(["Art worker: out of memory", "Art worker ended early (exit code 3); what it left is drawn in this process."], warnings);
