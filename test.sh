@@ -64,7 +64,7 @@ trap 'rm -f "$log" "$package_log"' EXIT
 disk_full() {
   local folder free_kib
   if grep -q "No space left on device" "$package_log"; then
-    echo "the disk was full (\"No space left on device\" above): that is this machine, not the code; free some disk space and run ./test.sh again"
+    echo "the disk was full (\"No space left on device\" above); that is this machine, not the code: free some disk space and run ./test.sh again"
     return
   fi
   for folder in "$packages_folder" "${TMPDIR:-/tmp}"; do
@@ -82,15 +82,12 @@ packages_folder="$PWD/dist/test"
 mkdir -p "$packages_folder"
 rm -f "$packages_folder"/ZooPals-*
 ./package.sh --out "$packages_folder" 2>&1 | tee "$package_log"
+package_status=${PIPESTATUS[0]}
 package_problem=""
-if [ "${PIPESTATUS[0]}" -ne 0 ]; then
+if [ "$package_status" -ne 0 ]; then
   full=$(disk_full)
-  if [ -n "$full" ]; then
-    package_problem="making the packages failed: $full"
-  else
-    package_problem="making the packages failed (see package.sh's output above)"
-  fi
-  echo "test.sh: $package_problem; the package tests will fail too." >&2
+  package_problem="making the packages failed: ${full:-see the output of package.sh above}"
+  echo "test.sh: $package_problem. The package tests fail for it too." >&2
   # The package tests give it as the reason a package is missing.
   export ZOOPALS_PACKAGES_PROBLEM="$package_problem"
 fi
@@ -104,7 +101,7 @@ release_status=${PIPESTATUS[0]}
 [ "$status" -ne 0 ] || status=$release_status
 
 # Said again at the end, where it is seen: the package tests' failures are explained by it.
-[ -z "$package_problem" ] || echo "test.sh: $package_problem." >&2
+[ -z "$package_problem" ] || echo "test.sh: $package_problem. The package tests fail for it too." >&2
 
 # dotnet test prints one summary per test project: "Passed!  - Failed: 0, Passed: 12, Skipped: 0, ..."
 awk '/(Passed|Failed)! +- +Failed:/ {
