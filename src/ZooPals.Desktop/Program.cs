@@ -1,3 +1,6 @@
+using ZooPals.Desktop.Art;
+using ZooPals.Desktop.Drawing;
+using ZooPals.Desktop.Window;
 using ZooPals.Engine.Device;
 using ZooPals.Engine.Files;
 using ZooPals.Engine.Logging;

@@ -1,5 +1,3 @@
-using ZooPals.Desktop;
-
 namespace ZooPals.Desktop.Tests;
 
 public class CommandLineTests

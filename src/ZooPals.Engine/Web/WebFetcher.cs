@@ -20,7 +20,8 @@ public sealed class WebFetcher : IFrameService, IDisposable
     public const long DefaultMaxBytes = 8 * 1024 * 1024;
 
     private readonly GameLog _log;
-    private readonly Lazy<HttpClient> _http;
+    /// <summary>Made at the first web fetch: the HTTP stack is slow to load and heavy to hold, and most runs need none.</summary>
+    private readonly Lazy<HttpReader> _http;
     private readonly TimeSpan _timeout;
     private readonly long _maxBytes;
     private readonly string? _contentFolder;
@@ -29,22 +30,30 @@ public sealed class WebFetcher : IFrameService, IDisposable
     private int _pending;
     private bool _disposed;
 
-    public WebFetcher(GameLog log, TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes, HttpMessageHandler? handler = null,
+    public WebFetcher(GameLog log, TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes, string? contentFolder = null)
+        : this(log, timeout, maxBytes, contentFolder, handler: null)
+    {
+    }
+
+    /// <summary>A fetcher whose web fetches go through <paramref name="handler"/> instead of the network.</summary>
+    public WebFetcher(GameLog log, HttpMessageHandler handler, TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes,
         string? contentFolder = null)
+        : this(log, timeout, maxBytes, contentFolder, (object)handler)
+    {
+    }
+
+    /// <summary>
+    /// The handler is untyped here: a call whose signature names a type of the HTTP stack loads that
+    /// stack at the call, even when nothing is passed.
+    /// </summary>
+    private WebFetcher(GameLog log, TimeSpan? timeout, long maxBytes, string? contentFolder, object? handler)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 1);
         _log = log;
         _contentFolder = contentFolder is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder));
         _timeout = timeout ?? DefaultTimeout;
         _maxBytes = maxBytes;
-        // Made at the first web fetch: the HTTP stack is slow to load and most starts need none.
-        _http = new Lazy<HttpClient>(() =>
-        {
-            var http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
-            // Our own deadline covers the body as well as the headers, so HttpClient's is switched off.
-            http.Timeout = Timeout.InfiniteTimeSpan;
-            return http;
-        });
+        _http = new Lazy<HttpReader>(() => new HttpReader(handler));
     }
 
     /// <summary>Fetches that are not done yet (still working, or finished and waiting for <see cref="Pump"/>).</summary>
@@ -148,7 +157,7 @@ public sealed class WebFetcher : IFrameService, IDisposable
         {
             outcome = address.IsFile
                 ? await ReadFileAsync(address.LocalPath, deadline.Token).ConfigureAwait(false)
-                : await ReadHttpAsync(address, deadline.Token).ConfigureAwait(false);
+                : await _http.Value.ReadAsync(address, _maxBytes, deadline.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (_shutdown.IsCancellationRequested)
         {
@@ -159,10 +168,6 @@ public sealed class WebFetcher : IFrameService, IDisposable
             outcome = FetchOutcome.Failure(
                 $"timed out after {_timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s");
         }
-        catch (HttpRequestException e)
-        {
-            outcome = FetchOutcome.Failure($"connection failed: {e.Message}");
-        }
         catch (Exception e)
         {
             // Nothing may escape a fire-and-forget task; whatever went wrong is the request's error.
@@ -171,29 +176,12 @@ public sealed class WebFetcher : IFrameService, IDisposable
         _finished.Enqueue(new Finished(request, outcome));
     }
 
-    private async Task<FetchOutcome> ReadHttpAsync(Uri address, CancellationToken cancellation)
-    {
-        using var message = new HttpRequestMessage(HttpMethod.Get, address);
-        using var response = await _http.Value
-            .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
-        if (!response.IsSuccessStatusCode)
-        {
-            return FetchOutcome.Failure($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd());
-        }
-        if (response.Content.Headers.ContentLength > _maxBytes)
-        {
-            return FetchOutcome.Failure(CappedReader.TooLarge(_maxBytes));
-        }
-        await using var body = await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
-        return await ReadCappedAsync(body, cancellation).ConfigureAwait(false);
-    }
-
     private async Task<FetchOutcome> ReadFileAsync(string path, CancellationToken cancellation)
     {
         try
         {
             await using var file = RegularFile.OpenRead(path);
-            return await ReadCappedAsync(file, cancellation).ConfigureAwait(false);
+            return await ReadCappedAsync(file, _maxBytes, cancellation).ConfigureAwait(false);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -209,10 +197,10 @@ public sealed class WebFetcher : IFrameService, IDisposable
         }
     }
 
-    private async Task<FetchOutcome> ReadCappedAsync(Stream body, CancellationToken cancellation)
+    internal static async Task<FetchOutcome> ReadCappedAsync(Stream body, long maxBytes, CancellationToken cancellation)
     {
-        var bytes = await CappedReader.ReadAllAsync(body, _maxBytes, cancellation).ConfigureAwait(false);
-        return bytes is null ? FetchOutcome.Failure(CappedReader.TooLarge(_maxBytes)) : FetchOutcome.Success(bytes);
+        var bytes = await CappedReader.ReadAllAsync(body, maxBytes, cancellation).ConfigureAwait(false);
+        return bytes is null ? FetchOutcome.Failure(CappedReader.TooLarge(maxBytes)) : FetchOutcome.Success(bytes);
     }
 
     private readonly record struct Finished(WebRequest Request, FetchOutcome Outcome);
