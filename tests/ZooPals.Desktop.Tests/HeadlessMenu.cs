@@ -9,7 +9,11 @@ using ZooPals.Game.Platform.Sample;
 
 namespace ZooPals.Desktop.Tests;
 
-/// <summary>The real game, headless, on its menu with the sample ad networks, for what the host feeds it.</summary>
+/// <summary>
+/// The real game, headless, on its menu with the sample ad networks, for what the host feeds it. A run
+/// resets the game's process-wide statics (the menu's first-visit flag among them), so the classes that
+/// start one are in <see cref="HeadlessMenuRuns"/> and never run beside each other.
+/// </summary>
 internal static class HeadlessMenu
 {
     public static (Runtime Runtime, SampleNetworks Sample, RecordingLog Log) Start(int windowWidth = 0, int windowHeight = 0)
@@ -23,4 +27,10 @@ internal static class HeadlessMenu
         runtime.LoadNow(BuildIndex.MainMenu);
         return (runtime, sample, recorded);
     }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class HeadlessMenuRuns
+{
+    public const string Name = "Runs of the real game in this process";
 }

@@ -38,8 +38,8 @@ internal sealed class ArtCache
         _shipped = shippedFolder;
     }
 
-    /// <summary>$XDG_CACHE_HOME/zoopals/art, or ~/.cache/zoopals/art.</summary>
-    public static string DefaultFolder() => Path.Combine(XdgFolders.Resolve("XDG_CACHE_HOME", ".cache", HostFolders.Program), "art");
+    /// <summary>"art" in the program's cache folder (<see cref="HostFolders.Cache"/>).</summary>
+    public static string DefaultFolder() => Path.Combine(HostFolders.Cache(), "art");
 
     /// <summary>The art a package ships already rasterized: "art-cache" in the content folder beside the program, next to the SVGs.</summary>
     public static string ShippedFolder() => Path.Combine(ContentFolder.Default(), ShippedFolderName);

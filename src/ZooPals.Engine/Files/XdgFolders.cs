@@ -7,14 +7,11 @@ public static class XdgFolders
     /// "$VARIABLE/&lt;programFolder&gt;" when the variable holds an absolute path (the XDG rules say to
     /// ignore a relative one), otherwise "~/&lt;fallback&gt;/&lt;programFolder&gt;".
     /// </summary>
-    public static string Resolve(string variable, string fallbackUnderHome, string programFolder)
-    {
-        var fromEnvironment = Environment.GetEnvironmentVariable(variable);
-        if (!string.IsNullOrEmpty(fromEnvironment) && Path.IsPathFullyQualified(fromEnvironment))
-        {
-            return Path.Combine(fromEnvironment, programFolder);
-        }
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, fallbackUnderHome, programFolder);
-    }
+    public static string Resolve(string variable, string fallbackUnderHome, string programFolder) =>
+        Under(Environment.GetEnvironmentVariable(variable), programFolder)
+        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), fallbackUnderHome, programFolder);
+
+    /// <summary>"&lt;baseFolder&gt;/&lt;programFolder&gt;" when a base directory variable's value is an absolute path; null when it is unset or relative.</summary>
+    public static string? Under(string? baseFolder, string programFolder) =>
+        baseFolder is { Length: > 0 } && Path.IsPathFullyQualified(baseFolder) ? Path.Combine(baseFolder, programFolder) : null;
 }

@@ -1,5 +1,5 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
+using System.Globalization;
+using System.Text;
 
 namespace ZooPals.Engine.Settings;
 
@@ -22,101 +22,91 @@ internal static class SettingsFile
     /// <param name="dropped">Gets the keys whose values were of the wrong kind and were left out.</param>
     public static Dictionary<string, SettingValue> Parse(byte[] content, List<DroppedSetting> dropped)
     {
-        JsonDocument document;
-        try
+        var root = JsonTree.Parse(content);
+        if (root.Kind != JsonKind.Object)
         {
-            document = JsonDocument.Parse(content);
+            throw new InvalidDataException($"expected a JSON object, found {root.Kind}");
         }
-        catch (JsonException e)
+        var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        foreach (var (name, section) in root.Members)
         {
-            throw new InvalidDataException($"not valid JSON: {e.Message}");
+            var kind = NameOf(name) switch
+            {
+                IntsSection => SettingKind.Int,
+                FloatsSection => SettingKind.Float,
+                StringsSection => SettingKind.String,
+                var other => throw new InvalidDataException($"unknown section \"{other}\""),
+            };
+            ReadSection(NameOf(name), section, kind, values, dropped);
         }
-        using (document)
-        {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                throw new InvalidDataException($"expected a JSON object, found {root.ValueKind}");
-            }
-            var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-            try
-            {
-                foreach (var section in root.EnumerateObject())
-                {
-                    var kind = section.Name switch
-                    {
-                        IntsSection => SettingKind.Int,
-                        FloatsSection => SettingKind.Float,
-                        StringsSection => SettingKind.String,
-                        _ => throw new InvalidDataException($"unknown section \"{section.Name}\""),
-                    };
-                    ReadSection(section, kind, values, dropped);
-                }
-            }
-            catch (InvalidOperationException e)
-            {
-                // A name with an escaped lone surrogate ("\ud800") is valid JSON but no text.
-                throw new InvalidDataException($"a name in it is not text: {e.Message}");
-            }
-            return values;
-        }
+        return values;
     }
 
+    /// <summary>
+    /// Written as compactly as JSON allows: only a quote, a backslash and control characters are
+    /// escaped, so a saved text never takes more bytes than it was read from.
+    /// </summary>
     public static void Write(Stream destination, IReadOnlyDictionary<string, SettingValue> values)
     {
-        // Characters are written as themselves where JSON allows it ("<", "é"), not spelled out six
-        // bytes long: the file is read by nothing but this class, never embedded in a page.
-        var options = new JsonWriterOptions { Indented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-        using var writer = new Utf8JsonWriter(destination, options);
-        writer.WriteStartObject();
-        WriteSection(writer, IntsSection, SettingKind.Int, values);
-        WriteSection(writer, FloatsSection, SettingKind.Float, values);
-        WriteSection(writer, StringsSection, SettingKind.String, values);
-        writer.WriteEndObject();
+        var json = new StringBuilder("{");
+        WriteSection(json, IntsSection, SettingKind.Int, values);
+        json.Append(',');
+        WriteSection(json, FloatsSection, SettingKind.Float, values);
+        json.Append(',');
+        WriteSection(json, StringsSection, SettingKind.String, values);
+        json.Append('}');
+        destination.Write(Encoding.UTF8.GetBytes(json.ToString()));
     }
 
-    private static void ReadSection(JsonProperty section, SettingKind kind, Dictionary<string, SettingValue> values,
+    /// <summary>A name with an escaped lone surrogate ("\ud800") or bad UTF-8 is valid JSON but no text.</summary>
+    private static string NameOf(string? name) => name ?? throw new InvalidDataException("a name in it is not text");
+
+    private static void ReadSection(string name, JsonNode section, SettingKind kind, Dictionary<string, SettingValue> values,
         List<DroppedSetting> dropped)
     {
-        if (section.Value.ValueKind != JsonValueKind.Object)
+        if (section.Kind != JsonKind.Object)
         {
-            throw new InvalidDataException($"section \"{section.Name}\" is not an object");
+            throw new InvalidDataException($"section \"{name}\" is not an object");
         }
-        foreach (var entry in section.Value.EnumerateObject())
+        foreach (var (entryName, entry) in section.Members)
         {
-            if (values.ContainsKey(entry.Name) || dropped.Exists(d => d.Key == entry.Name))
+            var key = NameOf(entryName);
+            if (values.ContainsKey(key) || dropped.Exists(d => d.Key == key))
             {
-                throw new InvalidDataException($"key \"{entry.Name}\" is stored twice");
+                throw new InvalidDataException($"key \"{key}\" is stored twice");
             }
-            if (!TryReadValue(entry.Value, kind, out var value))
+            if (!TryReadValue(entry, kind, out var value))
             {
                 var expected = kind.ToString().ToLowerInvariant();
-                dropped.Add(new DroppedSetting(entry.Name, $"does not hold {(kind == SettingKind.Int ? "an" : "a")} {expected} value"));
+                dropped.Add(new DroppedSetting(key, $"does not hold {(kind == SettingKind.Int ? "an" : "a")} {expected} value"));
             }
             else if (value.Kind == SettingKind.String && value.Text.Length > SettingsStore.MaxTextLength)
             {
-                dropped.Add(new DroppedSetting(entry.Name,
+                dropped.Add(new DroppedSetting(key,
                     $"holds a text of {value.Text.Length} characters, longer than the {SettingsStore.MaxTextLength} a setting holds"));
             }
             else
             {
-                values.Add(entry.Name, value);
+                values.Add(key, value);
             }
         }
     }
 
-    private static bool TryReadValue(JsonElement value, SettingKind kind, out SettingValue read)
+    private static bool TryReadValue(JsonNode value, SettingKind kind, out SettingValue read)
     {
         switch (kind)
         {
-            case SettingKind.Int when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i):
+            // Whole numbers only: a point or an exponent ("1.0", "1e2") is not an int.
+            case SettingKind.Int when value.Kind == JsonKind.Number
+                                      && int.TryParse(value.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i):
                 read = SettingValue.Of(i);
                 return true;
-            case SettingKind.Float when value.ValueKind == JsonValueKind.Number
-                                        && value.TryGetSingle(out var f) && float.IsFinite(f):
+            case SettingKind.Float when value.Kind == JsonKind.Number
+                                        && float.TryParse(value.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)
+                                        && float.IsFinite(f):
                 read = SettingValue.Of(f);
                 return true;
-            case SettingKind.String when value.ValueKind == JsonValueKind.String && TryGetText(value, out var text):
+            case SettingKind.String when value is { Kind: JsonKind.String, Text: { } text }:
                 read = SettingValue.Of(text);
                 return true;
             default:
@@ -125,45 +115,58 @@ internal static class SettingsFile
         }
     }
 
-    /// <summary>An escaped lone surrogate ("\ud800") is valid JSON but no text: such a value is of the wrong kind.</summary>
-    private static bool TryGetText(JsonElement value, out string text)
+    private static void WriteSection(StringBuilder json, string name, SettingKind kind, IReadOnlyDictionary<string, SettingValue> values)
     {
-        try
-        {
-            text = value.GetString()!;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            text = "";
-            return false;
-        }
-    }
-
-    private static void WriteSection(Utf8JsonWriter writer, string name, SettingKind kind,
-        IReadOnlyDictionary<string, SettingValue> values)
-    {
-        writer.WriteStartObject(name);
+        WriteString(json, name);
+        json.Append(":{");
+        bool first = true;
         foreach (var (key, value) in values)
         {
             if (value.Kind != kind)
             {
                 continue;
             }
+            if (!first) json.Append(',');
+            first = false;
+            WriteString(json, key);
+            json.Append(':');
             switch (kind)
             {
                 case SettingKind.Int:
-                    writer.WriteNumber(key, value.Int);
+                    json.Append(value.Int.ToString(CultureInfo.InvariantCulture));
                     break;
                 case SettingKind.Float:
-                    writer.WriteNumber(key, value.Float);
+                    // The shortest text that reads back as the same float ("0.1", "1E+38").
+                    json.Append(value.Float.ToString(CultureInfo.InvariantCulture));
                     break;
                 default:
-                    writer.WriteString(key, value.Text);
+                    WriteString(json, value.Text);
                     break;
             }
         }
-        writer.WriteEndObject();
+        json.Append('}');
+    }
+
+    /// <summary>A lone surrogate in a text cannot be written as UTF-8: it becomes U+FFFD, as the encoder makes it.</summary>
+    private static void WriteString(StringBuilder json, string text)
+    {
+        json.Append('"');
+        foreach (char c in text)
+        {
+            switch (c)
+            {
+                case '"': json.Append("\\\""); break;
+                case '\\': json.Append("\\\\"); break;
+                case '\n': json.Append("\\n"); break;
+                case '\r': json.Append("\\r"); break;
+                case '\t': json.Append("\\t"); break;
+                case '\b': json.Append("\\b"); break;
+                case '\f': json.Append("\\f"); break;
+                case < ' ': json.Append("\\u").Append(((int)c).ToString("X4", CultureInfo.InvariantCulture)); break;
+                default: json.Append(c); break;
+            }
+        }
+        json.Append('"');
     }
 }
 

@@ -10,6 +10,7 @@ using static ZooPals.Desktop.Tests.Input.WindowInput;
 
 namespace ZooPals.Desktop.Tests.Input;
 
+[Collection(HeadlessMenuRuns.Name)]
 public class PointerLatchTests
 {
     private const float Frame = 1f / 60f;

@@ -5,6 +5,7 @@ using ZooPals.Engine.Input;
 namespace ZooPals.Desktop.Tests.Window;
 
 /// <summary>The window's own pause and an ad's freeze of the game do not undo each other.</summary>
+[Collection(HeadlessMenuRuns.Name)]
 public class HostPauseTests
 {
     private const float Frame = 1f / 60f;

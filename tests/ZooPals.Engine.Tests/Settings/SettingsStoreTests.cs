@@ -23,6 +23,7 @@ public class SettingsStoreTests
     [InlineData(Kind.Float, "0.1")]
     [InlineData(Kind.Float, "-3.4028235E+38")]
     [InlineData(Kind.String, "zoo \"pals\" ünïcødé\n")]
+    [InlineData(Kind.String, "\\ / \u0001\u001f\t\b\f\r \U0001F600 \u2028\ufeff\u007f")]
     [InlineData(Kind.String, "")]
     public void A_value_survives_save_and_a_new_store(Kind kind, string value)
     {
@@ -245,16 +246,18 @@ public class SettingsStoreTests
     }
 
     [Theory]
-    [InlineData('x')]
-    [InlineData('<')] // a character some JSON writers spell out as "\u003C"
-    [InlineData('\u00e9')]
-    public void A_file_near_the_size_a_start_reads_is_saved_again_after_a_change(char filler)
+    [InlineData("x")]
+    [InlineData("<")] // a character some JSON writers spell out as "\u003C"
+    [InlineData("\u00e9")]
+    [InlineData("\U0001F600")] // four bytes in UTF-8, twelve spelled out as a surrogate pair
+    [InlineData("\u2028")] // a line separator, which some writers spell out
+    public void A_file_near_the_size_a_start_reads_is_saved_again_after_a_change(string filler)
     {
         using var folder = new TempFolder();
         var path = folder.File(SettingsStore.FileName);
         var texts = new System.Text.StringBuilder("{\"ints\":{\"coins\":120},\"strings\":{");
         // Short texts, so that the file has many lines to indent, and as many as it takes to come near the limit.
-        var text = new string(filler, 200);
+        var text = string.Concat(Enumerable.Repeat(filler, 200));
         int entryBytes = System.Text.Encoding.UTF8.GetByteCount($"\"t0000\":\"{text}\",");
         for (int i = 0, bytes = texts.Length; bytes + entryBytes < SettingsStore.MaxFileBytes - 100; i++, bytes += entryBytes)
             texts.Append($"\"t{i:0000}\":\"{text}\",");
