@@ -18,7 +18,9 @@ namespace ZooPals.Game.Scenes;
 /// picnic (its star opens the store page, both its buttons close it). Lifting the lid also closes the
 /// request, so bites work on every visit: each press on the cake strictly inside the square of two units
 /// round the origin leaves a bite, a copy of "DepthMask" (a mask that hides the cake under it, with crumbs
-/// and a crunch). Five seconds after the lid goes, "next" glides in.
+/// and a crunch). The cake stands in columns of cells (FoodStack): what is eaten from under a part of it
+/// lets that part drop onto what is left, strawberries and all, so nothing of it hangs in the air. Five
+/// seconds after the lid goes, "next" glides in.
 /// </summary>
 internal static class FinalEatingContent
 {
@@ -40,8 +42,9 @@ internal static class FinalEatingContent
     private static readonly Bounds CakeOutline = Bounds.FromMinMax(new(-1.954f, -1.653f), new(1.954f, 1.097f));
     private const int CakeColumns = 4;
     private const int CakeRows = 3;
-    /// <summary>The strawberries along the top of the cake, round its centre.</summary>
-    private static readonly float[] StrawberriesX = [-1.273f, -0.532f, 0.208f, 0.949f, 1.597f];
+    /// <summary>Where a press counts as one on the cake: its picture and the strawberries, round its centre.</summary>
+    private static readonly Vector2 CakeTouchSize = new(4.4f, 3.6f);
+    /// <summary>The strawberries' height over the cake's centre: one on each column's top cell, in its middle.</summary>
     private const float StrawberryY = 1.287f;
     // The bite's picture reaches 0.5 units round its centre; small beside the cell it takes, so that
     // where it reaches into a cell next to it, it takes a nibble and leaves no strip.
@@ -79,17 +82,11 @@ internal static class FinalEatingContent
     {
         scene.Root("Background").Sprite("eating/background", sortingOrder: -100);
         scene.Root("Plate").At(0f, -1.55f).Sprite("eating/plate", PlateOrder);
-        // What a bite shows inside the cake; the outer rim bites away to the picnic behind.
-        var cells = BuildInside(scene);
         var eat = new EatScript();
-        var food = scene.Root("Food").At(FoodPlace.X, FoodPlace.Y).Sprite("eating/cake", FoodOrder)
-            .Configure<SpriteRenderer>(cake => cake.MaskInteraction = MaskInteraction.VisibleOutsideMask)
-            .Collider().With(eat);
-        var strawberries = new SpriteRenderer[StrawberriesX.Length];
-        for (int i = 0; i < strawberries.Length; i++)
-            strawberries[i] = food.Child("Strawberry" + (i + 1)).At(StrawberriesX[i], StrawberryY).Sprite("eating/strawberry", FoodOrder + 1)
-                .Object.Get<SpriteRenderer>()!;
-        BuildBite(scene, cells, strawberries);
+        var food = scene.Root("Food").At(FoodPlace.X, FoodPlace.Y).Collider(size: CakeTouchSize).With(eat);
+        var strawberries = new SpriteRenderer[CakeColumns];
+        var cake = BuildCake(food, strawberries);
+        BuildBite(scene, cake, strawberries);
 
         var treats = Array.ConvertAll(Treats, scene.Sprites.Get);
         foreach (var seat in Seats) BuildSeat(scene, seat, treats);
@@ -113,36 +110,44 @@ internal static class FinalEatingContent
     }
 
     /// <summary>
-    /// The bite template, parked off screen; every accepted press copies it onto the cake. A second
-    /// mask in it takes the cell of the cake the bite lands in.
+    /// The cake in its 4 × 3 cells, standing in columns on the plate: each cell its piece of the front (bites
+    /// cut it) over its piece of the inside (what a first bite shows; the outer rim bites away to the picnic
+    /// behind), and a strawberry riding on each column's top cell.
     /// </summary>
-    /// <summary>What a first bite on a cell shows: the cake's inside, one picture a cell.</summary>
-    private static FoodCell[] BuildInside(SceneBuilder scene)
+    private static FoodStack BuildCake(ObjectBuilder food, SpriteRenderer[] strawberries)
     {
-        var inside = scene.Root("FoodInside").At(FoodPlace.X, FoodPlace.Y);
         var size = new Vector2(CakeOutline.Size.X / CakeColumns, CakeOutline.Size.Y / CakeRows);
         var cells = new FoodCell[CakeColumns * CakeRows];
         for (int i = 0; i < cells.Length; i++)
         {
             var centre = CakeOutline.Min + new Vector2(i % CakeColumns + 0.5f, i / CakeColumns + 0.5f) * size;
-            var part = inside.Child("FoodInside" + (i + 1)).At(centre.X, centre.Y).Sprite("eating/cake_inside_" + (i + 1), FoodOrder - 1);
-            cells[i] = part.Add(new FoodCell { inside = part.Object.Get<SpriteRenderer>() });
+            string number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var piece = food.Child("FoodCell" + number).At(centre.X, centre.Y);
+            var front = piece.Child("FoodFront" + number).Sprite("eating/cake_front_" + number, FoodOrder)
+                .Configure<SpriteRenderer>(part => part.MaskInteraction = MaskInteraction.VisibleOutsideMask).Object.Get<SpriteRenderer>();
+            var inside = piece.Child("FoodInside" + number).Sprite("eating/cake_inside_" + number, FoodOrder - 1).Object.Get<SpriteRenderer>();
+            cells[i] = piece.Add(new FoodCell { front = front, inside = inside });
+            if (i / CakeColumns < CakeRows - 1) continue;
+            int column = i % CakeColumns;
+            strawberries[column] = piece.Child("Strawberry" + (column + 1)).At(0f, StrawberryY - centre.Y)
+                .Sprite("eating/strawberry", FoodOrder + 1).Object.Get<SpriteRenderer>()!;
         }
-        return cells;
+        return food.Add(new FoodStack { area = CakeOutline with { Center = CakeOutline.Center + FoodPlace }, columns = CakeColumns, cells = cells });
     }
 
-    private static void BuildBite(SceneBuilder scene, FoodCell[] cells, SpriteRenderer[] strawberries)
+    /// <summary>
+    /// The bite template, parked off screen; every accepted press copies it onto the cake. A second
+    /// mask in it takes the cell of the cake the bite lands in.
+    /// </summary>
+    private static void BuildBite(SceneBuilder scene, FoodStack cake, SpriteRenderer[] strawberries)
     {
         var bite = scene.Root(FinalScene.MaskTemplateName).At(0f, -30f).Scale(BiteScale).With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite"), SortingOrder = FoodOrder });
-        var offset = new Vector2(FoodPlace.X, FoodPlace.Y);
         bite.Add(new BiteCrunch
         {
             crunch = bite.Add(new AudioSource { Clip = scene.Clip("pop"), Volume = 0.8f }),
             crumbs = bite.Child("Crumbs").Scale(1f / BiteScale).Add(ParticleLooks.Crumbs(scene.Sprites.Get("eating/crumb"))),
             reach = BiteReach * BiteScale,
-            food = CakeOutline with { Center = CakeOutline.Center + offset },
-            columns = CakeColumns,
-            cells = cells,
+            food = cake,
             // The cell's mask is drawn for a cell of 4 × 3 at its own size.
             cellMask = bite.Child("BiteCell").Scale(1f / BiteScale)
                 .With(new SpriteMask { Sprite = scene.Sprites.Get("eating/bite_cell"), SortingOrder = FoodOrder }).Inactive().Object,

@@ -15,7 +15,7 @@ public class FinalEatingTests
     /// <summary>A food bigger than the bite square, the bite template parked aside, and the callout's two requests as buttons.</summary>
     private static void BiteFixture(SceneBuilder scene)
     {
-        scene.Root("Food").Sprite("eating/cake").Collider(size: new Vector2(7f, 7f)).With(new EatScript());
+        scene.Root("Food").Sprite("eating/cake_front_6").Collider(size: new Vector2(7f, 7f)).With(new EatScript());
         scene.Root("DepthMask").At(0f, -30f);
         var callOut = scene.Root("CallOut");
         var rate = scene.Root("RateUs").Add(new RateUSDailouge { CallOut = callOut.Object });
@@ -138,18 +138,20 @@ public class FinalEatingTests
         Assert.True(Assert.Single(Bites(game)).Get<AudioSource>()!.IsPlaying);
 
         var masks = new List<DrawItem>();
-        var masked = new List<string>();
+        var masked = new List<(string Key, MaskInteraction How)>();
         foreach (var item in game.Headless.CollectDraws().Items)
         {
             if (item.Kind == DrawKind.Mask && item.World.Translation.Y > -29f) masks.Add(item);
-            else if (item.Kind == DrawKind.Sprite && item.MaskInteraction != MaskInteraction.None) masked.Add(item.Sprite!.Key);
+            else if (item.Kind == DrawKind.Sprite && item.MaskInteraction != MaskInteraction.None) masked.Add((item.Sprite!.Key, item.MaskInteraction));
         }
         // The bite's own shape at the point, and the cell of the cake it takes.
         Assert.Equal(2, masks.Count);
         Assert.All(masks, m => Assert.Equal(DrawLayer.World, m.Layer));
         Assert.Contains(masks, m => Vector2.Distance(m.World.Translation, new Vector2(0.6f, -0.4f)) < 0.001f);
-        Assert.Equal(["eating/cake"], masked);
-        Assert.Equal(MaskInteraction.VisibleOutsideMask, game.Component<SpriteRenderer>("Food").MaskInteraction);
+        // The cake's front, but for the cell the bite took, is cut where a mask is; its inside and the rest of the picnic are not.
+        Assert.Equal(11, masked.Count);
+        Assert.All(masked, m => Assert.Equal(MaskInteraction.VisibleOutsideMask, m.How));
+        Assert.All(masked, m => Assert.StartsWith("eating/cake_front_", m.Key));
     }
 
     [Theory]
@@ -171,13 +173,13 @@ public class FinalEatingTests
         Assert.True(inside.Enabled);
 
         game.TapAt(x + 0.1f, y - 0.1f);
-        Assert.False(inside.Enabled);
+        Assert.False(inside.IsActiveAndEnabled);
     }
 
     [Theory]
-    [InlineData(-1.273f, 1.55f, "1")]
+    [InlineData(-1.465f, 1.55f, "1")]
     [InlineData(-1.2f, 0.5f, "1")]
-    [InlineData(0.2f, 0.6f, "3 4")]
+    [InlineData(0.02f, 0.62f, "2 3")]
     [InlineData(0.6f, -0.4f, "")]
     public void A_strawberry_the_bite_or_its_cell_touches_is_taken_whole(float x, float y, string taken)
     {
@@ -188,7 +190,7 @@ public class FinalEatingTests
         game.TapAt(x, y);
 
         var gone = taken.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        for (int i = 1; i <= 5; i++)
+        for (int i = 1; i <= 4; i++)
             Assert.Equal(!gone.Contains(i.ToString()), game.Component<SpriteRenderer>("Strawberry" + i).Enabled);
     }
 
