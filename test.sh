@@ -55,14 +55,41 @@ run_tests() {
 }
 
 log=$(mktemp)
-trap 'rm -f "$log"' EXIT
+package_log=$(mktemp)
+trap 'rm -f "$log" "$package_log"' EXIT
+
+# Why making the packages failed when the disk is to blame: it was full (the words are in package.sh's
+# output), or it is nearly full now (under 1 GiB free where the packages or the temporary files go).
+# Prints nothing otherwise.
+disk_full() {
+  local folder free_kib
+  if grep -q "No space left on device" "$package_log"; then
+    echo "the disk was full (\"No space left on device\" above); that is this machine, not the code: free some disk space and run ./test.sh again"
+    return
+  fi
+  for folder in "$packages_folder" "${TMPDIR:-/tmp}"; do
+    free_kib=$(df -Pk "$folder" 2>/dev/null | awk 'NR == 2 { print $4 }')
+    if [ -n "$free_kib" ] && [ "$free_kib" -lt 1048576 ]; then
+      echo "the disk is nearly full ($((free_kib / 1024)) MiB free in $folder), which is likely why; free some disk space and run ./test.sh again"
+      return
+    fi
+  done
+}
 
 # The release packages are made first (the package tests unpack and run them); old ones are removed so
 # that a failed build can never be checked in their place.
 packages_folder="$PWD/dist/test"
+mkdir -p "$packages_folder"
 rm -f "$packages_folder"/ZooPals-*
-if ! ./package.sh --out "$packages_folder"; then
-  echo "test.sh: making the packages failed; the package tests will fail too." >&2
+./package.sh --out "$packages_folder" 2>&1 | tee "$package_log"
+package_status=${PIPESTATUS[0]}
+package_problem=""
+if [ "$package_status" -ne 0 ]; then
+  full=$(disk_full)
+  package_problem="making the packages failed: ${full:-see the output of package.sh above}"
+  echo "test.sh: $package_problem. The package tests fail for it too." >&2
+  # The package tests give it as the reason a package is missing.
+  export ZOOPALS_PACKAGES_PROBLEM="$package_problem"
 fi
 export ZOOPALS_PACKAGES="$packages_folder"
 run_tests ZooPals.sln 2>&1 | tee "$log"
@@ -72,6 +99,9 @@ status=${PIPESTATUS[0]}
 run_tests -c Release tests/ZooPals.Desktop.Tests 2>&1 | tee -a "$log"
 release_status=${PIPESTATUS[0]}
 [ "$status" -ne 0 ] || status=$release_status
+
+# Said again at the end, where it is seen: the package tests' failures are explained by it.
+[ -z "$package_problem" ] || echo "test.sh: $package_problem. The package tests fail for it too." >&2
 
 # dotnet test prints one summary per test project: "Passed!  - Failed: 0, Passed: 12, Skipped: 0, ..."
 awk '/(Passed|Failed)! +- +Failed:/ {

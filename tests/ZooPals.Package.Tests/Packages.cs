@@ -10,6 +10,8 @@ namespace ZooPals.Package.Tests;
 public sealed class Packages : IDisposable
 {
     public const string Variable = "ZOOPALS_PACKAGES";
+    /// <summary>Why test.sh could not make the packages, when it could not (a full disk, say).</summary>
+    public const string ProblemVariable = "ZOOPALS_PACKAGES_PROBLEM";
     private readonly string? _made;
 
     public Packages()
@@ -23,7 +25,10 @@ public sealed class Packages : IDisposable
         }
         _made = Folder = Directory.CreateTempSubdirectory("zoopals-packages-").FullName;
         var run = Tools.Run(Path.Combine(Root, "package.sh"), ["--out", Folder], TimeSpan.FromMinutes(20));
-        if (run.ExitCode != 0) throw new InvalidOperationException($"package.sh failed:\n{run.Output}");
+        if (run.ExitCode != 0)
+            throw new InvalidOperationException(run.Output.Contains("No space left on device", StringComparison.Ordinal)
+                ? $"package.sh failed because the disk was full (that is this machine, not the code; free some space and run again):\n{run.Output}"
+                : $"package.sh failed:\n{run.Output}");
     }
 
     public string Root { get; }
@@ -33,7 +38,7 @@ public sealed class Packages : IDisposable
     public string Archive(string label, string extension)
     {
         var path = Path.Combine(Folder, $"ZooPals-{Version}-{label}{extension}");
-        Assert.True(File.Exists(path), $"{path} was not made (see the output of package.sh)");
+        Assert.True(File.Exists(path), $"{path} was not made: {Environment.GetEnvironmentVariable(ProblemVariable) ?? "see the output of package.sh"}");
         return path;
     }
 

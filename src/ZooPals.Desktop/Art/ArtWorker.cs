@@ -27,6 +27,7 @@ internal sealed class ArtWorker
     private readonly HashSet<string> _asked = new(StringComparer.Ordinal);
     private readonly HashSet<string> _answered = new(StringComparer.Ordinal);
     private bool _outputRead;
+    private bool _errorRead;
     private bool _exited;
     private bool _endSent;
     private bool _stopped;
@@ -222,14 +223,14 @@ internal sealed class ArtWorker
         _process.OutputDataReceived += (_, line) => Heard(line.Data);
         _process.ErrorDataReceived += (_, line) =>
         {
-            if (!string.IsNullOrWhiteSpace(line.Data)) _log.Warning($"Art worker: {line.Data}");
+            if (line.Data is null) ErrorRead();
+            else if (!string.IsNullOrWhiteSpace(line.Data)) _log.Warning($"Art worker: {line.Data}");
         };
-        _process.EnableRaisingEvents = true;
+        // Attached first: a worker that has exited already raises it as soon as events are asked for.
         _process.Exited += (_, _) => Exited();
+        _process.EnableRaisingEvents = true;
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
-        // It may have ended before the handler was there.
-        if (_process.HasExited) Exited();
     }
 
     private void Heard(string? line)
@@ -258,14 +259,24 @@ internal sealed class ArtWorker
         TryEnd();
     }
 
-    /// <summary>The worker has ended once it has exited and its output is read to the end.</summary>
+    private void ErrorRead()
+    {
+        lock (_gate) _errorRead = true;
+        TryEnd();
+    }
+
+    /// <summary>
+    /// The worker has ended once it has exited and both its outputs are read to the end: all it said is
+    /// logged before its end, and the process, disposed then, is never gone before its error output's
+    /// read has begun (a worker that quits at once could end between the two reads' starts).
+    /// </summary>
     private void TryEnd()
     {
         bool failed;
         int code;
         lock (_gate)
         {
-            if (_ended || !_exited || !_outputRead) return;
+            if (_ended || !_exited || !_outputRead || !_errorRead) return;
             _ended = true;
             code = _process.ExitCode;
             // Told to end, it ends well only once it has answered every picture it was asked for: one

@@ -91,6 +91,29 @@ public class ArtWorkerTests
         Assert.Contains(recorded.Lines, line => line.Level == LogLevel.Warning && line.Text.StartsWith(logged, StringComparison.Ordinal));
     }
 
+    public static TheoryData<string> WorkersThatSayWhyTheyQuit => new()
+    {
+        "echo 'out of memory' >&2; exit 3",
+        // Its error output is still being read when it has exited and its output is read to the end.
+        "exec >&-; (sleep 0.5; echo 'out of memory' >&2) & exit 3",
+    };
+
+    [Theory]
+    [MemberData(nameof(WorkersThatSayWhyTheyQuit))]
+    public async Task What_a_worker_said_on_its_error_output_is_logged_before_its_end(string script)
+    {
+        using var folder = new TempFolder();
+        var (art, _, log, recorded) = Fixture(folder);
+        var start = new ProcessStartInfo("sh") { ArgumentList = { "-c", script } };
+        var failed = new TaskCompletionSource<string[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        ArtWorker.TryStart(start, 0.5f, art, log,
+            () => failed.SetResult(recorded.Lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Text).ToArray()));
+        var warnings = await failed.Task.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(["Art worker: out of memory", "Art worker ended early (exit code 3); what it left is drawn in this process."], warnings);
+    }
+
     public static TheoryData<string[]> HungWorkers => new()
     {
         new[] { "cat" }, // reads every request and answers none
