@@ -13,7 +13,7 @@ namespace ZooPals.Desktop.Input;
 /// </summary>
 internal sealed class PointerLatch
 {
-    // A frame loop held up for a long while keeps the first 32 taps; later events are let go.
+    // Events held: a tap is two, so a frame loop held up for a long while keeps its first Capacity / 2 taps; later events are let go.
     private const int Capacity = 64;
 
     private readonly Lock _gate = new();
