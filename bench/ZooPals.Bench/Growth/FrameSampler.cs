@@ -16,7 +16,7 @@ internal readonly record struct FrameFigure(double MedianMicroseconds, double Lo
 /// </summary>
 internal static class FrameSampler
 {
-    private const int Samples = 15;
+    public const int Samples = 15;
     private static readonly TimeSpan SampleTime = TimeSpan.FromMilliseconds(20);
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(1);
 

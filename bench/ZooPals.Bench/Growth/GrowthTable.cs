@@ -25,7 +25,7 @@ internal static class GrowthTable
 
     public static void Run()
     {
-        Console.WriteLine("µs per frame, median of 15 samples (lowest–highest sample)");
+        Console.WriteLine($"µs per frame, median of {FrameSampler.Samples} samples (lowest–highest sample)");
         foreach (var (name, frame) in Columns)
         {
             Console.WriteLine(name);
