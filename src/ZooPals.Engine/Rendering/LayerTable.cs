@@ -86,12 +86,12 @@ public sealed class LayerTable
     /// <summary>The front-most drawable on the object itself, or null.</summary>
     internal IDrawable? FrontDrawableOn(SceneObject obj)
     {
+        if (obj.Drawables is not { } drawables) return null;
         IDrawable? front = null;
         long frontKey = long.MinValue;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < drawables.Count; i++)
         {
-            if (components[i] is not IDrawable drawable) continue;
+            var drawable = drawables[i].Drawable;
             long key = RankKey(drawable.Layer, drawable.SortingOrder, 0);
             if (front is not null && key <= frontKey) continue;
             front = drawable;
