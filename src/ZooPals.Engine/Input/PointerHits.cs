@@ -124,7 +124,7 @@ internal sealed class PointerHits : SceneWalker
     {
         if (Held) layer = _runtime.Layers.HeldLayerOf(layer);
         var settings = _runtime.Layers[layer];
-        var clip = Held ? settings.Clip : Bounds.Intersect(settings.Clip, ContentClip);
+        var clip = Bounds.Intersect(settings.Clip, ContentClip);
         if (settings.CapturesInput) NoteCaptureIfSeen(layer, box, clip);
         if (!_findingHits || !box.Contains(_point) || !Bounds.Passes(clip, _point)) return;
         long key = _runtime.Layers.RankKey(layer, sortingOrder, SceneOrder);
