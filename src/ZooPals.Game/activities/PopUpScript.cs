@@ -136,7 +136,7 @@ internal sealed class PopUpScript : Component
         if (!_waitingForTouch) _timerRun = StartSequence(_timer!.Begin());
     }
 
-    /// <summary>Starts the unlock popup: shown for a second with its sound. The popup hides itself, so the
+    /// <summary>Starts the unlock popup: shown for <see cref="UnlockPopupSeconds"/> with its sound. The popup hides itself, so the
     /// cancel at the next request, which ends this sequence, cannot leave it up over the round.</summary>
     public void BttnOff() => StartSequence(Abc());
 
