@@ -15,22 +15,22 @@ if (options is null)
 }
 try
 {
-    var work = Path.Combine(options.OutputFolder, "work");
+    var intermediate = Path.Combine(options.OutputFolder, "intermediate");
     var version = Publisher.Version(root);
     Console.WriteLine($"ZooPals {version}: packages into {options.OutputFolder}");
-    var icons = Path.Combine(work, "icons");
+    var icons = Path.Combine(intermediate, "icons");
     IconSet.Write(Path.Combine(root, "assets", "art", "icon", "zoopals.svg"), icons);
 
     // The systems are published side by side, each in a build folder of its own (one folder shared by
     // several restores at once would be written by all of them), then put together one by one.
     var clock = Stopwatch.StartNew();
-    var programs = options.Targets.ToDictionary(target => target, target => Path.Combine(work, target.RuntimeIdentifier, "program"));
+    var programs = options.Targets.ToDictionary(target => target, target => Path.Combine(intermediate, target.RuntimeIdentifier, "program"));
     Console.WriteLine($"Publishing for {string.Join(", ", options.Targets.Select(target => target.RuntimeIdentifier))} ...");
     Parallel.ForEach(options.Targets, target => Publisher.Publish(root, target, options.NativeAot && target.System == TargetSystem.Linux,
-        Path.Combine(work, "build", target.RuntimeIdentifier), programs[target]));
+        Path.Combine(intermediate, "build", target.RuntimeIdentifier), programs[target]));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Published in {clock.Elapsed.TotalSeconds:0} s."));
     Console.WriteLine($"Rasterizing the art for {ShippedArtStep.WindowSizes} ...");
-    var artFolders = new List<string>(options.ArtFolders) { ShippedArtStep.Make(root, work, programs) };
+    var artFolders = new List<string>(options.ArtFolders) { ShippedArtStep.Make(root, intermediate, programs) };
 
     var made = new List<(string Archive, long Unpacked, long Packed)>();
     foreach (var target in options.Targets)
@@ -40,7 +40,7 @@ try
         ArtStep.AddTo(program, artFolders);
         long unpacked = Directory.EnumerateFiles(program, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length);
 
-        var staging = Path.Combine(work, target.RuntimeIdentifier, "package");
+        var staging = Path.Combine(intermediate, target.RuntimeIdentifier, "package");
         var archive = Path.Combine(options.OutputFolder, names.ArchiveName);
         File.Delete(archive);
         switch (target.System)

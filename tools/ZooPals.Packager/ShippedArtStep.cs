@@ -17,10 +17,10 @@ public static class ShippedArtStep
     public const string FolderName = "art-cache";
     private const string BakeOption = "--bake-shipped-art";
 
-    /// <summary>Makes the folder under <paramref name="work"/> and returns it.</summary>
-    public static string Make(string root, string work, IReadOnlyDictionary<Target, string> programs)
+    /// <summary>Makes the folder under <paramref name="intermediate"/> and returns it.</summary>
+    public static string Make(string root, string intermediate, IReadOnlyDictionary<Target, string> programs)
     {
-        var folder = Path.Combine(work, FolderName);
+        var folder = Path.Combine(intermediate, FolderName);
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         var here = programs.FirstOrDefault(program => program.Key.RuntimeIdentifier == RuntimeInformation.RuntimeIdentifier).Value;
         if (here is not null)
@@ -29,7 +29,7 @@ public static class ShippedArtStep
         }
         else
         {
-            Dotnet.Run(root, ["run", "--project", Publisher.DesktopProject, "-c", "Release", "--artifacts-path", Path.Combine(work, "build", "art"),
+            Dotnet.Run(root, ["run", "--project", Publisher.DesktopProject, "-c", "Release", "--artifacts-path", Path.Combine(intermediate, "build", "art"),
                 "-nologo", "-v", "q", "--", BakeOption, folder, WindowSizes]);
         }
         if (!Directory.Exists(folder)) throw new PackagingException($"the shipped art was not made in {folder}");

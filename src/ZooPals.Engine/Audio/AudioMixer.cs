@@ -26,13 +26,11 @@ public sealed class AudioMixer
         set => _listenerVolume = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>What the host multiplies every source by.</summary>
+    /// <summary>The listener volume, or nothing while muted: what every bus that is on is heard at.</summary>
     public float EffectiveVolume => Muted ? 0f : _listenerVolume;
 
     /// <summary>What the host multiplies this source's own volume by: nothing while its bus is off.</summary>
-    public float VolumeOf(AudioSource source) => IsOn(source.Bus) ? EffectiveVolume : 0f;
-
-    public bool IsOn(AudioBus bus) => bus == AudioBus.Music ? MusicOn : SoundsOn;
+    public float VolumeOf(AudioSource source) => (source.Bus == AudioBus.Music ? MusicOn : SoundsOn) ? EffectiveVolume : 0f;
 
     public void PauseAll() => Paused = true;
     public void ResumeAll() => Paused = false;

@@ -29,7 +29,7 @@ internal sealed class DrawCollector : SceneWalker
         {
             var (component, drawable) = drawables[i];
             if (!component.IsActiveAndEnabled) continue;
-            list.ContentClip = Held ? null : ContentClip;
+            list.ContentClip = ContentClip;
             list.Holding = Held;
             drawable.CollectDraws(list);
         }

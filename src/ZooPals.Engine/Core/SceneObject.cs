@@ -36,7 +36,7 @@ public sealed class SceneObject
     internal List<SceneObject> ChildList => _children;
     public IReadOnlyList<Component> Components => _components;
 
-    /// <summary>Its components that draw, in component order, or null when none does: the drawing walk visits only these.</summary>
+    /// <summary>Its components that draw, in component order, or null when none does: the drawing walk and the layer lookups look only at these.</summary>
     internal List<DrawingComponent>? Drawables => _drawables;
 
     /// <summary>Whether a scroll view is among its components, which the walks must then look for.</summary>

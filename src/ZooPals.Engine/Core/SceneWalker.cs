@@ -17,8 +17,10 @@ internal abstract class SceneWalker
     private readonly ScrollView?[] _views = new ScrollView?[MaxNestedViews];
     private int _viewCount;
 
-    /// <summary>The clip of the scroll views around the object being visited, or null.</summary>
-    protected Bounds? ContentClip { get; private set; }
+    private Bounds? _contentClip;
+
+    /// <summary>The clip of the scroll views around the object being visited, or null; null while it is held, which no scroll view cuts.</summary>
+    protected Bounds? ContentClip => Held ? null : _contentClip;
 
     /// <summary>The innermost <see cref="ScrollView"/> whose content holds the object being visited, or null.</summary>
     protected Component? EnclosingView { get; private set; }
@@ -33,7 +35,7 @@ internal abstract class SceneWalker
     {
         SceneOrder = 0;
         _viewCount = 0;
-        ContentClip = null;
+        _contentClip = null;
         EnclosingView = null;
         Held = false;
         if (runtime.Scenes.Current is { } scene)
@@ -50,7 +52,7 @@ internal abstract class SceneWalker
     private void Descend(SceneObject obj)
     {
         if (!obj.ActiveInHierarchy) return;
-        var outerClip = ContentClip;
+        var outerClip = _contentClip;
         var outerView = EnclosingView;
         bool outerHeld = Held;
         Held |= obj.IsHeld;
@@ -59,7 +61,7 @@ internal abstract class SceneWalker
         {
             var view = _views[i]!;
             if (!ReferenceEquals(view.Content, obj)) continue;
-            ContentClip = Bounds.Intersect(ContentClip, view.WorldBounds);
+            _contentClip = Bounds.Intersect(_contentClip, view.WorldBounds);
             EnclosingView = view;
         }
         SceneOrder++;
@@ -75,7 +77,7 @@ internal abstract class SceneWalker
         for (int i = 0; i < children.Count; i++) Descend(children[i]);
 
         while (_viewCount > outerViews) _views[--_viewCount] = null;
-        ContentClip = outerClip;
+        _contentClip = outerClip;
         EnclosingView = outerView;
         Held = outerHeld;
     }

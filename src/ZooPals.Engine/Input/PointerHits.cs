@@ -52,7 +52,7 @@ internal sealed class PointerHits : SceneWalker
         _bestReacts = false;
         Run();
         _findingHits = false;
-        HitDrawOrder = (int)(_bestKey >>> 56);
+        HitDrawOrder = LayerTable.DrawOrderOfKey(_bestKey);
         var hit = HitDrawOrder < CaptureFloor ? null : _bestReacts ? _best : _bestList;
         _best = null;
         _bestList = null;
@@ -73,7 +73,7 @@ internal sealed class PointerHits : SceneWalker
         _findingBackKey = false;
         var found = _backKeyBest;
         _backKeyBest = null;
-        return found is not null && (int)(_backKeyBestKey >>> 56) >= CaptureFloor ? found : null;
+        return found is not null && LayerTable.DrawOrderOfKey(_backKeyBestKey) >= CaptureFloor ? found : null;
     }
 
     /// <summary>Only the capture floor, for the frames a press is held.</summary>
@@ -124,7 +124,7 @@ internal sealed class PointerHits : SceneWalker
     {
         if (Held) layer = _runtime.Layers.HeldLayerOf(layer);
         var settings = _runtime.Layers[layer];
-        var clip = Held ? settings.Clip : Bounds.Intersect(settings.Clip, ContentClip);
+        var clip = Bounds.Intersect(settings.Clip, ContentClip);
         if (settings.CapturesInput) NoteCaptureIfSeen(layer, box, clip);
         if (!_findingHits || !box.Contains(_point) || !Bounds.Passes(clip, _point)) return;
         long key = _runtime.Layers.RankKey(layer, sortingOrder, SceneOrder);

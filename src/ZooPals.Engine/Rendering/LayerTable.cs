@@ -34,6 +34,7 @@ public sealed class LayerTable
     public const int MaxDrawOrder = 127;
 
     private const int SortingOrderRange = 1 << 23;
+    private const int DrawOrderShift = 56;
     private readonly LayerSettings[] _layers =
     [
         new(DrawLayer.World, capturesInput: false),
@@ -58,6 +59,9 @@ public sealed class LayerTable
         RankKey(layer, (long)Math.Clamp(sortingOrder, 1 - SortingOrderRange, SortingOrderRange - 1) + SortingOrderRange, sceneOrder);
 
     internal long MaskKey(DrawLayer layer, int sceneOrder) => RankKey(layer, 0L, sceneOrder);
+
+    /// <summary>The layer draw order a key was made with.</summary>
+    internal static int DrawOrderOfKey(long key) => (int)(key >>> DrawOrderShift);
 
     /// <summary>
     /// The layer an object is drawn on, for what reacts on it (a button's press, a key a behaviour
@@ -86,12 +90,12 @@ public sealed class LayerTable
     /// <summary>The front-most drawable on the object itself, or null.</summary>
     internal IDrawable? FrontDrawableOn(SceneObject obj)
     {
+        if (obj.Drawables is not { } drawables) return null;
         IDrawable? front = null;
         long frontKey = long.MinValue;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < drawables.Count; i++)
         {
-            if (components[i] is not IDrawable drawable) continue;
+            var drawable = drawables[i].Drawable;
             long key = RankKey(drawable.Layer, drawable.SortingOrder, 0);
             if (front is not null && key <= frontKey) continue;
             front = drawable;
@@ -101,5 +105,5 @@ public sealed class LayerTable
     }
 
     private long RankKey(DrawLayer layer, long orderSlot, int sceneOrder) =>
-        ((long)DrawOrderOf(layer) << 56) | (orderSlot << 32) | (uint)sceneOrder;
+        ((long)DrawOrderOf(layer) << DrawOrderShift) | (orderSlot << 32) | (uint)sceneOrder;
 }
