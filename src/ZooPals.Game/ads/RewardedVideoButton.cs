@@ -8,7 +8,7 @@ namespace ZooPals.Game.Ads;
 /// <summary>
 /// The button that offers a rewarded video reacts only while the video network has the rewarded
 /// video ready, so a child never presses a button that does nothing (its look follows, see ReactingLook);
-/// with no video network serving ads (ads off) it is not shown at all.
+/// with the ads off it is not shown at all.
 /// </summary>
 internal sealed class RewardedVideoButton : Component
 {
@@ -23,11 +23,11 @@ internal sealed class RewardedVideoButton : Component
 
     protected override void Update()
     {
-        var videos = Networks.Of(Runtime).Videos;
-        bool offered = videos.Serves;
+        var ads = Networks.Of(Runtime);
+        bool offered = ads.Mode != AdsMode.Off;
         // A button whose picture is not drawn takes no press either.
         if (_picture is { } picture && picture.Enabled != offered) picture.Enabled = offered;
-        bool ready = offered && videos.IsReady(IVideoNetwork.RewardedPlacement);
+        bool ready = offered && ads.Videos.IsReady(IVideoNetwork.RewardedPlacement);
         if (_button is { } button && button.Enabled != ready) button.Enabled = ready;
     }
 }

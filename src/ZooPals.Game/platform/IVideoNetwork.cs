@@ -11,9 +11,6 @@ internal interface IVideoNetwork
     /// <summary>The ad that covered the game has gone.</summary>
     event Action? Closed;
 
-    /// <summary>Whether the network serves ads at all: a network switched off never has one ready.</summary>
-    bool Serves { get; }
-
     void Initialize(string gameId, bool testMode);
     bool IsReady();
     bool IsReady(string placement);

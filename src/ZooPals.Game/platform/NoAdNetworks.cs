@@ -57,8 +57,6 @@ internal sealed class NoAdNetworks : IInterstitialNetwork, IBannerNetwork, IVide
     public event Action? Opening { add { } remove { } }
     public event Action? Closed { add { } remove { } }
 
-    public bool Serves => false;
-
     public void Initialize(string gameId, bool testMode) { }
 
     public bool IsReady() => false;

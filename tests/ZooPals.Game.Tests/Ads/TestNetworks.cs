@@ -97,7 +97,6 @@ internal sealed class TestVideos(List<string> calls) : IVideoNetwork
     public event Action? Opening;
     public event Action? Closed;
 
-    public bool Serves { get; set; } = true;
     public bool DefaultReady { get; set; }
     public bool RewardedReady { get; set; }
     public Action<ShowResult>? LastHandler { get; private set; }

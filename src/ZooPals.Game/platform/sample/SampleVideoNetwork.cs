@@ -23,8 +23,6 @@ internal sealed class SampleVideoNetwork : IVideoNetwork
     public event Action? Opening;
     public event Action? Closed;
 
-    public bool Serves => _owner.Options.Mode != AdsMode.Off;
-
     public bool Initialized { get; private set; }
     public string GameId { get; private set; } = "";
 
