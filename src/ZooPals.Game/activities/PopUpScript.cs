@@ -95,6 +95,11 @@ internal sealed class PopUpScript : Component
     /// <summary>The wish is shown but its clock has not started: nobody has touched the round since it started again.</summary>
     public bool WaitsForTouch => _waitingForTouch;
 
+    /// <summary>The next request opens an animal with a coins popup: the points have reached its threshold, short of the win.</summary>
+    public bool RewardedOpeningDue =>
+        openedAnimals < OpeningsWithReward && openedAnimals < pointsToOpenAnimals.Length
+        && points >= pointsToOpenAnimals[openedAnimals] && points != PointsToWin;
+
     protected override void Update()
     {
         if (!_waitingForTouch || !Input.PointerPressedThisFrame) return;
@@ -131,7 +136,7 @@ internal sealed class PopUpScript : Component
         if (!_waitingForTouch) _timerRun = StartSequence(_timer!.Begin());
     }
 
-    /// <summary>Starts the unlock popup: shown for a second with its sound. The popup hides itself, so the
+    /// <summary>Starts the unlock popup: shown for <see cref="UnlockPopupSeconds"/> with its sound. The popup hides itself, so the
     /// cancel at the next request, which ends this sequence, cannot leave it up over the round.</summary>
     public void BttnOff() => StartSequence(Abc());
 

@@ -27,13 +27,6 @@ internal sealed class RewardShowerPlace : Component
         var entries = round.foodtypes;
         for (int i = 0; i < entries.Length; i++)
             if (entries[i].animals.GetChild(0).ActiveSelf) return entries[i].animals;
-        return OpeningDue() && round.g < entries.Length ? entries[round.g].animals : null;
-    }
-
-    private bool OpeningDue()
-    {
-        int opened = round.openedAnimals;
-        return opened < PopUpScript.OpeningsWithReward && opened < round.pointsToOpenAnimals.Length
-            && round.points >= round.pointsToOpenAnimals[opened] && round.points != PopUpScript.PointsToWin;
+        return round.RewardedOpeningDue && round.g < entries.Length ? entries[round.g].animals : null;
     }
 }

@@ -34,10 +34,10 @@ public class HeldInFrontTests
     private static Sprite? PictureOf(GameWorld game, string name) => game.Component<SpriteRenderer>(name).Sprite;
 
     [Theory]
-    [InlineData(2, "Rubbish1", -6.6f, 0f)]
-    [InlineData(4, "Rubbish2", 0f, 3f)]
-    [InlineData(5, "milk", -6f, 1f)]
-    [InlineData(6, "meat", 0f, 1.2f)]
+    [InlineData(BuildIndex.PoolCleaning, "Rubbish1", -6.6f, 0f)]
+    [InlineData(BuildIndex.SkinTreatment, "Rubbish2", 0f, 3f)]
+    [InlineData(BuildIndex.FoodMixing, "milk", -6f, 1f)]
+    [InlineData(BuildIndex.FeedingRound, "meat", 0f, 1.2f)]
     public void A_piece_held_and_gliding_home_is_drawn_in_front_of_everything_in_the_scene_then_on_its_own_layer_again(
         int scene, string piece, float x, float y)
     {
@@ -92,14 +92,14 @@ public class HeldInFrontTests
     {
         var game = GameWorld.Start(scene);
         game.Frame();
-        var (piece, to) = scene == 5
+        var (piece, to) = scene == BuildIndex.FoodMixing
             ? ("milk", new Vector2(Scenes.FoodMixingContent.BowlPlace.X, Scenes.FoodMixingContent.BowlPlace.Y))
             : ("Rubbish1", Flat(game.PositionOf("dustbin")));
         var from = game.PositionOf(piece);
 
         game.Headless.DragFrom(new Vector2(from.X, from.Y), to, seconds: 0.4f, release: false);
 
-        Assert.True(scene == 5 ? !game.Component<DragForMixing>(piece).Enabled : game.Get(piece).Get<Drag>() is null);
+        Assert.True(scene == BuildIndex.FoodMixing ? !game.Component<DragForMixing>(piece).Enabled : game.Get(piece).Get<Drag>() is null);
         Assert.Empty(HeldDraws(game));
         game.Headless.PointerUp();
     }
