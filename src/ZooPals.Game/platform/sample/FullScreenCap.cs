@@ -8,24 +8,16 @@ namespace ZooPals.Game.Platform.Sample;
 /// </summary>
 internal sealed class FullScreenCap(SampleAdOptions options)
 {
-    private bool _shownBefore;
-    private double _playSeconds;
+    // Play since the last full-screen ad; before the first one, as long as any cap.
+    private double _playSeconds = double.PositiveInfinity;
 
     /// <summary>Whether an ad the game asks for by itself may be shown now.</summary>
-    public bool Allows => !_shownBefore || options.FrequencyCapSeconds <= 0 || _playSeconds >= options.FrequencyCapSeconds;
+    public bool Allows => options.FrequencyCapSeconds <= 0 || _playSeconds >= options.FrequencyCapSeconds;
 
-    public void Shown()
-    {
-        _shownBefore = true;
-        _playSeconds = 0;
-    }
+    public void Shown() => _playSeconds = 0;
 
     /// <summary>Counts play: called only while no full-screen ad is up.</summary>
     public void Step(float realSeconds) => _playSeconds += realSeconds;
 
-    public void Reset()
-    {
-        _shownBefore = false;
-        _playSeconds = 0;
-    }
+    public void Reset() => _playSeconds = double.PositiveInfinity;
 }
