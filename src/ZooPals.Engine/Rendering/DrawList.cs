@@ -36,8 +36,6 @@ public struct DrawItem
     public MaskInteraction MaskInteraction;
     /// <summary>Nothing of the item is drawn outside this box (world units): its layer's clip and the scroll views it lies in.</summary>
     public Bounds? Clip;
-    /// <summary>Position in the list once in order (collected order breaks ties of equal keys, as a particle burst's).</summary>
-    public int Sequence;
 }
 
 /// <summary>
@@ -146,11 +144,7 @@ public sealed class DrawList
             _kept.Find(Count);
             if (!_kept.IsCollectedOrder)
             {
-                for (int i = 0; i < Count; i++)
-                {
-                    _spare[i] = _items[_kept.CollectedAt(i)];
-                    _spare[i].Sequence = i;
-                }
+                for (int i = 0; i < Count; i++) _spare[i] = _items[_kept.CollectedAt(i)];
                 SwapInSpare(Count);
             }
         }
@@ -163,11 +157,7 @@ public sealed class DrawList
     /// <summary>The kept order does not hold: the items placed so far go back to the places they came in.</summary>
     private void LeavePlaces(int collected)
     {
-        for (int i = 0; i < collected; i++)
-        {
-            _spare[i] = _items[_kept.PlaceOf(i)];
-            _spare[i].Sequence = i;
-        }
+        for (int i = 0; i < collected; i++) _spare[i] = _items[_kept.PlaceOf(i)];
         SwapInSpare(collected);
         _phase = Phase.Collecting;
     }
@@ -208,7 +198,6 @@ public sealed class DrawList
             Layer = layer,
             SortingOrder = sortingOrder,
             Clip = Bounds.Intersect(_layers[layer].Clip, ContentClip),
-            Sequence = slot,
         };
         return ref item;
     }

@@ -170,5 +170,5 @@ public class DrawOrderTests
     }
 
     private static List<string> Describe(DrawList draws) =>
-        draws.Items.ToArray().Select(item => $"{item.Kind} {item.Sprite?.Key ?? item.Text} {item.Layer} {item.SortingOrder} {item.World.Translation} {item.Sequence}").ToList();
+        draws.Items.ToArray().Select(item => $"{item.Kind} {item.Sprite?.Key ?? item.Text} {item.Layer} {item.SortingOrder} {item.World.Translation}").ToList();
 }
