@@ -35,7 +35,7 @@ public sealed class WebRequest : IPendingOperation
     /// The PNG body's pixels, decoded with the fetch (off the game thread); a failed fetch or any other
     /// body gives null and a warning.
     /// </summary>
-    public DecodedImage? DecodeImage(GameLog log)
+    public DecodedImage? Image(GameLog log)
     {
         if (!IsDone || Error.Length > 0)
         {

@@ -44,7 +44,7 @@ internal sealed class TileIcons : IFrameService
             render.OverrideSprite = known;
             yield break;
         }
-        if (request.DecodeImage(log) is not { } picture) yield break;
+        if (request.Image(log) is not { } picture) yield break;
         float pixelsPerUnit = Math.Max(picture.Width, picture.Height) / Size;
         var sprite = Sprite.FromPixels(url, picture, pixelsPerUnit);
         Keep(new KeptIcon(url, request.Bytes, sprite));

@@ -219,11 +219,11 @@ public class WebFetcherTests
         using var fetcher = new WebFetcher(log, handler: handler);
 
         var request = FetchAndPump(fetcher, "https://promo.example/tile.png");
-        var image = request.DecodeImage(log);
+        var image = request.Image(log);
         // Decoded by the fetch's own work, not again by each frame that asks.
-        Assert.Same(image, request.DecodeImage(log));
+        Assert.Same(image, request.Image(log));
         using var notImage = new WebFetcher(log, handler: new FakeHandler(Ok(new StringContent("<html>"))));
-        var page = FetchAndPump(notImage, "https://promo.example/tile.png").DecodeImage(log);
+        var page = FetchAndPump(notImage, "https://promo.example/tile.png").Image(log);
 
         Assert.NotNull(image);
         Assert.Equal(new byte[] { 255, 255, 255, 255 }, image.Rgba);
@@ -292,7 +292,7 @@ public class WebFetcherTests
         var recorded = new RecordingLog(log);
         using var fetcher = new WebFetcher(log, handler: new FakeHandler(Ok(new ByteArrayContent(png))));
 
-        var image = FetchAndPump(fetcher, "https://promo.example/icon.png").DecodeImage(log);
+        var image = FetchAndPump(fetcher, "https://promo.example/icon.png").Image(log);
 
         Assert.Null(image);
         Assert.True(recorded.Contains("No image from https://promo.example/icon.png: PNG image data is damaged: "
@@ -311,7 +311,7 @@ public class WebFetcherTests
         using var fetcher = new WebFetcher(log, handler: new FakeHandler(Ok(new StringContent("{}"))));
 
         var request = FetchAndPump(fetcher, url);
-        request.DecodeImage(log);
+        request.Image(log);
 
         Assert.Equal($"bad address \"{shown}\": it carries user information before its host", request.Error);
         Assert.Equal(2, recorded.Lines.Count);
